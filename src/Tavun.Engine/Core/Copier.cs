@@ -1,0 +1,130 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Tavun.Engine.Core;
+
+/// <summary>
+/// Copies an object tree with its component values. References that point inside the copied tree (objects,
+/// transforms, components) are redirected to their copies; references outside stay as they are. Arrays and lists of
+/// collections are copied too, so two copies never share one.
+/// </summary>
+internal static class Copier
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+
+    public static GameObject Copy(GameObject template, Scene scene, GameObject? parent)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyTree(template, scene, parent, map, isRoot: true);
+        foreach (var pair in map)
+        {
+            if (pair.Value is Component c)
+            {
+                Remap(c, map);
+            }
+        }
+
+        return copy;
+    }
+
+    private static GameObject CopyTree(GameObject src, Scene scene, GameObject? parent, Dictionary<object, object> map, bool isRoot)
+    {
+        var dst = new GameObject(isRoot ? src.Name + "(Clone)" : src.Name, src.Tag, null, scene)
+        {
+            Layer = src.Layer,
+        };
+        dst.SetActiveRaw(src.ActiveSelf);
+        dst.Transform.LocalPosition = src.Transform.LocalPosition;
+        dst.Transform.LocalScale = src.Transform.LocalScale;
+        dst.Transform.LocalRotation = src.Transform.LocalRotation;
+        if (parent is not null)
+        {
+            dst.Transform.SetParent(parent.Transform, keepWorldPosition: false);
+        }
+
+        map[src] = dst;
+        map[src.Transform] = dst.Transform;
+        foreach (var c in src.Components)
+        {
+            if (c.Destroyed)
+            {
+                continue;
+            }
+
+            var cc = c.CloneForCopy();
+            map[c] = cc;
+            cc.GameObject = dst;
+            dst.Components.Add(cc);
+            scene.AddComponent(cc);
+        }
+
+        for (var i = 0; i < src.ChildCount; i++)
+        {
+            CopyTree(src.GetChild(i), scene, dst, map, isRoot: false);
+        }
+
+        return dst;
+    }
+
+    private static void Remap(Component c, Dictionary<object, object> map)
+    {
+        foreach (var f in Fields(c.GetType()))
+        {
+            var value = f.GetValue(c);
+            switch (value)
+            {
+                case null:
+                    continue;
+                case GameObject or Transform or Component:
+                    if (map.TryGetValue(value, out var mapped))
+                    {
+                        f.SetValue(c, mapped);
+                    }
+
+                    break;
+                case Array arr:
+                    var na = (Array)arr.Clone();
+                    for (var i = 0; i < na.Length; i++)
+                    {
+                        var e = na.GetValue(i);
+                        if (e is not null && map.TryGetValue(e, out var me))
+                        {
+                            na.SetValue(me, i);
+                        }
+                    }
+
+                    f.SetValue(c, na);
+                    break;
+                case System.Collections.IList list when value.GetType().IsGenericType:
+                    var nl = (System.Collections.IList)Activator.CreateInstance(value.GetType())!;
+                    foreach (var e in list)
+                    {
+                        nl.Add(e is not null && map.TryGetValue(e, out var me) ? me : e);
+                    }
+
+                    f.SetValue(c, nl);
+                    break;
+                case System.Collections.IDictionary dict when value.GetType().IsGenericType:
+                    var nd = (System.Collections.IDictionary)Activator.CreateInstance(value.GetType())!;
+                    foreach (System.Collections.DictionaryEntry e in dict)
+                    {
+                        nd[e.Key] = e.Value is not null && map.TryGetValue(e.Value, out var me) ? me : e.Value;
+                    }
+
+                    f.SetValue(c, nd);
+                    break;
+            }
+        }
+    }
+
+    private static FieldInfo[] Fields(Type t) => FieldCache.GetOrAdd(t, static type =>
+    {
+        var list = new List<FieldInfo>();
+        for (var x = type; x is not null && x != typeof(Component); x = x.BaseType)
+        {
+            list.AddRange(x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+        }
+
+        return list.ToArray();
+    });
+}

@@ -1,0 +1,184 @@
+namespace Tavun.Engine.Core;
+
+/// <summary>
+/// Knows every scene by name and number and replaces the active scene at the end of the frame in which a load was
+/// asked for. Objects marked to survive are carried into the next scene; everything else is destroyed with its tasks.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly Dictionary<string, SceneEntry> byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, SceneEntry> byNumber = new();
+    private readonly List<string> history = new();
+    private readonly List<GameObject> survivors = new();
+    private readonly Runtime runtime;
+    private SceneEntry? pending;
+    private SceneLoad? background;
+    private Scene? building;
+
+    internal SceneManager(Runtime runtime)
+    {
+        this.runtime = runtime;
+    }
+
+    public Scene? Active { get; private set; }
+
+    public string ActiveName => Active?.Name ?? string.Empty;
+
+    /// <summary>Every scene loaded so far, reloads included, in order.</summary>
+    public IReadOnlyList<string> History => history;
+
+    public IEnumerable<SceneEntry> Entries => byName.Values;
+
+    internal Scene? SceneForNewObjects => building ?? Active;
+
+    public void Register(string name, int number, Action<Scene> build)
+    {
+        var e = new SceneEntry(name, number, build);
+        byName[name] = e;
+        if (number >= 0)
+        {
+            byNumber[number] = e;
+        }
+    }
+
+    public bool Exists(string name) => byName.ContainsKey(name);
+
+    public SceneEntry? Find(string name) => byName.GetValueOrDefault(name);
+
+    public SceneEntry? Find(int number) => byNumber.GetValueOrDefault(number);
+
+    /// <summary>Replaces the scene at the end of this frame; an unknown name is logged and ignored.</summary>
+    public void Load(string name)
+    {
+        if (byName.TryGetValue(name, out var e))
+        {
+            pending = e;
+        }
+        else
+        {
+            runtime.Logger.Error("scene: no scene named '" + name + "'");
+        }
+    }
+
+    public void Load(int number)
+    {
+        if (byNumber.TryGetValue(number, out var e))
+        {
+            pending = e;
+        }
+        else
+        {
+            runtime.Logger.Error("scene: no scene number " + number);
+        }
+    }
+
+    public SceneLoad? LoadAsync(string name, int frames = 20) =>
+        byName.TryGetValue(name, out var e) ? background = new SceneLoad(e, frames) : null;
+
+    public SceneLoad? LoadAsync(int number, int frames = 20) =>
+        byNumber.TryGetValue(number, out var e) ? background = new SceneLoad(e, frames) : null;
+
+    /// <summary>Carries an object (with its tree) over every later scene load.</summary>
+    public static void DontDestroyOnLoad(GameObject obj)
+    {
+        var root = obj;
+        while (root.Parent is not null)
+        {
+            root = root.Parent;
+        }
+
+        root.SurvivesSceneLoad = true;
+    }
+
+    internal void EndOfFrame()
+    {
+        if (background is { IsDone: false } bg)
+        {
+            bg.FramesDone++;
+            if (bg.FramesDone >= bg.FramesNeeded && bg.AllowSceneActivation)
+            {
+                bg.IsDone = true;
+                pending = bg.Entry;
+                background = null;
+            }
+        }
+
+        if (pending is { } next)
+        {
+            pending = null;
+            Switch(next);
+        }
+    }
+
+    /// <summary>Loads a scene at once; hosts use it for the first scene.</summary>
+    public void LoadNow(string name)
+    {
+        if (!byName.TryGetValue(name, out var e))
+        {
+            throw new ArgumentException("no scene named '" + name + "'", nameof(name));
+        }
+
+        Switch(e);
+    }
+
+    private void Switch(SceneEntry entry)
+    {
+        var old = Active;
+        survivors.Clear();
+        if (old is not null)
+        {
+            var roots = new List<GameObject>();
+            foreach (var o in old.Objects)
+            {
+                if (o.Parent is null)
+                {
+                    roots.Add(o);
+                }
+            }
+
+            foreach (var r in roots)
+            {
+                if (r.SurvivesSceneLoad && !r.IsDestroyed)
+                {
+                    survivors.Add(r);
+                }
+                else
+                {
+                    old.Lifecycle.DestroyNow(r);
+                }
+            }
+
+            old.FlushDestroys();
+            old.ForgetAll();
+        }
+
+        runtime.OnSceneReplaced();
+        var scene = new Scene(entry.Name, entry.Number);
+        foreach (var s in survivors)
+        {
+            scene.Adopt(s);
+        }
+
+        Active = scene;
+        building = scene;
+        try
+        {
+            entry.Build(scene);
+        }
+        finally
+        {
+            building = null;
+        }
+
+        history.Add(entry.Name);
+        scene.Lifecycle.Live = true;
+        var all = new List<GameObject>(scene.Objects);
+        foreach (var o in all)
+        {
+            if (o.Parent is null && !o.IsDestroyed)
+            {
+                scene.Lifecycle.EnableTree(o);
+            }
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using System.Collections;
+
+namespace Tavun.Engine.Core;
+
+/// <summary>Runs tasks: each starts at once, up to its first wait, and resumes after the frame's updates.</summary>
+public sealed class Scheduler
+{
+    private readonly List<Coroutine> running = new();
+    private readonly Clock clock;
+
+    internal Scheduler(Clock clock)
+    {
+        this.clock = clock;
+    }
+
+    public int Count => running.Count;
+
+    internal Coroutine Start(Component owner, IEnumerator routine)
+    {
+        var co = new Coroutine(owner, routine);
+        if (owner.Destroyed || !owner.GameObject.ActiveInHierarchy)
+        {
+            co.IsDone = true;
+            return co;
+        }
+
+        running.Add(co);
+        Advance(co);
+        return co;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var co in running)
+        {
+            if (co.Owner == owner)
+            {
+                co.IsDone = true;
+            }
+        }
+    }
+
+    internal void StopAllOn(GameObject obj)
+    {
+        foreach (var co in running)
+        {
+            if (co.Owner.GameObject == obj)
+            {
+                co.IsDone = true;
+            }
+        }
+    }
+
+    internal void StopEverything()
+    {
+        foreach (var co in running)
+        {
+            co.IsDone = true;
+        }
+
+        running.Clear();
+    }
+
+    /// <summary>Resumes every task whose wait is over; tasks started now wait for the next frame.</summary>
+    internal void ResumeDue()
+    {
+        var n = running.Count;
+        for (var i = 0; i < n && i < running.Count; i++)
+        {
+            var co = running[i];
+            if (co.IsDone || co.YieldFrame == clock.FrameCount)
+            {
+                continue;
+            }
+
+            if (co.WaitingFor is { IsDone: false })
+            {
+                continue;
+            }
+
+            if (clock.ScaledTimeDouble < co.ResumeScaled || clock.RealTimeDouble < co.ResumeReal)
+            {
+                continue;
+            }
+
+            Advance(co);
+        }
+
+        running.RemoveAll(static c => c.IsDone);
+    }
+
+    private void Advance(Coroutine co)
+    {
+        co.WaitingFor = null;
+        co.ResumeScaled = double.NegativeInfinity;
+        co.ResumeReal = double.NegativeInfinity;
+        while (!co.IsDone)
+        {
+            if (co.Owner.Destroyed || !co.Owner.GameObject.ActiveInHierarchy)
+            {
+                co.IsDone = true;
+                return;
+            }
+
+            var top = co.Stack.Peek();
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+#pragma warning disable CA1031 // a faulty task ends; the game goes on
+            catch (Exception e)
+#pragma warning restore CA1031
+            {
+                Runtime.TryCurrent?.LogException(co.Owner, "task", e);
+                co.IsDone = true;
+                return;
+            }
+
+            if (!more)
+            {
+                co.Stack.Pop();
+                if (co.Stack.Count == 0)
+                {
+                    co.IsDone = true;
+                    return;
+                }
+
+                continue;
+            }
+
+            co.YieldFrame = clock.FrameCount;
+            switch (top.Current)
+            {
+                case null:
+                    return;
+                case Wait.ScaledWait w:
+                    co.ResumeScaled = clock.ScaledTimeDouble + w.Duration;
+                    return;
+                case Wait.RealWait w:
+                    co.ResumeReal = clock.RealTimeDouble + w.Duration;
+                    return;
+                case Coroutine other:
+                    co.WaitingFor = other;
+                    return;
+                case IEnumerator nested:
+                    co.Stack.Push(nested);
+                    continue;
+                default:
+                    return;
+            }
+        }
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+
+namespace Tavun.Engine.Input;
+
+/// <summary>
+/// Turns each frame's raw input into touches with phases, the smoothed "Horizontal" axis and an accelerometer
+/// (emulated from the axis on desktop, where the arrow keys and the stick stand in for tilting the phone).
+/// </summary>
+public sealed class InputState
+{
+    /// <summary>Axis ramp in units per second, both towards a held direction and back to rest.</summary>
+    public const float AxisSensitivity = 3f;
+
+    /// <summary>Tilt the emulated accelerometer reaches at a full axis.</summary>
+    public const float EmulatedTilt = 0.3f;
+
+    private readonly Dictionary<int, Vector2> held = new();
+    private readonly List<int> scratch = new();
+    private readonly HashSet<Key> keysNow = new();
+    private readonly HashSet<Key> keysBefore = new();
+    private Touch[] touches = new Touch[8];
+    private bool pointerWasDown;
+    private bool pointerDown;
+    private bool pointerPressed;
+    private bool pointerReleased;
+
+    public int TouchCount { get; private set; }
+
+    public ReadOnlySpan<Touch> Touches => touches.AsSpan(0, TouchCount);
+
+    public float Horizontal { get; private set; }
+
+    public float HorizontalRaw { get; private set; }
+
+    public Vector3 Acceleration { get; private set; }
+
+    /// <summary>A real device reading exists (not the emulation).</summary>
+    public bool HasAccelerometer { get; private set; }
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PrimaryDown => pointerDown;
+
+    public bool PrimaryPressed => pointerPressed;
+
+    public bool PrimaryReleased => pointerReleased;
+
+    public bool Held(Key k) => keysNow.Contains(k);
+
+    public bool Pressed(Key k) => keysNow.Contains(k) && !keysBefore.Contains(k);
+
+    public void Apply(InputFrame frame, float unscaledDt)
+    {
+        TouchCount = 0;
+        pointerDown = frame.PointerDown && frame.Pointer is not null;
+        pointerPressed = pointerDown && !pointerWasDown;
+        pointerReleased = !pointerDown && pointerWasDown;
+        if (frame.Pointer is { } pp)
+        {
+            PointerPosition = pp;
+        }
+
+        Finger(0, pointerDown, frame.Pointer ?? PointerPosition);
+        scratch.Clear();
+        foreach (var id in held.Keys)
+        {
+            if (id != 0 && !frame.Fingers.ContainsKey(id))
+            {
+                scratch.Add(id);
+            }
+        }
+
+        foreach (var id in scratch)
+        {
+            Finger(id, false, held[id]);
+        }
+
+        foreach (var (id, pos) in frame.Fingers)
+        {
+            if (id != 0)
+            {
+                Finger(id, true, pos);
+            }
+        }
+
+        pointerWasDown = pointerDown;
+
+        // Copied by hand: UnionWith takes an IEnumerable and would box the enumerator every frame.
+        keysBefore.Clear();
+        foreach (var k in keysNow)
+        {
+            keysBefore.Add(k);
+        }
+
+        keysNow.Clear();
+        foreach (var k in frame.KeysHeld)
+        {
+            keysNow.Add(k);
+        }
+
+        var raw = 0f;
+        if (keysNow.Contains(Key.Left) || keysNow.Contains(Key.A))
+        {
+            raw -= 1;
+        }
+
+        if (keysNow.Contains(Key.Right) || keysNow.Contains(Key.D))
+        {
+            raw += 1;
+        }
+
+        if (MathF.Abs(frame.StickX) > MathF.Abs(raw))
+        {
+            raw = Math.Clamp(frame.StickX, -1, 1);
+        }
+
+        HorizontalRaw = raw;
+        Horizontal = Toward(Horizontal, raw, AxisSensitivity * unscaledDt, snapOnReverse: true);
+        if (frame.Accelerometer is { } a)
+        {
+            HasAccelerometer = true;
+            Acceleration = a;
+        }
+        else
+        {
+            HasAccelerometer = false;
+            Acceleration = new Vector3(Horizontal * EmulatedTilt, -1f, 0);
+        }
+    }
+
+    private void Finger(int id, bool down, Vector2 pos)
+    {
+        var had = held.TryGetValue(id, out var last);
+        if (down)
+        {
+            var phase = !had ? TouchPhase.Began : (Vector2.DistanceSquared(last, pos) > 0.25f ? TouchPhase.Moved : TouchPhase.Stationary);
+            held[id] = pos;
+            Push(new Touch(id, phase, pos));
+        }
+        else if (had)
+        {
+            held.Remove(id);
+            Push(new Touch(id, TouchPhase.Ended, pos));
+        }
+    }
+
+    private void Push(Touch t)
+    {
+        if (TouchCount == touches.Length)
+        {
+            Array.Resize(ref touches, touches.Length * 2);
+        }
+
+        touches[TouchCount++] = t;
+    }
+
+    private static float Toward(float value, float target, float step, bool snapOnReverse)
+    {
+        if (snapOnReverse && target != 0 && MathF.Sign(target) != MathF.Sign(value) && value != 0)
+        {
+            value = 0;
+        }
+
+        if (value < target)
+        {
+            return MathF.Min(value + step, target);
+        }
+
+        return MathF.Max(value - step, target);
+    }
+}

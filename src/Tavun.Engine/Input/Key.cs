@@ -1,0 +1,18 @@
+namespace Tavun.Engine.Input;
+
+/// <summary>The keys the game reads; backends map their own codes onto these.</summary>
+public enum Key
+{
+    None,
+    Left,
+    Right,
+    Up,
+    Down,
+    A,
+    D,
+    Space,
+    Enter,
+    Escape,
+    F11,
+    F12,
+}

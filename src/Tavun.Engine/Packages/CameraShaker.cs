@@ -1,0 +1,50 @@
+using System.Numerics;
+using Tavun.Engine.Core;
+using Tavun.Engine.Graphics;
+
+namespace Tavun.Engine.Packages;
+
+/// <summary>Sits on a camera and adds the sum of its running shakes to the camera's view, in scaled time.</summary>
+public sealed class CameraShaker : Component
+{
+    private readonly List<ShakeInstance> shakes = new();
+
+    /// <summary>How far a shake of magnitude 1 moves the view, in world units.</summary>
+    public Vector3 PositionInfluence { get; set; } = new(0.15f, 0.15f, 0);
+
+    public static CameraShaker? Instance => Camera.Main?.GetComponent<CameraShaker>();
+
+    public int Running => shakes.Count;
+
+    public ShakeInstance ShakeOnce(float magnitude, float roughness, float fadeIn, float fadeOut)
+    {
+        var s = new ShakeInstance(magnitude, roughness, fadeIn, fadeOut, Rand.Range(0f, 100f));
+        shakes.Add(s);
+        return s;
+    }
+
+    /// <summary>Starts a shake on the main camera, if it has a shaker; null otherwise.</summary>
+    public static ShakeInstance? Shake(float magnitude, float roughness, float fadeIn, float fadeOut) =>
+        Instance?.ShakeOnce(magnitude, roughness, fadeIn, fadeOut);
+
+    public override void LateUpdate()
+    {
+        var cam = GameObject.GetComponent<Camera>();
+        var offset = Vector3.Zero;
+        var dt = Time.DeltaTime;
+        for (var i = shakes.Count - 1; i >= 0; i--)
+        {
+            offset += shakes[i].Update(dt, PositionInfluence);
+            if (shakes[i].IsDone)
+            {
+                shakes.RemoveAt(i);
+            }
+        }
+
+        if (cam is not null)
+        {
+            cam.ShakeOffset = offset;
+        }
+    }
+
+}

@@ -1,0 +1,9 @@
+namespace Tavun.Engine.Packages;
+
+public enum Ease
+{
+    Linear,
+    OutQuad,
+    InOutSine,
+    OutBack,
+}

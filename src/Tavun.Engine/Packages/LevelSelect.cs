@@ -1,0 +1,77 @@
+using Tavun.Engine.Core;
+using Tavun.Engine.Storage;
+
+namespace Tavun.Engine.Packages;
+
+/// <summary>
+/// The level-select package: an ordered list of levels whose completed state it keeps in its own profile (keys under
+/// "LevelSelect." in the store). A level is locked until the one before it is completed; it loads levels by name and
+/// reports the current level's name.
+/// </summary>
+public sealed class LevelSelect
+{
+    public const string ProfilePrefix = "LevelSelect.";
+    private readonly List<string> levels;
+
+    public LevelSelect(IEnumerable<string> levels)
+    {
+        this.levels = levels.ToList();
+    }
+
+    public IReadOnlyList<string> Levels => levels;
+
+    private static ISettingsStore Store => Runtime.Current.Store;
+
+    /// <summary>The name of the level (scene) now shown.</summary>
+    public string CurrentLevelName => Runtime.Current.SceneManager.ActiveName;
+
+    public string LastPlayedLevel
+    {
+        get => Store.GetString(ProfilePrefix + "LastPlayed");
+        set => Store.SetString(ProfilePrefix + "LastPlayed", value);
+    }
+
+    public int IndexOf(string level) => levels.IndexOf(level);
+
+    public bool IsCompleted(string level) => Store.GetInt(ProfilePrefix + level + ".Completed") == 1;
+
+    public bool IsLocked(string level)
+    {
+        var i = levels.IndexOf(level);
+        if (i < 0)
+        {
+            return true;
+        }
+
+        return i > 0 && !IsCompleted(levels[i - 1]);
+    }
+
+    /// <summary>Marks a level of the list completed (which unlocks the next); other names are ignored.</summary>
+    public void MarkCompleted(string level)
+    {
+        if (levels.Contains(level))
+        {
+            Store.SetInt(ProfilePrefix + level + ".Completed", 1);
+        }
+    }
+
+    public int CompletedCount => levels.Count(IsCompleted);
+
+    public int LockedCount => levels.Count(IsLocked);
+
+    /// <summary>Clears every level's state.</summary>
+    public void ResetProfile()
+    {
+        foreach (var l in levels)
+        {
+            Store.DeleteKey(ProfilePrefix + l + ".Completed");
+        }
+
+        Store.DeleteKey(ProfilePrefix + "LastPlayed");
+    }
+
+    /// <summary>Direct load by level name, no loading screen.</summary>
+    public void LoadLevel(string name) => Runtime.Current.SceneManager.Load(name);
+
+    public static LevelSelect Instance => Runtime.Current.Services.Require<LevelSelect>();
+}

@@ -1,0 +1,9 @@
+namespace Tavun.Engine.Packages;
+
+internal enum TweenKind
+{
+    Scale,
+    Move,
+    LocalMove,
+    PunchScale,
+}

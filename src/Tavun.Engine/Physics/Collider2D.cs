@@ -1,0 +1,52 @@
+using System.Numerics;
+using Tavun.Engine.Core;
+
+namespace Tavun.Engine.Physics;
+
+/// <summary>
+/// A box or circle. Triggers report contacts; solid colliders hold dynamic bodies up, from above only, so a hero
+/// passes through a cloud from below or after a teleport and lands on it when falling onto its top.
+/// </summary>
+public abstract class Collider2D : Component
+{
+    private static int nextId;
+
+    protected Collider2D()
+    {
+        Id = Interlocked.Increment(ref nextId);
+    }
+
+    public Vector2 Offset { get; set; }
+
+    public bool IsTrigger { get; set; }
+
+    /// <summary>Internal identity for contact pairs.</summary>
+    internal int Id { get; private set; }
+
+    /// <summary>The body this collider moves with: its own object's or an ancestor's.</summary>
+    public Rigidbody2D? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody2D>();
+
+    internal Rigidbody2D? CachedBody { get; set; }
+
+    public abstract Aabb Bounds { get; }
+
+    /// <summary>The same bounds as if the object stood at another world position (used by the solid step).</summary>
+    public abstract Aabb BoundsAt(Vector3 objectPosition);
+
+    public Vector2 WorldCenter
+    {
+        get
+        {
+            var p = Transform.TransformPoint(new Vector3(Offset, 0));
+            return new Vector2(p.X, p.Y);
+        }
+    }
+
+    public abstract bool Overlaps(Collider2D other);
+
+    public override void OnEnable() => Runtime.Current.Physics.Add(this);
+
+    public override void OnDisable() => Runtime.Current.Physics.Remove(this);
+
+    protected override void OnCloned() => Id = Interlocked.Increment(ref nextId);
+}

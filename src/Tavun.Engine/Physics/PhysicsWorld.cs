@@ -1,0 +1,272 @@
+using System.Numerics;
+using Tavun.Engine.Core;
+
+namespace Tavun.Engine.Physics;
+
+/// <summary>
+/// Fixed-step 2D physics: dynamic bodies fall and land on solid tops; trigger contacts are reported after each step,
+/// to the collider without a body first, then to the body's side, so a cloud settles its own state before the hero reacts.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    private readonly List<Rigidbody2D> bodies = new();
+    private readonly List<Collider2D> colliders = new();
+    private readonly List<Collider2D> bodyColliders = new();
+    private readonly List<Collider2D> solids = new();
+    private readonly Dictionary<long, (Collider2D A, Collider2D B)> contacts = new();
+    private readonly HashSet<long> seen = new();
+    private readonly List<long> ended = new();
+    private readonly List<(Collider2D A, Collider2D B, TriggerPhase Phase)> events = new();
+    private bool dirty = true;
+
+    public Vector2 Gravity { get; set; } = new(0, -9.81f);
+
+    public int BodyCount => bodies.Count;
+
+    public int ColliderCount => colliders.Count;
+
+    internal void Add(Rigidbody2D body)
+    {
+        if (!bodies.Contains(body))
+        {
+            bodies.Add(body);
+        }
+
+        dirty = true;
+    }
+
+    internal void Remove(Rigidbody2D body)
+    {
+        bodies.Remove(body);
+        dirty = true;
+    }
+
+    internal void Add(Collider2D c)
+    {
+        if (!colliders.Contains(c))
+        {
+            colliders.Add(c);
+        }
+
+        dirty = true;
+    }
+
+    internal void Remove(Collider2D c)
+    {
+        colliders.Remove(c);
+        dirty = true;
+    }
+
+    /// <summary>Forgets every contact; a new scene starts without any.</summary>
+    internal void ForgetContacts()
+    {
+        contacts.Clear();
+        dirty = true;
+    }
+
+    /// <summary>Marks that parents or bodies may have changed, so collider groups are rebuilt before the next step.</summary>
+    public void Invalidate() => dirty = true;
+
+    internal void Step(float dt)
+    {
+        if (dirty)
+        {
+            Rebuild();
+        }
+
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.IsActiveAndEnabled)
+            {
+                Integrate(b, dt);
+            }
+        }
+
+        DetectTriggers();
+    }
+
+    private void Rebuild()
+    {
+        bodyColliders.Clear();
+        solids.Clear();
+        foreach (var c in colliders)
+        {
+            c.CachedBody = c.AttachedRigidbody;
+            if (c.CachedBody is not null)
+            {
+                bodyColliders.Add(c);
+            }
+
+            if (!c.IsTrigger)
+            {
+                solids.Add(c);
+            }
+        }
+
+        dirty = false;
+    }
+
+    private void Integrate(Rigidbody2D b, float dt)
+    {
+        var t = b.Transform;
+        var before = t.Position;
+        var v = b.Velocity;
+        if (b.BodyType == BodyType.Dynamic)
+        {
+            var m = b.Mass <= 0 ? 1f : b.Mass;
+            v += (Gravity * b.GravityScale * dt) + (b.PendingForce / m * dt);
+            if (b.Drag > 0)
+            {
+                v *= 1f / (1f + (b.Drag * dt));
+            }
+
+            if (b.MaxFallSpeed > 0 && v.Y < -b.MaxFallSpeed)
+            {
+                v.Y = -b.MaxFallSpeed;
+            }
+        }
+
+        b.PendingForce = Vector2.Zero;
+        var after = before + new Vector3(v * dt, 0);
+        b.Grounded = false;
+        if (b.BodyType == BodyType.Dynamic)
+        {
+            after = Land(b, before, after, ref v);
+        }
+
+        b.Velocity = v;
+        t.Position = after;
+    }
+
+    private Vector3 Land(Rigidbody2D b, Vector3 before, Vector3 after, ref Vector2 v)
+    {
+        foreach (var own in bodyColliders)
+        {
+            if (own.CachedBody != b || own.IsTrigger || !own.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var pre = own.BoundsAt(OwnPosition(own, b, before));
+            var post = own.BoundsAt(OwnPosition(own, b, after));
+            foreach (var s in solids)
+            {
+                if (s.CachedBody == b || !s.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+
+                var box = s.Bounds;
+                if (Shapes.Lands(pre.MinY, post.MinY, v.Y, box.MaxY, post.MinX, post.MaxX, box.MinX, box.MaxX))
+                {
+                    var lift = box.MaxY - post.MinY;
+                    after.Y += lift;
+                    post = new Aabb(post.MinX, post.MinY + lift, post.MaxX, post.MaxY + lift);
+                    v.Y = 0;
+                    b.Grounded = true;
+                }
+            }
+        }
+
+        return after;
+    }
+
+    private static Vector3 OwnPosition(Collider2D c, Rigidbody2D b, Vector3 bodyPosition) =>
+        c.GameObject == b.GameObject ? bodyPosition : bodyPosition + (c.Transform.Position - b.Transform.Position);
+
+    private void DetectTriggers()
+    {
+        seen.Clear();
+        events.Clear();
+        for (var i = 0; i < bodyColliders.Count; i++)
+        {
+            var a = bodyColliders[i];
+            if (!a.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            for (var j = 0; j < colliders.Count; j++)
+            {
+                var o = colliders[j];
+                if (o == a || !o.IsActiveAndEnabled || (!a.IsTrigger && !o.IsTrigger))
+                {
+                    continue;
+                }
+
+                if (o.CachedBody is not null && o.CachedBody == a.CachedBody)
+                {
+                    continue;
+                }
+
+                // A pair of two body colliders is visited twice; keep the visit from the lower id.
+                if (o.CachedBody is not null && o.Id < a.Id)
+                {
+                    continue;
+                }
+
+                if (!a.Overlaps(o))
+                {
+                    continue;
+                }
+
+                var key = Key(a, o);
+                seen.Add(key);
+                var first = o.CachedBody is null ? o : a;
+                var second = first == o ? a : o;
+                events.Add((first, second, contacts.ContainsKey(key) ? TriggerPhase.Stay : TriggerPhase.Enter));
+                contacts[key] = (first, second);
+            }
+        }
+
+        ended.Clear();
+        foreach (var pair in contacts)
+        {
+            if (!seen.Contains(pair.Key))
+            {
+                ended.Add(pair.Key);
+            }
+        }
+
+        foreach (var key in ended)
+        {
+            var (a, b) = contacts[key];
+            contacts.Remove(key);
+            events.Add((a, b, TriggerPhase.Exit));
+        }
+
+        for (var i = 0; i < events.Count; i++)
+        {
+            var (a, b, phase) = events[i];
+            Deliver(a, b, phase);
+            Deliver(b, a, phase);
+        }
+    }
+
+    private static void Deliver(Collider2D to, Collider2D other, TriggerPhase phase)
+    {
+        var obj = to.GameObject;
+        if (obj.IsDestroyed || !obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var cs = obj.Components;
+        for (var i = 0; i < cs.Count; i++)
+        {
+            var c = cs[i];
+            if (c.IsActiveAndEnabled && c is not Collider2D && c is not Rigidbody2D)
+            {
+                Invoker.Trigger(c, phase, other);
+            }
+        }
+    }
+
+    private static long Key(Collider2D a, Collider2D b)
+    {
+        var lo = Math.Min(a.Id, b.Id);
+        var hi = Math.Max(a.Id, b.Id);
+        return ((long)lo << 32) | (uint)hi;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tavun.Engine.Physics;
+
+public enum TriggerPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,6 @@
+namespace Tavun.Engine.UI;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEvent e);
+}

@@ -1,0 +1,6 @@
+namespace Tavun.Engine.UI;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEvent e);
+}

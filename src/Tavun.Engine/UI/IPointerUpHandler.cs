@@ -1,0 +1,6 @@
+namespace Tavun.Engine.UI;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEvent e);
+}
