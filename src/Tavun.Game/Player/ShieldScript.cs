@@ -1,8 +1,56 @@
+using System.Collections;
 using Tavun.Engine.Core;
+using Tavun.Engine.Packages;
+using Tavun.Engine.Physics;
+using Tavun.Game.Presentation;
+
+#pragma warning disable CA1051
 
 namespace Tavun.Game.Player;
 
+/// <summary>The hero's shield child: while it is up it breaks the hazards it touches, for points and charges.</summary>
 public sealed class ShieldScript : Component
 {
+    public SoundManager? soundManager;
+    public float magn = 2f;
+    public float rough = 2f;
+    public float fadeIn = 1f;
+    public float fadeOut = 4f;
+    public ShakeInstance? shieldShake;
     public int shieldSmashCount;
+    public PlayerScript? playerScript;
+
+    public override void Start()
+    {
+        magn = 2;
+        rough = 2;
+        fadeIn = 1;
+        fadeOut = 1;
+        soundManager = GameObject.Scene?.FindWithTag("BGMusic")?.GetComponent<SoundManager>();
+        playerScript = GameObject.Scene?.FindWithTag("Player")?.GetComponent<PlayerScript>();
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.Tag is not ("Deadly" or "Deadly2" or "Deadly3"))
+        {
+            return;
+        }
+
+        shieldSmashCount += 1;
+        Shake();
+        StartCoroutine(SlowMotion());
+        PlayerScript.scoreCount += 250;
+        PlayerScript.mBoostChecker += 3;
+        playerScript?.AngazaAnimateCom();
+    }
+
+    public void Shake() => shieldShake = CameraShaker.Shake(magn, rough, fadeIn, fadeOut);
+
+    private static IEnumerator SlowMotion()
+    {
+        Time.TimeScale = 0.65f;
+        yield return Wait.Seconds(0.3f);
+        Time.TimeScale = 1f;
+    }
 }

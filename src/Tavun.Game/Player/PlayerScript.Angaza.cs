@@ -1,0 +1,312 @@
+using System.Collections;
+using System.Numerics;
+using Tavun.Engine.Core;
+using Tavun.Engine.Graphics;
+using Tavun.Engine.Input;
+using Tavun.Engine.Packages;
+using Tavun.Engine.Physics;
+using Tavun.Game.Presentation;
+using Tavun.Game.State;
+using Tavun.Game.World;
+
+namespace Tavun.Game.Player;
+
+/// <summary>Angaza charges, the dash to a touched point, corrupted-cloud clearing, the den door and the Awakening.</summary>
+public sealed partial class PlayerScript
+{
+    private static readonly Dictionary<string, object> MjiComplete = new() { [MjiYaNgoma] = 1 };
+
+    public void CheckMusicBoostCount()
+    {
+        if (musicBoostCount > 0)
+        {
+            mBoostChecker += 1;
+            musicBoostCount -= 1;
+        }
+
+        if (mBoostChecker == -1)
+        {
+            mBoostChecker = 0;
+        }
+
+        if (spriteRenderer is not null)
+        {
+            if (mBoostChecker == 0)
+            {
+                spriteRenderer.Material = NormalMat;
+            }
+
+            if (mBoostChecker > 0)
+            {
+                spriteRenderer.Material = boostMat;
+            }
+        }
+
+        if (mBoostChecker > teleportLevel)
+        {
+            mBoostChecker = teleportLevel;
+        }
+    }
+
+    public void MusicBoost()
+    {
+        if (Input.TouchCount < 1 || mBoostChecker < 1)
+        {
+            return;
+        }
+
+        if ((awakenBG is not null && awakenBG.ActiveInHierarchy) || (endScoreBG is not null && endScoreBG.ActiveInHierarchy))
+        {
+            return;
+        }
+
+        if (!grounded)
+        {
+            StartCoroutine(DashAnimateStart());
+        }
+        else if (startPlatformPassed && !awakenState)
+        {
+            body?.AddForce(new Vector2(0, 0.1f), ForceMode.Impulse);
+            StartCoroutine(DashAnimateStart());
+        }
+    }
+
+    private IEnumerator DashAnimateStart()
+    {
+        var t0 = Input.GetTouch(0);
+        if (t0.Phase == TouchPhase.Began && !Input.IsPointerOverUi(t0.FingerId))
+        {
+            DashTo(t0.Position);
+            yield return Wait.Seconds(0.2f);
+            yield return Wait.Seconds(0.4f);
+        }
+        else if (myTouchCount > 1 && myTouches[1].Phase == TouchPhase.Began && !Runtime.Current.Ui.IsOverUi(myTouches[1].Position))
+        {
+            DashTo(myTouches[1].Position);
+            yield return Wait.Seconds(0.2f);
+            FloatingTextController.CreateFloatingTeleportText("-1", angazaUIAnim?.Transform);
+            yield return Wait.Seconds(0.4f);
+        }
+        else
+        {
+            yield return Wait.Seconds(0.4f);
+        }
+
+        animator?.SetBool("Flash", false);
+    }
+
+    private void DashTo(Vector2 screen)
+    {
+        animator?.SetBool("Flash", true);
+        soundManager?.RandomizeSfx2(dashSound, dashSound2);
+        var cam = Camera.Main;
+        if (cam is not null)
+        {
+            var target = cam.ScreenToWorldPoint(new Vector3(screen, 0));
+            var p = Transform.Position;
+            var from = new Vector2(p.X, p.Y);
+            var to = new Vector2(target.X, target.Y);
+            var d = to - from;
+            var len = d.Length();
+            var moved = len <= 20f || len == 0 ? to : from + (d / len * 20f);
+            Transform.Position = new Vector3(moved, 0);
+        }
+
+        mBoostChecker -= 1;
+        angazaTeleports += 1;
+    }
+
+    public void checkPlatforms()
+    {
+        if (platformScript is null)
+        {
+            return;
+        }
+
+        var clouds = platformScript.cloudsInGame;
+        int i1 = 0, i2 = 0;
+        foreach (var c in clouds)
+        {
+            if (c is null)
+            {
+                continue;
+            }
+
+            if (c.Name == "plat1" && i1 < listener1.Length)
+            {
+                listener1[i1++] = c;
+            }
+            else if (c.Name == "plat2" && i2 < listener2.Length)
+            {
+                listener2[i2++] = c;
+            }
+        }
+    }
+
+    private void ClearWatchedCloud(GameObject touched, GameObject?[] watched)
+    {
+        foreach (var w in watched)
+        {
+            if (w != touched)
+            {
+                continue;
+            }
+
+            var cloud = w.GetComponent<CloudScript>();
+            if (cloud is null || !cloud.platformVibeState)
+            {
+                continue;
+            }
+
+            mBoostChecker += 2;
+            FloatingTextController.CreateFloatingTeleportText("+2", bottomAngazaBar?.Transform);
+            StartCoroutine(AngazaAnimate());
+            StartCoroutine(SlowMotion());
+            MiniShake();
+            StartCoroutine(LandFX());
+            soundManager?.RandomizeSfx3(VibrationSound, VibrationSound);
+            cloud.platformVibeState = false;
+            platformSmashes += 1;
+        }
+    }
+
+    public void AngazaAnimateCom() => StartCoroutine(AngazaAnimate());
+
+    private IEnumerator AngazaAnimate()
+    {
+        angazaUIAnim?.SetBool("angaza", true);
+        yield return Wait.Seconds(0.4f);
+        angazaUIAnim?.SetBool("angaza", false);
+    }
+
+    private void DoorReached()
+    {
+        TutorialUI = true;
+        if (cameraScript is not null)
+        {
+            cameraScript.moveCamera = false;
+        }
+
+        DoorUI?.SetActive(true);
+        continueButton?.SetActive(true);
+        gyrowalk = false;
+        grounded = true;
+        mBoostChecker += 1;
+        FloatingTextController.CreateFloatingTeleportText("+1", bottomAngazaBar?.Transform);
+        StartCoroutine(AngazaAnimate());
+        MiniShake();
+        animator?.SetFloat("WalkG", 0);
+    }
+
+    /// <summary>Wakes the den lion, if it is on screen yet; true when the Awakening started.</summary>
+    public bool AwakeComand()
+    {
+        door = bgSpawner?.sLion;
+        if (door is not null && door.IsActiveAndEnabled)
+        {
+            StartCoroutine(AwakenAnimation());
+            return true;
+        }
+
+        return false;
+    }
+
+    private IEnumerator AwakenAnimation()
+    {
+        awakenState = true;
+        joyStickControls?.SetActive(false);
+        buttonControls?.SetActive(false);
+        angazaText2?.GameObject.SetActive(false);
+        animator?.SetBool("Dance", true);
+        yield return Wait.Seconds(0.5f);
+        if (GameObject.ChildCount > 5)
+        {
+            GameObject.GetChild(5).SetActive(true);
+        }
+
+        yield return Wait.Seconds(5f);
+        MiniShake();
+        var denLion = door?.GameObject;
+        if (denLion is not null && denLion.ChildCount > 1)
+        {
+            denLion.GetChild(1).SetActive(true);
+        }
+
+        yield return Wait.Seconds(4f);
+        door?.SetBool("Roar", true);
+        LionShake();
+        soundManager?.RandomizeSfx3(roarSound, roarSound);
+        yield return Wait.Seconds(2f);
+        darkCloud?.SetBool("Death", true);
+        door?.SetBool("Roar", false);
+        door?.SetBool("Sit", true);
+    }
+
+    /// <summary>Completes the location: profile, birds, records; the level-complete screen follows 14 s later.</summary>
+    public void Awaken()
+    {
+        StartCoroutine(AwakenRoar());
+        var levels = Runtime.Current.Services.Get<LevelSelect>();
+        levels?.MarkCompleted(SceneName);
+        DoorUI?.SetActive(false);
+        continueButton?.SetActive(false);
+        levelCompleted = true;
+        if (InMji)
+        {
+            if (levels is not null)
+            {
+                levels.LastPlayedLevel = MjiYaNgoma;
+            }
+
+            Analytics.Send("level_complete", MjiComplete);
+        }
+
+        BankBirds();
+        CheckCurrentLevelOnComplete();
+        CheckHighScore();
+    }
+
+    private IEnumerator AwakenRoar()
+    {
+        yield return Wait.Seconds(11f);
+        // The screen announces what the bonus video will add, so both use the same multiplier rule.
+        var gMultiplier = BonusMultiplier(GamePreferences.GetGroundMultiplier());
+        yield return Wait.Seconds(3f);
+        awakenBG?.SetActive(true);
+        uiScript?.IncreaseNumber(0, scoreCount, CompleteScoreText, coinSound);
+        CompleteScoreText?.SetNumber(scoreCount);
+        uiScript?.IncreaseNumber(0, GamePreferences.GetGainedCoins(), CompleteCoinText, coinSound2);
+        CompleteCoinText?.SetNumber(GamePreferences.GetGainedCoins());
+        if (scoreText is not null)
+        {
+            scoreText.Text = "+" + BonusPoints(levelNumber, gMultiplier).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        if (birdText is not null)
+        {
+            birdText.Text = "+" + BonusBirds(levelNumber, gMultiplier).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        videoObj?.SetActive(true);
+        GamePreferences.SetGamesPlayedAd(GamePreferences.GetGamesPlayedAd() + 1);
+    }
+
+    /// <summary>The ground multiplier the bonus counts with: the stored one when above 1, otherwise 1.</summary>
+    public static int BonusMultiplier(int stored) => stored > 1 ? stored : 1;
+
+    /// <summary>The bonus video's points as the level-complete screen announces them.</summary>
+    public static long BonusPoints(int level, int multiplier) => (long)Math.Truncate((level * 1000 * 0.25) + (multiplier * 1000.0));
+
+    public static long BonusBirds(int level, int multiplier) => (long)Math.Truncate((level * 50 * 0.25) + (multiplier * 32.0));
+
+    private IEnumerator AwakenAnimation2()
+    {
+        door2?.SetBool("Roar", true);
+        yield return Wait.Seconds(2f);
+        door2?.SetBool("Roar", false);
+        door2?.SetBool("Sit", true);
+    }
+
+    /// <summary>For the den's animation events.</summary>
+    public void StartAwakenAnimation2() => StartCoroutine(AwakenAnimation2());
+}

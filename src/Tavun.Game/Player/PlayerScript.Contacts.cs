@@ -1,0 +1,252 @@
+using System.Numerics;
+using Tavun.Engine.Core;
+using Tavun.Engine.Physics;
+using Tavun.Game.Presentation;
+using Tavun.Game.World;
+
+namespace Tavun.Game.Player;
+
+/// <summary>What the hero touches, told apart by the other object's tag, and the power-ups.</summary>
+public sealed partial class PlayerScript
+{
+    private static readonly Dictionary<string, object> DeathUp = new() { ["Death_Area "] = "BoundaryUp" };
+    private static readonly Dictionary<string, object> DeathDown = new() { ["Death_Area "] = "BoundaryDown" };
+    private static readonly Dictionary<string, object> DeathMob = new() { ["Death_Area "] = "EnemieMob" };
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        var tag = other.Tag;
+        var obj = other.GameObject;
+        if (tag == "CoinBuff" && !x2CoinActive)
+        {
+            obj.SetActive(false);
+            x2CoinState = true;
+            if (ghostScript is not null)
+            {
+                ghostScript.trailSize = 8;
+            }
+
+            soundManager?.RandomizeSfx(x2buffSound, x2buffSound);
+            FloatingTextController.CreateFloatingx2coinBuffText("x2", Transform);
+            StartCoroutine(X2CoinExecution());
+        }
+
+        if (tag == "Shield" && !shieldState)
+        {
+            obj.SetActive(false);
+            soundManager?.RandomizeSfx(x2buffSound, x2buffSound);
+            StartCoroutine(ShieldExecution());
+        }
+
+        if (tag == "Door")
+        {
+            DoorReached();
+        }
+
+        if (tag == "Coins")
+        {
+            if (x2CoinState)
+            {
+                coinCount += 2 * levelCoinValue;
+                scoreCount += coinPointx2;
+            }
+            else
+            {
+                coinCount += levelCoinValue;
+                scoreCount += coinPoint;
+            }
+
+            soundManager?.RandomizeSfx(coinSound, coinSound2);
+            obj.SetActive(false);
+            StartCoroutine(CoinPickUpAnimation());
+        }
+
+        if (tag == "Life")
+        {
+            lifeCount += 1;
+            scoreCount += 100;
+            soundManager?.RandomizeSfx(lifeSound, lifeSound);
+            obj.SetActive(false);
+            StartCoroutine(HealthPickUPAnimation());
+            FloatingTextController.CreateFloatingHealthText("+1", Transform);
+        }
+
+        if (tag == "BoundaryUp")
+        {
+            BoundaryHit(DeathUp);
+        }
+
+        if (tag == "BoundaryDown")
+        {
+            BoundaryHit(DeathDown);
+        }
+
+        if ((tag == "Deadly" || tag == "Deadly2" || tag == "Deadly3") && !shieldState && reduceHealth && !awakenState)
+        {
+            reduceHealth = false;
+            if (cameraScript is not null)
+            {
+                cameraScript.moveCamera = false;
+            }
+
+            soundManager?.RandomizeSfx2(deathSound, deathSound);
+            FloatingTextController.CreateFloatingHealthText("-1", Transform);
+            Shake();
+            CheckGameStatus();
+            Tavun.Engine.Core.Analytics.Send("Death_Event", DeathMob);
+        }
+
+        ClearWatchedCloud(obj, listener1);
+        ClearWatchedCloud(obj, listener2);
+
+        if (tag == "Clouds" || tag == "BGGround")
+        {
+            Landing(other);
+        }
+
+        if (tag == "plateffects")
+        {
+            platformEffects = obj.GetComponent<Tavun.Engine.Graphics.Animator>();
+            StartCoroutine(PlatformAnimation());
+        }
+    }
+
+    public override void OnTriggerStay2D(Collider2D other)
+    {
+        var tag = other.Tag;
+        if (tag == "Clouds" && !awakenState)
+        {
+            grounded = true;
+            dustParticle?.SetActive(true);
+        }
+
+        if (tag == "Door")
+        {
+            awakenState = true;
+        }
+
+        if (tag == "Magnet" && !shieldState && !awakenState)
+        {
+            var p = Transform.Position;
+            Transform.Position = Vector3.Lerp(p, other.Transform.Position, Math.Clamp(2 * Time.DeltaTime, 0, 1));
+        }
+
+        if (tag == "UntiMagnet" && !shieldState && !awakenState && other.GameObject.Parent is { } parent)
+        {
+            var pp = parent.Transform.Position;
+            var hero = Transform.Position;
+            var t = Math.Clamp(1.3f * Time.DeltaTime, 0, 1);
+            parent.Transform.Position = new Vector3(pp.X + ((hero.X - pp.X) * t), pp.Y + ((hero.Y - pp.Y) * t), 0);
+            parent.GetComponent<Tavun.Engine.Graphics.Animator>()?.SetBool("Chase", true);
+        }
+    }
+
+    public override void OnTriggerExit2D(Collider2D other)
+    {
+        var tag = other.Tag;
+        if (tag == "Clouds")
+        {
+            grounded = false;
+        }
+
+        if (tag == "UntiMagnet" && !shieldState && !awakenState)
+        {
+            other.GameObject.Parent?.GetComponent<Tavun.Engine.Graphics.Animator>()?.SetBool("Chase", false);
+        }
+    }
+
+    private void BoundaryHit(Dictionary<string, object> area)
+    {
+        if (cameraScript is not null)
+        {
+            cameraScript.moveCamera = false;
+        }
+
+        soundManager?.RandomizeSfx2(deathSound, deathSound);
+        Shake();
+        Tavun.Engine.Core.Analytics.Send("Death_Event", area);
+        CheckGameStatus();
+    }
+
+    private System.Collections.IEnumerator X2CoinExecution()
+    {
+        x2CoinActive = true;
+        x2CoinAnimator?.SetBool("2xCoins", true);
+        yield return Wait.Seconds(x2CoinLevelLength);
+        x2CoinAnimator?.SetBool("2xCoins", false);
+        x2CoinState = false;
+        x2CoinActive = false;
+        if (ghostScript is not null)
+        {
+            ghostScript.trailSize = 0;
+        }
+    }
+
+    private System.Collections.IEnumerator ShieldExecution()
+    {
+        ShieldObject?.SetActive(true);
+        shieldState = true;
+        shieldAnimator?.SetBool("ShieldOn", true);
+        yield return Wait.Seconds(shieldLength);
+        shieldAnimator?.SetBool("SheildFlash", true);
+        yield return Wait.Seconds(2.5f);
+        shieldAnimator?.SetBool("SheildFlash", false);
+        shieldAnimator?.SetBool("ShieldOn", false);
+        yield return Wait.Seconds(0.5f);
+        shieldAnimator?.SetBool("ShieldOff", true);
+        ShieldObject?.SetActive(false);
+        shieldState = false;
+    }
+
+    private System.Collections.IEnumerator Invun()
+    {
+        ShieldObject?.SetActive(true);
+        shieldState = true;
+        yield return Wait.Seconds(2f);
+        shieldAnimator?.SetBool("SheildFlash", true);
+        yield return Wait.Seconds(1.5f);
+        shieldAnimator?.SetBool("SheildFlash", false);
+        shieldAnimator?.SetBool("ShieldOn", false);
+        yield return Wait.Seconds(0.5f);
+        shieldAnimator?.SetBool("ShieldOff", true);
+        yield return Wait.Seconds(0.7f);
+        ShieldObject?.SetActive(false);
+        shieldState = false;
+    }
+
+    private System.Collections.IEnumerator CoinPickUpAnimation()
+    {
+        effects?.SetBool("Coin", true);
+        yield return Wait.Seconds(0.4f);
+        effects?.SetBool("Coin", false);
+    }
+
+    private System.Collections.IEnumerator HealthPickUPAnimation()
+    {
+        effects?.SetBool("Heal", true);
+        yield return Wait.Seconds(0.4f);
+        effects?.SetBool("Heal", false);
+    }
+
+    private System.Collections.IEnumerator PlatformAnimation()
+    {
+        platformEffects?.SetBool("Vibrate", false);
+        yield return Wait.Seconds(0.5f);
+    }
+
+    private void Landing(Collider2D other)
+    {
+        if (awakenState)
+        {
+            return;
+        }
+
+        tumbletimerScript = other.GameObject.GetComponent<TumbleTimerScript>();
+        StartCoroutine(LandFX());
+        grounded = true;
+        if (tumbletimerScript is { tumble: false })
+        {
+            StartCoroutine(Tumble());
+        }
+    }
+}

@@ -1,0 +1,289 @@
+using System.Collections;
+using Tavun.Engine.Core;
+using Tavun.Engine.Packages;
+using Tavun.Game.Services;
+using Tavun.Game.State;
+
+namespace Tavun.Game.Player;
+
+/// <summary>Lives, death, the hand-over to the reloaded scene, continues, the run-over screen, banking and records.</summary>
+public sealed partial class PlayerScript
+{
+    private static readonly Dictionary<string, object>[] CompleteEvents = BuildCompleteEvents();
+
+    /// <summary>A contact that costs a life; only the first in a scene load counts.</summary>
+    public void CheckGameStatus()
+    {
+        if (lifeReduced)
+        {
+            return;
+        }
+
+        lifeCount -= 1;
+        lifeReduced = true;
+        StartCoroutine(DeathAnimation());
+        if (lifeCount >= 0)
+        {
+            WriteHandOver();
+            BankBirds();
+            StartCoroutine(ReloadGame());
+            return;
+        }
+
+        CheckHighScore();
+        BankBirds();
+        if (GamePreferences.GetVideoAdsWatched() < 4)
+        {
+            continueUI?.SetActive(true);
+        }
+        else
+        {
+            GamePreferences.SetGroundMultiplier(1);
+            StartCoroutine(ReloadMainMenuAfterPlayerHasNoMoreLifesLeft());
+        }
+
+        lifeCount = 0;
+    }
+
+    private void WriteHandOver()
+    {
+        var store = Runtime.Current.Store;
+        store.SetInt(GamePreferences.CurrentScore, scoreCount);
+        store.SetInt(GamePreferences.CurrentCoinScore, coinCount);
+        store.SetInt(GamePreferences.CurrentLifes, lifeCount);
+        store.SetInt(GamePreferences.CurrentAngazaTeleports, angazaTeleports);
+        store.SetInt(GamePreferences.CurrentShieldKills, shieldScript?.shieldSmashCount ?? 0);
+        store.SetInt(GamePreferences.CurrentSmashes, platformSmashes);
+        store.SetInt(GamePreferences.GameResumedAfterPlayerDied, 1);
+    }
+
+    /// <summary>
+    /// Adds the birds collected since this scene load to the stored balance. A second banking in the same scene load
+    /// (a continue after the last life, the bonus after the Awakening) adds only what came in since the first, so no
+    /// bird is paid out twice.
+    /// </summary>
+    public void BankBirds()
+    {
+        gainCoinCount += coinCount - bankedCoinCount;
+        bankedCoinCount = coinCount;
+        GamePreferences.SetGainedCoins(gainCoinCount);
+    }
+
+    private int bankedCoinCount;
+
+    private IEnumerator DeathAnimation()
+    {
+        animator?.SetBool("Death", true);
+        yield return Wait.Seconds(0.8f);
+        var p = Transform.Position;
+        Transform.Position = new System.Numerics.Vector3(100000, 100000, p.Z);
+    }
+
+    private IEnumerator ReloadGame()
+    {
+        pauseGate = false;
+        fader?.SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        var wait = fadeScript?.BeginFade(1) ?? 0f;
+        yield return Wait.Seconds(wait);
+        GamePreferences.SetGamesPlayedAd(GamePreferences.GetGamesPlayedAd() + 1);
+        var levels = Runtime.Current.Services.Get<LevelSelect>();
+        if (levels is not null)
+        {
+            levels.LoadLevel(reloadLevel);
+        }
+        else
+        {
+            Runtime.Current.SceneManager.Load(reloadLevel);
+        }
+    }
+
+    private IEnumerator ReloadMainMenuAfterPlayerHasNoMoreLifesLeft()
+    {
+        yield return Wait.Seconds(0.6f);
+        endScoreBG?.SetActive(true);
+        endScoreText?.SetNumber(scoreCount);
+        endCoinText?.SetNumber(GamePreferences.GetGainedCoins());
+        GamePreferences.SetGamesPlayedAd(GamePreferences.GetGamesPlayedAd() + 1);
+    }
+
+    /// <summary>The decline button of the continue offer.</summary>
+    public void NoAdEndLevel()
+    {
+        continueUI?.SetActive(false);
+        GamePreferences.SetGroundMultiplier(1);
+        StartCoroutine(ReloadMainMenuAfterPlayerHasNoMoreLifesLeft());
+    }
+
+    public void CheckAdon()
+    {
+        if (googleAds is { adOn: true })
+        {
+            ContinueLevelAd();
+            googleAds.adOn = false;
+        }
+    }
+
+    public void CheckAdon2()
+    {
+        if (fbAdsScript is { adOn: true })
+        {
+            ContinueLevelAd();
+            fbAdsScript.adOn = false;
+        }
+    }
+
+    /// <summary>Continue after a video: the run goes on with its last life.</summary>
+    public void ContinueLevelAd()
+    {
+        continueUI?.SetActive(false);
+        lifeCount = 0;
+        WriteHandOver();
+        BankBirds();
+        StartCoroutine(ReloadGame());
+    }
+
+    /// <summary>The den door's continue: the first press asks for an interstitial, the next one (or its close) continues.</summary>
+    public void ContinueLevel()
+    {
+        if (!watchedAd)
+        {
+            watchedAd = true;
+            googleAds?.showInterstitialAd();
+            return;
+        }
+
+        WriteHandOver();
+        BankBirds();
+        watchedAd = false;
+        StartCoroutine(ReloadGame());
+        GamePreferences.SetGroundMultiplier(GamePreferences.GetGroundMultiplier() + 1);
+    }
+
+    public void CheckGamesPlayedAd()
+    {
+        if (GamePreferences.GetGamesPlayedAd() > 1
+            && ((endScoreBG is not null && endScoreBG.ActiveInHierarchy) || (awakenBG is not null && awakenBG.ActiveInHierarchy)))
+        {
+            StartCoroutine(InstantiateAd());
+        }
+    }
+
+    private IEnumerator InstantiateAd()
+    {
+        yield return Wait.Seconds(0.2f);
+        fbAdsScript?.ShowInterstitial();
+        GamePreferences.SetGamesPlayedAd(0);
+    }
+
+    public void CheckHighScore()
+    {
+        var easyHigh = GamePreferences.GetEasyDifficultyHighscore();
+        var mediumHigh = GamePreferences.GetMediumDifficultyHighscore();
+        var hardHigh = GamePreferences.GetHardDifficultyHighscore();
+        if (easyDifficulty == 1)
+        {
+            if (scoreCount > easyHigh)
+            {
+                GamePreferences.SetEasyDifficultyHighscore(scoreCount);
+            }
+
+            if (coinCount > GamePreferences.GetEasyDifficultyCoinScore())
+            {
+                GamePreferences.SetEasyDifficultyCoinScore(coinCount);
+            }
+        }
+
+        if (mediumDifficulty == 1)
+        {
+            if (scoreCount > mediumHigh)
+            {
+                GamePreferences.SetMediumDifficultyHighscore(scoreCount);
+            }
+
+            if (coinCount > GamePreferences.GetMediumDifficultyCoinScore())
+            {
+                GamePreferences.SetMediumDifficultyCoinScore(coinCount);
+            }
+        }
+
+        if (hardDifficulty == 1)
+        {
+            if (scoreCount > hardHigh)
+            {
+                GamePreferences.SetHardDifficultyHighscore(scoreCount);
+            }
+
+            if (coinCount > GamePreferences.GetHardDifficultyCoinScore())
+            {
+                GamePreferences.SetHardDifficultyCoinScore(coinCount);
+            }
+        }
+
+        if (scoreCount > GamePreferences.GetHardDifficultyCoinScore()
+            && scoreCount > GamePreferences.GetMediumDifficultyCoinScore()
+            && scoreCount > GamePreferences.GetEasyDifficultyCoinScore())
+        {
+            GooglePlayScript.AddScoreToLeaderboard(GameServiceIds.leaderboard_tavun_champions, scoreCount);
+        }
+    }
+
+    public void CheckCurrentLevelOnComplete()
+    {
+        var n = LevelTable.LocationNumber(SceneName);
+        if (n > 0)
+        {
+            Analytics.Send("level_complete", CompleteEvents[n - 1]);
+        }
+    }
+
+    /// <summary>Counts locations completed on Hard, in location order only.</summary>
+    public void CheckHardCompletion()
+    {
+        var n = LevelTable.LocationNumber(SceneName);
+        if (n > 0 && GamePreferences.GetHardLevelCompletion() == n - 1)
+        {
+            GamePreferences.SetHardLevelCompletion(n);
+        }
+    }
+
+    public void AddBonusPoints()
+    {
+        if (!addBonus)
+        {
+            return;
+        }
+
+        uiScript?.IncreaseNumber(0, scoreCount, CompleteScoreText, coinSound);
+        CheckHighScore();
+        CompleteScoreText?.SetNumber(scoreCount);
+        BankBirds();
+        uiScript?.IncreaseNumber(0, GamePreferences.GetGainedCoins(), CompleteCoinText, coinSound2);
+        CompleteCoinText?.SetNumber(GamePreferences.GetGainedCoins());
+        addBonus = false;
+    }
+
+    public void Shake() => deathShake = CameraShaker.Shake(magn, rough, fadeIn, fadeOut);
+
+    public void MiniShake() => miniShake = CameraShaker.Shake(2, 2, 0.5f, 0.5f);
+
+    public void LionShake() => lionShake = CameraShaker.Shake(4, 3, 2, 2);
+
+    private static IEnumerator SlowMotion()
+    {
+        Time.TimeScale = 0.6f;
+        yield return Wait.Seconds(0.3f);
+        Time.TimeScale = 1f;
+    }
+
+    private static Dictionary<string, object>[] BuildCompleteEvents()
+    {
+        var list = new Dictionary<string, object>[LevelTable.Locations.Length];
+        for (var i = 0; i < list.Length; i++)
+        {
+            list[i] = new Dictionary<string, object> { [LevelTable.Locations[i]] = 1 };
+        }
+
+        return list;
+    }
+}

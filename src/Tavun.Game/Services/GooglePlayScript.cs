@@ -1,0 +1,33 @@
+using Tavun.Engine.Core;
+
+namespace Tavun.Game.Services;
+
+/// <summary>A thin wrapper over the game-services client; completion results are accepted and ignored.</summary>
+public static class GooglePlayScript
+{
+    private static IGameServicesClient? Client => Runtime.TryCurrent?.Services.Get<IGameServicesClient>();
+
+    public static void UnlockAchievement(string id) => Client?.ReportProgress(id, 100, static _ => { });
+
+    public static void IncrementAchievement(string id, int stepsToIncrement) => Client?.IncrementAchievement(id, stepsToIncrement, static _ => { });
+
+    public static void ShowAchievementsUI()
+    {
+        var c = Client;
+        if (c is { IsSignedIn: true })
+        {
+            c.ShowAchievementsUI();
+        }
+    }
+
+    public static void AddScoreToLeaderboard(string leaderboardId, long score) => Client?.ReportScore(leaderboardId, score, static _ => { });
+
+    public static void ShowLeaderboardsUI()
+    {
+        var c = Client;
+        if (c is { IsSignedIn: true })
+        {
+            c.ShowLeaderboardUI();
+        }
+    }
+}
