@@ -5,8 +5,8 @@ namespace Tavun.Engine.Core;
 
 /// <summary>
 /// Copies an object tree with its component values. References that point inside the copied tree (objects,
-/// transforms, components) are redirected to their copies; references outside stay as they are. Arrays and lists of
-/// collections are copied too, so two copies never share one.
+/// transforms, components) are redirected to their copies; references outside stay as they are. Arrays, lists,
+/// dictionaries and hash sets are copied too, so two copies never share one.
 /// </summary>
 internal static class Copier
 {
@@ -105,7 +105,7 @@ internal static class Copier
                     f.SetValue(c, nl);
                     break;
                 case System.Collections.IDictionary dict when value.GetType().IsGenericType:
-                    var nd = (System.Collections.IDictionary)Activator.CreateInstance(value.GetType())!;
+                    var nd = (System.Collections.IDictionary)NewLike(value);
                     foreach (System.Collections.DictionaryEntry e in dict)
                     {
                         nd[e.Key] = e.Value is not null && map.TryGetValue(e.Value, out var me) ? me : e.Value;
@@ -113,8 +113,26 @@ internal static class Copier
 
                     f.SetValue(c, nd);
                     break;
+                case System.Collections.IEnumerable set when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(HashSet<>):
+                    var ns = NewLike(value);
+                    var add = value.GetType().GetMethod("Add")!;
+                    foreach (var e in set)
+                    {
+                        add.Invoke(ns, [e is not null && map.TryGetValue(e, out var me) ? me : e]);
+                    }
+
+                    f.SetValue(c, ns);
+                    break;
             }
         }
+    }
+
+    /// <summary>An empty collection of the same type that compares keys the same way (ignoring case, say).</summary>
+    private static object NewLike(object collection)
+    {
+        var type = collection.GetType();
+        var comparer = type.GetProperty("Comparer")?.GetValue(collection);
+        return (comparer is null ? Activator.CreateInstance(type) : Activator.CreateInstance(type, comparer))!;
     }
 
     private static FieldInfo[] Fields(Type t) => FieldCache.GetOrAdd(t, static type =>

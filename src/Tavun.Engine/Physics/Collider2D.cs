@@ -20,6 +20,17 @@ public abstract class Collider2D : Component
 
     public bool IsTrigger { get; set; }
 
+    /// <summary>
+    /// Holds dynamic bodies up from above even when it is a trigger, so one collider both reports contacts and
+    /// carries the hero. Non-trigger colliders are always solid.
+    /// </summary>
+    public bool Solid { get; set; }
+
+    /// <summary>How far below the collider's top the solid surface lies, so a body at rest overlaps it and keeps touching.</summary>
+    public float SolidInset { get; set; }
+
+    internal bool IsSolid => Solid || !IsTrigger;
+
     /// <summary>Internal identity for contact pairs.</summary>
     internal int Id { get; private set; }
 

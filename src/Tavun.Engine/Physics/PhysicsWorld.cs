@@ -98,7 +98,7 @@ public sealed class PhysicsWorld
                 bodyColliders.Add(c);
             }
 
-            if (!c.IsTrigger)
+            if (c.IsSolid)
             {
                 solids.Add(c);
             }
@@ -143,7 +143,7 @@ public sealed class PhysicsWorld
     {
         foreach (var own in bodyColliders)
         {
-            if (own.CachedBody != b || own.IsTrigger || !own.IsActiveAndEnabled)
+            if (own.CachedBody != b || !own.IsSolid || !own.IsActiveAndEnabled)
             {
                 continue;
             }
@@ -158,9 +158,10 @@ public sealed class PhysicsWorld
                 }
 
                 var box = s.Bounds;
-                if (Shapes.Lands(pre.MinY, post.MinY, v.Y, box.MaxY, post.MinX, post.MaxX, box.MinX, box.MaxX))
+                var top = box.MaxY - s.SolidInset;
+                if (Shapes.Lands(pre.MinY, post.MinY, v.Y, top, post.MinX, post.MaxX, box.MinX, box.MaxX))
                 {
-                    var lift = box.MaxY - post.MinY;
+                    var lift = top - post.MinY;
                     after.Y += lift;
                     post = new Aabb(post.MinX, post.MinY + lift, post.MaxX, post.MaxY + lift);
                     v.Y = 0;
