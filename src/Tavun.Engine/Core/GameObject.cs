@@ -11,9 +11,12 @@ public sealed class GameObject
 
     /// <summary>Makes an object in the current scene (or, while no scene is building, one outside every scene).</summary>
     public GameObject(string name, string tag = "Untagged", GameObject? parent = null)
-        : this(name, tag, parent, Runtime.TryCurrent?.SceneManager.SceneForNewObjects)
+        : this(name, tag, parent, parent is null ? Runtime.TryCurrent?.SceneManager.SceneForNewObjects : parent.Scene)
     {
     }
+
+    /// <summary>A template outside every scene: it never runs, and scenes make copies of it.</summary>
+    public static GameObject CreatePrefab(string name, string tag = "Untagged") => new(name, tag, null, null);
 
     internal GameObject(string name, string tag, GameObject? parent, Scene? scene)
     {
@@ -21,7 +24,7 @@ public sealed class GameObject
         Tag = tag;
         Serial = Interlocked.Increment(ref nextSerial);
         Transform = new Transform(this);
-        Scene = scene ?? parent?.Scene;
+        Scene = scene;
         if (parent is not null)
         {
             Transform.SetParent(parent.Transform, keepWorldPosition: false);

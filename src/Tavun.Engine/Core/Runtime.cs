@@ -96,12 +96,33 @@ public sealed class Runtime : IDisposable
         {
             if (mainCameraFrame != Clock.FrameCount || mainCamera is null || !mainCamera.IsActiveAndEnabled)
             {
-                mainCamera = SceneManager.Active?.FindWithTag("MainCamera")?.GetComponent<Camera>();
+                mainCamera = FindMainCamera();
                 mainCameraFrame = Clock.FrameCount;
             }
 
             return mainCamera;
         }
+    }
+
+    // The first tagged object may hold a disabled camera while a later one holds the live one.
+    private Camera? FindMainCamera()
+    {
+        var objects = SceneManager.Active?.Objects;
+        if (objects is null)
+        {
+            return null;
+        }
+
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.Tag == "MainCamera" && o.GetComponent<Camera>() is { IsActiveAndEnabled: true } cam)
+            {
+                return cam;
+            }
+        }
+
+        return null;
     }
 
     public void MakeCurrent() => current = this;

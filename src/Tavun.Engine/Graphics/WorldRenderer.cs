@@ -4,7 +4,7 @@ namespace Tavun.Engine.Graphics;
 internal sealed class WorldRenderer
 {
     private SpriteRenderer[] order = new SpriteRenderer[128];
-    private readonly Comparer comparer = new();
+    private static readonly Comparison<SpriteRenderer> ByDrawOrder = Compare;
 
     public void Draw(IReadOnlyList<SpriteRenderer> renderers, Camera camera, DrawList list)
     {
@@ -25,7 +25,8 @@ internal sealed class WorldRenderer
             order[n++] = r;
         }
 
-        Array.Sort(order, 0, n, comparer);
+        // Array.Sort with an IComparer wraps it in a new delegate on every call; a span sort with a kept one does not.
+        order.AsSpan(0, n).Sort(ByDrawOrder);
         var c = camera.ViewPosition;
         var ppu = camera.PixelsPerUnit;
         var halfW = camera.PixelWidth * 0.5f;
@@ -63,23 +64,20 @@ internal sealed class WorldRenderer
         Array.Clear(order, 0, n);
     }
 
-    private sealed class Comparer : IComparer<SpriteRenderer>
+    private static int Compare(SpriteRenderer a, SpriteRenderer b)
     {
-        public int Compare(SpriteRenderer? a, SpriteRenderer? b)
+        if (a.SortingOrder != b.SortingOrder)
         {
-            if (a!.SortingOrder != b!.SortingOrder)
-            {
-                return a.SortingOrder.CompareTo(b.SortingOrder);
-            }
-
-            var za = a.Transform.Position.Z;
-            var zb = b.Transform.Position.Z;
-            if (za != zb)
-            {
-                return zb.CompareTo(za);
-            }
-
-            return a.GameObject.Serial.CompareTo(b.GameObject.Serial);
+            return a.SortingOrder.CompareTo(b.SortingOrder);
         }
+
+        var za = a.Transform.Position.Z;
+        var zb = b.Transform.Position.Z;
+        if (za != zb)
+        {
+            return zb.CompareTo(za);
+        }
+
+        return a.GameObject.Serial.CompareTo(b.GameObject.Serial);
     }
 }

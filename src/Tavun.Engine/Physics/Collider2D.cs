@@ -10,6 +10,8 @@ namespace Tavun.Engine.Physics;
 public abstract class Collider2D : Component
 {
     private static int nextId;
+    private bool isTrigger;
+    private bool solid;
 
     protected Collider2D()
     {
@@ -18,13 +20,21 @@ public abstract class Collider2D : Component
 
     public Vector2 Offset { get; set; }
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set => SetSolidity(ref isTrigger, value);
+    }
 
     /// <summary>
     /// Holds dynamic bodies up from above even when it is a trigger, so one collider both reports contacts and
     /// carries the hero. Non-trigger colliders are always solid.
     /// </summary>
-    public bool Solid { get; set; }
+    public bool Solid
+    {
+        get => solid;
+        set => SetSolidity(ref solid, value);
+    }
 
     /// <summary>How far below the collider's top the solid surface lies, so a body at rest overlaps it and keeps touching.</summary>
     public float SolidInset { get; set; }
@@ -54,6 +64,17 @@ public abstract class Collider2D : Component
     }
 
     public abstract bool Overlaps(Collider2D other);
+
+    // The world keeps its solids in a list; a switch regroups them before the next step, so a cloud turned
+    // trigger stops holding bodies at once.
+    private void SetSolidity(ref bool field, bool value)
+    {
+        if (field != value)
+        {
+            field = value;
+            Runtime.TryCurrent?.Physics.Invalidate();
+        }
+    }
 
     public override void OnEnable() => Runtime.Current.Physics.Add(this);
 
