@@ -1,0 +1,72 @@
+namespace Tavun.Game.Sound;
+
+/// <summary>
+/// Ten seconds of soft wind and far-off birds that loop without a seam: every slow movement completes whole cycles over
+/// the loop, the filters and echo run over it twice, and the birds' tails wrap to the start.
+/// </summary>
+internal static class AmbientBed
+{
+    public static float[] Render()
+    {
+        const double seconds = 10;
+        int length = Dsp.Samples(seconds);
+        float[] noise = new float[length];
+        var rng = new Rng(4242);
+        for (int i = 0; i < length; i++)
+        {
+            noise[i] = rng.Signed();
+        }
+
+        float[] wind = new float[length];
+        var whistle = default(Biquad);
+        var hush = default(Biquad);
+        Biquad low = Biquad.LowPass(140);
+        Biquad soft = Biquad.LowPass(2200);
+        Biquad softer = Biquad.LowPass(3000);
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < length; i++)
+            {
+                double x = i / (double)length;
+                if (i % 32 == 0)
+                {
+                    whistle.SetBandPass(430 + (170 * Math.Sin(Dsp.TwoPi * x)) + (90 * Math.Sin((Dsp.TwoPi * 3 * x) + 1)), 1.4);
+                    hush.SetBandPass(1300 + (400 * Math.Sin((Dsp.TwoPi * 2 * x) + 2)), 0.7);
+                }
+
+                double gust = 0.55 + (0.3 * Math.Sin((Dsp.TwoPi * 2 * x) + 0.5)) + (0.15 * Math.Sin((Dsp.TwoPi * 5 * x) + 2));
+                float s = noise[i];
+                float air = (float)((gust * ((0.9 * whistle.Process(s)) + (0.18 * hush.Process(s)))) + (0.5 * low.Process(s)));
+                wind[i] = softer.Process(soft.Process(air));
+            }
+        }
+
+        float[] birds = new float[length];
+        double[] calls = [0.7, 2.9, 4.5, 6.8, 8.3];
+        foreach (double call in calls)
+        {
+            int tweets = 2 + (int)(rng.Next() * 3);
+            double f = rng.Range(2700, 4200);
+            float[] song = new float[Dsp.Samples(0.6)];
+            for (int k = 0; k < tweets; k++)
+            {
+                double drop = rng.Range(-900, 600);
+                Synth.Tweet(song, k * 0.11, rng.Range(0.06f, 0.09f), f, f + drop, 0.5 * rng.Range(0.6f, 1f), warble: rng.Range(30, 55));
+            }
+
+            Biquad distance = Biquad.LowPass(5000);
+            distance.Process(song);
+            Dsp.Add(birds, Dsp.Samples(call), song, rng.Range(0.08f, 0.14f), wrap: true);
+        }
+
+        float[] echo = new Reverb(0.8f, 0.6f).Wet(birds, loop: true);
+        float[] bed = new float[length];
+        for (int i = 0; i < length; i++)
+        {
+            bed[i] = (wind[i] * 0.5f) + birds[i] + (echo[i] * 0.6f);
+        }
+
+        Dsp.Scale(bed, Dsp.DbToGain(-30) / Dsp.Rms(bed));
+        return bed;
+    }
+}

@@ -1,0 +1,95 @@
+using Tavun.Engine.Audio;
+
+namespace Tavun.Game.Sound;
+
+/// <summary>
+/// Every sound of the game, synthesised in code at start: there are no audio files. <see cref="Build"/> makes them
+/// (deterministically, the same samples every time); reading a clip before that builds them once on the spot.
+/// </summary>
+public static class GameSounds
+{
+    private static readonly Lock BuildGate = new();
+    private static SoundSet? current;
+
+    /// <summary>A bird saved: a bright chirp and sparkle. Two variants, to alternate.</summary>
+    public static AudioClip Coin1 => Set["Coin1"];
+
+    public static AudioClip Coin2 => Set["Coin2"];
+
+    /// <summary>An extra life: a warm rising chime.</summary>
+    public static AudioClip Life => Set["Life"];
+
+    /// <summary>The double power-up: a magical arpeggio.</summary>
+    public static AudioClip X2Buff => Set["X2Buff"];
+
+    /// <summary>A corrupted cloud cleansed: a deep whoosh and a shimmer.</summary>
+    public static AudioClip Vibration => Set["Vibration"];
+
+    /// <summary>Tavun's fall: a comic-sad tumble down, ending in a thud.</summary>
+    public static AudioClip Death => Set["Death"];
+
+    /// <summary>Angaza dashes: two zaps of light, to alternate.</summary>
+    public static AudioClip Dash1 => Set["Dash1"];
+
+    public static AudioClip Dash2 => Set["Dash2"];
+
+    /// <summary>The woken lion's roar, about two seconds.</summary>
+    public static AudioClip Roar => Set["Roar"];
+
+    /// <summary>A soft landing on a cloud.</summary>
+    public static AudioClip Land => Set["Land"];
+
+    /// <summary>A UI button: a wood-block knock.</summary>
+    public static AudioClip Touch => Set["Touch"];
+
+    /// <summary>One step of a score count-up.</summary>
+    public static AudioClip Tick => Set["Tick"];
+
+    /// <summary>A hazard shattered by the shield.</summary>
+    public static AudioClip ShieldBreak => Set["ShieldBreak"];
+
+    /// <summary>Reaching the den door.</summary>
+    public static AudioClip DoorChime => Set["DoorChime"];
+
+    /// <summary>The rising choir as the sleeping lion wakes, about four seconds.</summary>
+    public static AudioClip AwakenSwell => Set["AwakenSwell"];
+
+    /// <summary>The level music; loops seamlessly.</summary>
+    public static AudioClip Music => Set["Music"];
+
+    /// <summary>The calmer menu music; loops seamlessly.</summary>
+    public static AudioClip MenuMusic => Set["MenuMusic"];
+
+    /// <summary>A quiet bed of wind and distant birds; loops seamlessly.</summary>
+    public static AudioClip Ambient => Set["Ambient"];
+
+    /// <summary>Every clip, effects first, then the loops.</summary>
+    public static IReadOnlyList<AudioClip> All => Set.All;
+
+    /// <summary>Synthesises every clip anew and publishes the set at once; readers never see a half-built set.</summary>
+    public static void Build() => Volatile.Write(ref current, SoundSet.Create());
+
+    private static SoundSet Set
+    {
+        get
+        {
+            SoundSet? set = Volatile.Read(ref current);
+            if (set is not null)
+            {
+                return set;
+            }
+
+            using (BuildGate.EnterScope())
+            {
+                set = Volatile.Read(ref current);
+                if (set is null)
+                {
+                    set = SoundSet.Create();
+                    Volatile.Write(ref current, set);
+                }
+
+                return set;
+            }
+        }
+    }
+}

@@ -1,0 +1,299 @@
+namespace Tavun.Game.Sound;
+
+/// <summary>
+/// Plays a <see cref="SongPlan"/> into one looping buffer. Every note is added with wrap-around and the reverb and
+/// filters run over the loop twice, so whatever rings past the end is already sounding at the start: the loop is
+/// seamless by construction. Parts render in parallel, each from its own seed, so the result never depends on threads.
+/// </summary>
+internal static class SongRenderer
+{
+    // Accents of the twelve pulses: the four dotted beats lead, the first of the bar most.
+    private static readonly float[] Accent = [1f, 0.55f, 0.7f, 0.85f, 0.55f, 0.7f, 0.95f, 0.55f, 0.7f, 0.85f, 0.55f, 0.7f];
+
+    // The standard West African time line in 12/8.
+    private static readonly int[] BellPulses = [0, 2, 4, 5, 7, 9, 11];
+
+    private static readonly string MainDrums = "B.TT.SB.TT.S";
+    private static readonly string OtherDrums = "B.TTS.B.TTSS";
+    private static readonly string FillDrums = "B.TS.STSTSSS";
+    private static readonly string SoftDrums = "B..T..B..T..";
+
+    // (pulse, length in pulses, 0 root / 1 fifth / 2 octave): a rolling figure that leans into the next bar.
+    private static readonly (int Pulse, int Length, int Degree)[] BassLine = [(0, 3, 0), (4, 1, 1), (6, 2, 0), (9, 2, 1), (11, 1, 2)];
+
+    public static float[] Render(SongPlan plan)
+    {
+        var parts = new float[7][];
+        Parallel.Invoke(
+            () => parts[0] = KalimbaPart(plan),
+            () => parts[1] = MarimbaPart(plan),
+            () => parts[2] = BassPart(plan),
+            () => parts[3] = DrumPart(plan),
+            () => parts[4] = ShakerPart(plan),
+            () => parts[5] = BellPart(plan),
+            () => parts[6] = PadPart(plan));
+
+        float[] gains = [0.45f, 0.6f, 0.5f, 0.75f, 0.6f, 0.2f, 0.08f];
+        float[] sends = [0.35f, 0.35f, 0.0f, 0.1f, 0.12f, 0.4f, 0.6f];
+        int length = plan.Length;
+        float[] dry = new float[length];
+        float[] send = new float[length];
+        for (int p = 0; p < parts.Length; p++)
+        {
+            float[] part = parts[p];
+            for (int i = 0; i < length; i++)
+            {
+                float s = part[i] * gains[p];
+                dry[i] += s;
+                send[i] += s * sends[p];
+            }
+        }
+
+        float[] wet = new Reverb(size: 0.75f, damping: 0.55f).Wet(send, loop: true);
+        for (int i = 0; i < length; i++)
+        {
+            dry[i] += wet[i] * 0.9f;
+        }
+
+        Filter(dry, Biquad.HighPass(32));
+        Dsp.Scale(dry, Dsp.DbToGain(-18) / Dsp.Rms(dry));
+        Dsp.SoftLimit(dry, 0.6f, 0.89f);
+
+        return dry;
+    }
+
+    private static float[] KalimbaPart(SongPlan plan)
+    {
+        float[] track = new float[plan.Length];
+        var rng = new Rng(plan.Seed * 101);
+        var notes = new Dictionary<(int, int), float[]>();
+        for (int bar = 0; bar < plan.Chords.Length; bar++)
+        {
+            if (!plan.Parts[bar].HasFlag(SongParts.Kalimba))
+            {
+                continue;
+            }
+
+            // Under the tune the thumb piano steps back.
+            float level = plan.Parts[bar].HasFlag(SongParts.Marimba) ? 0.6f : 1f;
+            for (int pulse = 0; pulse < SongPlan.PulsesPerBar; pulse++)
+            {
+                int tone = plan.KalimbaPattern[pulse];
+                if (tone < 0)
+                {
+                    continue;
+                }
+
+                // The chord tones are voiced for the pad; the thumb piano plays them an octave up, where it sparkles.
+                int midi = plan.Chords[bar].Tones[tone] + 12;
+                int variant = (bar + pulse) % 2;
+                float[] note = Cached(notes, (midi, variant), () => Kalimba.Note(midi, variant));
+                float velocity = level * Accent[pulse] * rng.Range(0.85f, 1f);
+                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(ref rng), note, velocity, wrap: true);
+            }
+        }
+
+        return track;
+    }
+
+    private static float[] MarimbaPart(SongPlan plan)
+    {
+        float[] track = new float[plan.Length];
+        var rng = new Rng(plan.Seed * 103);
+        var notes = new Dictionary<(int, int), float[]>();
+        foreach (MelodyNote n in plan.Melody)
+        {
+            if (!plan.Parts[n.Bar].HasFlag(SongParts.Marimba))
+            {
+                continue;
+            }
+
+            int start = plan.Start(n.Bar, n.Pulse) + Humanize(ref rng);
+            float velocity = Accent[n.Pulse] * rng.Range(0.85f, 1f);
+            Dsp.Add(track, start, Cached(notes, (n.Midi, 0), () => Marimba.Note(n.Midi, 0)), velocity, wrap: true);
+
+            // Long notes are rolled, as a marimba player sustains them.
+            if (n.Length >= 6)
+            {
+                int step = plan.PulseSamples / 2;
+                for (int t = step * 2, k = 1; t < (n.Length * plan.PulseSamples) - step; t += step, k++)
+                {
+                    int variant = k % 2;
+                    float[] note = Cached(notes, (n.Midi, variant), () => Marimba.Note(n.Midi, variant));
+                    Dsp.Add(track, start + t + Humanize(ref rng), note, velocity * rng.Range(0.3f, 0.4f), wrap: true);
+                }
+            }
+        }
+
+        return track;
+    }
+
+    private static float[] BassPart(SongPlan plan)
+    {
+        float[] track = new float[plan.Length];
+        var rng = new Rng(plan.Seed * 107);
+        var notes = new Dictionary<(int, int), float[]>();
+        for (int bar = 0; bar < plan.Chords.Length; bar++)
+        {
+            if (!plan.Parts[bar].HasFlag(SongParts.Bass))
+            {
+                continue;
+            }
+
+            Chord chord = plan.Chords[bar];
+            bool sparse = !plan.Parts[bar].HasFlag(SongParts.Drums);
+            foreach ((int pulse, int pulses, int degree) in BassLine)
+            {
+                if (sparse && pulse is 4 or 11)
+                {
+                    continue;
+                }
+
+                int midi = degree switch { 0 => chord.Root, 1 => chord.Fifth, _ => chord.Root + 12 };
+                int samples = (pulses * plan.PulseSamples) - Dsp.Samples(0.03);
+                float[] note = Cached(notes, (midi, samples), () => Bass.Note(midi, samples));
+                float velocity = (pulse == 0 ? 1f : 0.8f) * rng.Range(0.9f, 1f);
+                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(ref rng), note, velocity, wrap: true);
+            }
+        }
+
+        return track;
+    }
+
+    private static float[] DrumPart(SongPlan plan)
+    {
+        float[] track = new float[plan.Length];
+        var rng = new Rng(plan.Seed * 109);
+        var hits = new Dictionary<(int, int), float[]>();
+        for (int bar = 0; bar < plan.Chords.Length; bar++)
+        {
+            SongParts parts = plan.Parts[bar];
+            bool full = parts.HasFlag(SongParts.Drums);
+            if (!full && !parts.HasFlag(SongParts.LightDrums))
+            {
+                continue;
+            }
+
+            string pattern = parts.HasFlag(SongParts.Fill) ? FillDrums : !full ? SoftDrums : bar % 2 == 0 ? MainDrums : OtherDrums;
+            for (int pulse = 0; pulse < SongPlan.PulsesPerBar; pulse++)
+            {
+                DjembeStroke? stroke = pattern[pulse] switch
+                {
+                    'B' => DjembeStroke.Bass,
+                    'T' => DjembeStroke.Tone,
+                    'S' => DjembeStroke.Slap,
+                    _ => null,
+                };
+                if (stroke is not { } s)
+                {
+                    continue;
+                }
+
+                int variant = (int)(rng.Next() * 3);
+                float[] hit = Cached(hits, ((int)s, variant), () => Djembe.Hit(s, variant));
+                float velocity = Accent[pulse] * rng.Range(0.8f, 1f) * (full ? 1f : 0.7f);
+                if (parts.HasFlag(SongParts.Fill) && pulse >= 6)
+                {
+                    velocity *= 0.8f + (0.05f * (pulse - 6));
+                }
+
+                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(ref rng), hit, velocity, wrap: true);
+            }
+        }
+
+        return track;
+    }
+
+    private static float[] ShakerPart(SongPlan plan)
+    {
+        float[] track = new float[plan.Length];
+        var rng = new Rng(plan.Seed * 113);
+        float[][] shakes = [Shaker.Shake(0), Shaker.Shake(1)];
+        for (int bar = 0; bar < plan.Chords.Length; bar++)
+        {
+            if (!plan.Parts[bar].HasFlag(SongParts.Shaker))
+            {
+                continue;
+            }
+
+            for (int pulse = 0; pulse < SongPlan.PulsesPerBar; pulse++)
+            {
+                float velocity = Accent[pulse] * Accent[pulse] * rng.Range(0.75f, 1f);
+                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(ref rng) - Dsp.Samples(0.006), shakes[pulse % 2], velocity, wrap: true);
+            }
+        }
+
+        return track;
+    }
+
+    private static float[] BellPart(SongPlan plan)
+    {
+        float[] track = new float[plan.Length];
+        var rng = new Rng(plan.Seed * 127);
+        float[] low = Bell.Iron(low: true);
+        float[] high = Bell.Iron(low: false);
+        for (int bar = 0; bar < plan.Chords.Length; bar++)
+        {
+            if (!plan.Parts[bar].HasFlag(SongParts.Bell))
+            {
+                continue;
+            }
+
+            foreach (int pulse in BellPulses)
+            {
+                float velocity = rng.Range(0.8f, 1f);
+                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(ref rng), pulse == 0 ? low : high, velocity, wrap: true);
+            }
+        }
+
+        return track;
+    }
+
+    private static float[] PadPart(SongPlan plan)
+    {
+        float[] track = new float[plan.Length];
+        var notes = new Dictionary<int, float[]>();
+        for (int bar = 0; bar < plan.Chords.Length; bar++)
+        {
+            if (!plan.Parts[bar].HasFlag(SongParts.Pad))
+            {
+                continue;
+            }
+
+            // Close voicing of the chord's lower three tones, a held organ under the bar.
+            foreach (int midi in plan.Chords[bar].Tones.Take(3))
+            {
+                float[] note = Cached(notes, midi, () => Pad.Note(midi, plan.BarSamples));
+                Dsp.Add(track, plan.Start(bar, 0) - Dsp.Samples(0.1), note, 0.33f, wrap: true);
+            }
+        }
+
+        return track;
+    }
+
+    /// <summary>A few milliseconds either way, as real hands play.</summary>
+    private static int Humanize(ref Rng rng) => (int)(rng.Signed() * Dsp.Samples(0.004));
+
+    private static float[] Cached<TKey>(Dictionary<TKey, float[]> cache, TKey key, Func<float[]> make)
+        where TKey : notnull
+    {
+        if (!cache.TryGetValue(key, out float[]? data))
+        {
+            data = make();
+            cache[key] = data;
+        }
+
+        return data;
+    }
+
+    /// <summary>Runs a filter over looping material twice, keeping the second pass, so its state is continuous at the seam.</summary>
+    private static void Filter(float[] data, Biquad filter)
+    {
+        foreach (float s in data)
+        {
+            filter.Process(s);
+        }
+
+        filter.Process(data);
+    }
+}
