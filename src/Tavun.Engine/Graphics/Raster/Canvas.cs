@@ -259,9 +259,24 @@ public sealed class Canvas
     {
         int reach = (int)MathF.Ceiling(width);
         var alpha = new float[Width * Height];
+        int minX = Width, minY = Height, maxX = -1, maxY = -1;
         for (int i = 0; i < alpha.Length; i++)
         {
-            alpha[i] = data[(i * 4) + 3];
+            float a = data[(i * 4) + 3];
+            alpha[i] = a;
+            if (a > 0)
+            {
+                int x = i % Width, y = i / Width;
+                minX = Math.Min(minX, x);
+                maxX = Math.Max(maxX, x);
+                minY = Math.Min(minY, y);
+                maxY = Math.Max(maxY, y);
+            }
+        }
+
+        if (maxX < 0)
+        {
+            return;
         }
 
         var offsets = new List<(int Dx, int Dy, float Weight)>();
@@ -277,10 +292,20 @@ public sealed class Canvas
             }
         }
 
-        for (int y = 0; y < Height; y++)
+        // Only the drawing's bounds plus the outline's reach can change; opaque pixels would hide it anyway.
+        int x0 = Math.Max(0, minX - reach), x1 = Math.Min(Width - 1, maxX + reach);
+        int y0 = Math.Max(0, minY - reach), y1 = Math.Min(Height - 1, maxY + reach);
+        for (int y = y0; y <= y1; y++)
         {
-            for (int x = 0; x < Width; x++)
+            for (int x = x0; x <= x1; x++)
             {
+                int d = ((y * Width) + x) * 4;
+                float keep = 1 - data[d + 3];
+                if (keep <= 1e-3f)
+                {
+                    continue;
+                }
+
                 float best = 0;
                 foreach (var (dx, dy, w) in offsets)
                 {
@@ -306,13 +331,11 @@ public sealed class Canvas
                     continue;
                 }
 
-                int d = ((y * Width) + x) * 4;
-                float oa = best * colour.A;
-                float keep = 1 - data[d + 3];
-                data[d] += colour.R * oa * keep;
-                data[d + 1] += colour.G * oa * keep;
-                data[d + 2] += colour.B * oa * keep;
-                data[d + 3] += oa * keep;
+                float oa = best * colour.A * keep;
+                data[d] += colour.R * oa;
+                data[d + 1] += colour.G * oa;
+                data[d + 2] += colour.B * oa;
+                data[d + 3] += oa;
             }
         }
     }
