@@ -93,7 +93,7 @@ public sealed class GameObject
             return;
         }
 
-        Scene.Lifecycle.SetActive(this, value, () => activeSelf = value);
+        Scene.Lifecycle.SetActive(this, value);
     }
 
     internal void SetActiveRaw(bool value) => activeSelf = value;

@@ -13,22 +13,26 @@ public sealed class Lifecycle
     /// <summary>Callbacks are held back while a scene is being built and run when it finishes loading.</summary>
     internal bool Live { get; set; }
 
-    internal void SetActive(GameObject obj, bool value, Action apply)
+    internal void SetActive(GameObject obj, bool value)
     {
         if (!Live)
         {
-            apply();
+            obj.SetActiveRaw(value);
             return;
         }
 
         if (!value)
         {
-            Disable(obj);
-            apply();
+            // Marked inactive before the hooks run, so a child a hook switches back on stays asleep under it.
+            var list = Rent();
+            Collect(obj, list, activeOnly: true);
+            obj.SetActiveRaw(false);
+            DisableCollected(list);
+            Return(list);
             return;
         }
 
-        apply();
+        obj.SetActiveRaw(value);
         EnableTree(obj);
     }
 
@@ -87,6 +91,12 @@ public sealed class Lifecycle
     {
         var list = Rent();
         Collect(root, list, activeOnly: true);
+        DisableCollected(list);
+        Return(list);
+    }
+
+    private static void DisableCollected(List<GameObject> list)
+    {
         var scheduler = Runtime.Current.Scheduler;
         foreach (var o in list)
         {
@@ -102,8 +112,6 @@ public sealed class Lifecycle
             scheduler.StopAllOn(o);
             Runtime.Current.Visibility.Forget(o);
         }
-
-        Return(list);
     }
 
     internal void DestroyNow(GameObject root)

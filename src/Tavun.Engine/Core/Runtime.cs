@@ -11,7 +11,8 @@ namespace Tavun.Engine.Core;
 /// One running game: its clock, scenes, physics, UI, input, sound and store. The frame, the same in the window and
 /// headless, runs in this order:
 /// input and UI pointer events → Start of new components → physics steps due (fixed 0.02 s of scaled time, none while
-/// the time scale is 0; FixedUpdate, then the step, then its trigger events) → Update → tasks resumed → animators →
+/// the time scale is 0; FixedUpdate, then the step, then its trigger events) → Update → service callbacks → tasks resumed →
+/// animators →
 /// LateUpdate → visibility → world and UI draw list → GUI passes (layout, repaint) → deferred destroys → scene switch →
 /// store commit.
 /// </summary>
@@ -125,6 +126,9 @@ public sealed class Runtime : IDisposable
         return null;
     }
 
+    /// <summary>Runs after the frame's updates: services deliver their callbacks here, on the main thread.</summary>
+    public event Action? Ticked;
+
     public void MakeCurrent() => current = this;
 
     public void SetScreenSize(int width, int height)
@@ -161,6 +165,7 @@ public sealed class Runtime : IDisposable
             RunStarts(scene);
             RunFixedSteps(scene);
             Run(scene, Callback.Update);
+            Ticked?.Invoke();
             Scheduler.ResumeDue();
             var dt = Clock.DeltaTime;
             Tweens.Tick(dt);

@@ -171,6 +171,7 @@ public sealed class SceneManager
         }
 
         history.Add(entry.Name);
+        runtime.Log("scene: " + entry.Name);
         scene.Lifecycle.Live = true;
         var all = new List<GameObject>(scene.Objects);
         foreach (var o in all)

@@ -1,26 +1,104 @@
+using System.Numerics;
 using Tavun.Engine.Core;
+using Tavun.Engine.Graphics;
+using Tavun.Engine.UI;
 
 namespace Tavun.Game.Presentation;
 
+/// <summary>
+/// Makes the pop-up texts ("+1", "x2"...). The templates are scene objects under the HUD canvas, kept inactive; the
+/// process-wide copies of them are refreshed from the scene's "Manager" whenever the scene that held them is gone.
+/// </summary>
+#pragma warning disable CA2211 // process-wide on purpose: every run controller shares one factory
 public sealed class FloatingTextController : Component
 {
+    public static FloatingText? popupScoreText;
+    public static FloatingText? popupTeleportText;
+    public static FloatingText? popupHealthText;
+    public static FloatingText? popupx2CoinBuffText;
+    public static GameObject? canvas;
+
+    public GameObject? popUpScorePrefab;
+    public GameObject? popUpTeleportPrefab;
+    public GameObject? popUpHealthPrefab;
+    public GameObject? popUpx2CoinBuffPrefab;
+
     public static void Initialize()
     {
+        var scene = Runtime.Current.SceneManager.Active;
+        var controller = scene?.FindWithTag("Manager")?.GetComponent<FloatingTextController>();
+        canvas = scene?.FindWithTag("Canvas");
+        if (controller is null)
+        {
+            return;
+        }
+
+        popupScoreText = Retake(popupScoreText, controller.popUpScorePrefab);
+        popupTeleportText = Retake(popupTeleportText, controller.popUpTeleportPrefab);
+        popupHealthText = Retake(popupHealthText, controller.popUpHealthPrefab);
+        popupx2CoinBuffText = Retake(popupx2CoinBuffText, controller.popUpx2CoinBuffPrefab);
     }
 
-    public static void CreateFloatingScoreText(string text, Transform? location)
+    public static void CreateFloatingScoreText(string text, Transform? location) => Create(popupScoreText, text, location);
+
+    public static void CreateFloatingTeleportText(string text, Transform? location) => Create(popupTeleportText, text, location);
+
+    public static void CreateFloatingHealthText(string text, Transform? location) => Create(popupHealthText, text, location);
+
+    public static void CreateFloatingx2coinBuffText(string text, Transform? location) => Create(popupx2CoinBuffText, text, location);
+
+    private static FloatingText? Retake(FloatingText? held, GameObject? template)
     {
+        if (held is not null && GameObject.Exists(held.GameObject))
+        {
+            return held;
+        }
+
+        return template?.GetComponentInChildren<FloatingText>(includeInactive: true);
     }
 
-    public static void CreateFloatingTeleportText(string text, Transform? location)
+    private static void Create(FloatingText? template, string text, Transform? location)
     {
+        var parent = canvas;
+        if (template is null || !GameObject.Exists(template.GameObject) || !GameObject.Exists(parent) || parent!.Scene is not { } scene)
+        {
+            return;
+        }
+
+        var copy = scene.Instantiate(template.GameObject, parent: parent);
+
+        // Templates wait inactive in the scene; a copy starts its clip as it is switched on.
+        copy.SetActive(true);
+        if (location is not null)
+        {
+            PlaceAt(copy, location.Position);
+        }
+
+        copy.GetComponent<FloatingText>()?.SetText(text);
     }
 
-    public static void CreateFloatingHealthText(string text, Transform? location)
+    /// <summary>Puts a UI copy over a world point; a copy without a UI element is simply moved there.</summary>
+    private static void PlaceAt(GameObject copy, Vector3 world)
     {
-    }
+        var element = copy.GetComponent<UiElement>();
+        if (element is null)
+        {
+            copy.Transform.Position = world;
+            return;
+        }
 
-    public static void CreateFloatingx2coinBuffText(string text, Transform? location)
-    {
+        var camera = Camera.Main;
+        var ui = element.Canvas;
+        if (camera is null || ui is null)
+        {
+            return;
+        }
+
+        var screen = camera.WorldToScreenPoint(world);
+        var point = ui.ScreenToCanvas(new Vector2(screen.X, screen.Y));
+        var p = element.ParentElement?.Rect ?? new UiRect(0, 0, ui.Width, ui.Height);
+        var anchor = new Vector2(p.X + (element.Anchor.X * p.Width), p.Y + (element.Anchor.Y * p.Height));
+        element.Position = point - anchor;
     }
 }
+#pragma warning restore CA2211

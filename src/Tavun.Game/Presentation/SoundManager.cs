@@ -1,30 +1,69 @@
 using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
-using Tavun.Engine.Graphics;
 
 namespace Tavun.Game.Presentation;
 
+/// <summary>
+/// The one sound player of the game: three effect channels that play a random clip of a list at a slightly random
+/// pitch, and the music channel. The first one made (in the boot scene) survives every load; later copies remove
+/// themselves.
+/// </summary>
+#pragma warning disable CA2211 // the live player is process-wide
 public sealed class SoundManager : Component
 {
-    public static SoundManager? instance;
     public AudioSource? efxSource;
     public AudioSource? efxSource2;
     public AudioSource? efxSource3;
     public AudioSource? musicSource;
+    public static SoundManager? instance;
+    public float lowPitchRange = 0.95f;
+    public float highPitchRange = 1.05f;
+
+    public override void Start()
+    {
+        // A player whose object is gone (a finished game in the same process) no longer counts.
+        if (instance is null || !GameObject.Exists(instance.GameObject))
+        {
+            instance = this;
+        }
+        else if (instance != this)
+        {
+            GameObject.Scene?.Destroy(GameObject);
+        }
+
+        SceneManager.DontDestroyOnLoad(GameObject);
+    }
 
     public void PlaySingle(AudioClip? clip)
     {
+        if (musicSource is null)
+        {
+            return;
+        }
+
+        musicSource.Clip = clip;
+        musicSource.Play();
     }
 
-    public void RandomizeSfx(params AudioClip?[] clips)
-    {
-    }
+    public void RandomizeSfx(params AudioClip?[] clips) => Randomize(efxSource, clips);
 
-    public void RandomizeSfx2(params AudioClip?[] clips)
-    {
-    }
+    public void RandomizeSfx2(params AudioClip?[] clips) => Randomize(efxSource2, clips);
 
-    public void RandomizeSfx3(params AudioClip?[] clips)
+    public void RandomizeSfx3(params AudioClip?[] clips) => Randomize(efxSource3, clips);
+
+    private void Randomize(AudioSource? source, AudioClip?[]? clips)
     {
+        if (source is null || clips is null || clips.Length == 0)
+        {
+            return;
+        }
+
+        var index = Rand.Range(0, clips.Length);
+        var pitch = Rand.Range(lowPitchRange, highPitchRange);
+        source.Pitch = pitch;
+        source.Clip = clips[index];
+        source.Loop = false;
+        source.Play();
     }
 }
+#pragma warning restore CA2211

@@ -1,17 +1,135 @@
 using Tavun.Engine.Core;
+using Tavun.Game.Player;
+
+#pragma warning disable CA1051
 
 namespace Tavun.Game.Services;
 
+/// <summary>The first advertising network: an interstitial and a rewarded video, tried before the other two.</summary>
 public sealed class FaceBookAds : Component
 {
+    public const int Network = 1;
+
+    public bool interstitialAd;
+    public bool interIsLoaded;
+    public bool interDidClose;
+    public bool rewardedVideoAd;
+    public bool rewardIsLoaded;
+    public bool rewardDidClose;
+    public PlayerScript? playerScript;
+    public Component? shopManager;
+    public GoogleAds? gAdsScript;
     public bool adOn;
     public bool awakenUi;
 
+    private static AdSimulator? Sim => AdSimulator.Instance;
+
+    public override void Start()
+    {
+        gAdsScript = GetComponent<GoogleAds>();
+        adOn = false;
+        if (!AdRewards.InShop)
+        {
+            playerScript = GameObject.Scene?.FindWithTag("Player")?.GetComponent<PlayerScript>();
+            LoadInterstitial("interstitial");
+            LoadRewardedVideo("rewarded-levels");
+        }
+        else
+        {
+            LoadRewardedVideo("rewarded-shop");
+        }
+    }
+
+    public override void Update()
+    {
+        if (!AdRewards.InShop)
+        {
+            awakenUi = AdRewards.AwakenScreenShowing(playerScript);
+        }
+    }
+
+    public void LoadInterstitial(string id)
+    {
+        interstitialAd = true;
+        Sim?.Load(Network, id, () =>
+        {
+            interIsLoaded = true;
+            interDidClose = false;
+        }, () => DebugLog.Log("ads: network 1 interstitial failed to load"));
+    }
+
+    public void LoadRewardedVideo(string id)
+    {
+        rewardedVideoAd = true;
+        Sim?.Load(Network, id, () =>
+        {
+            rewardIsLoaded = true;
+            rewardDidClose = false;
+        }, () => DebugLog.Log("ads: network 1 rewarded video failed to load"));
+    }
+
     public void ShowInterstitial()
     {
+        if (!interIsLoaded)
+        {
+            gAdsScript?.showInterstitialAd();
+            return;
+        }
+
+        AdEvents.Send("popup_ad_offer");
+        interIsLoaded = false;
+        Sim?.Show(Network, "interstitial", rewarded: false, () => AdEvents.Send("popup_ad_start"), outcome =>
+        {
+            interDidClose = true;
+            AdEvents.Send("popup_ad_complete");
+            interstitialAd = false;
+        });
     }
 
     public void ShowRewardedVideo()
     {
+        if (!rewardIsLoaded)
+        {
+            if (AdRewards.InShop)
+            {
+                gAdsScript?.ShowGiftVideoAd();
+            }
+            else
+            {
+                gAdsScript?.ShowContinueAd();
+            }
+
+            return;
+        }
+
+        AdEvents.Send(AdRewards.InShop ? "gift_ad_offer" : (awakenUi ? "extra_points_ad_offer" : "extra_life_ad_offer"));
+        rewardIsLoaded = false;
+        Sim?.Show(Network, "rewarded video", rewarded: true, Opened, Ended);
+    }
+
+    private void Opened() =>
+        AdEvents.Send(AdRewards.InShop ? "gift_ad_start" : (awakenUi ? "extra_points_ad_start" : "extra_life_ad_start"));
+
+    private void Ended(AdOutcome outcome)
+    {
+        rewardDidClose = true;
+        if (outcome != AdOutcome.Finished || !GameObject.Exists(GameObject))
+        {
+            DebugLog.Log("ads: network 1 video " + outcome + ", no reward");
+            return;
+        }
+
+        if (AdRewards.InShop)
+        {
+            AdRewards.Gift(() => ShopGift.Give(shopManager));
+        }
+        else if (awakenUi)
+        {
+            AdRewards.Bonus(playerScript);
+        }
+        else
+        {
+            AdRewards.Continue(() => adOn = true);
+        }
     }
 }

@@ -1,10 +1,115 @@
-using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
+using Tavun.Engine.Physics;
+using Tavun.Game.Player;
+using Tavun.Game.State;
 
 namespace Tavun.Game.World;
 
+/// <summary>
+/// A scoring (corrupted) cloud: the first landing while it is armed scores its points; the run controller disarms it
+/// in its own reaction to the same contact, and leaving the view arms it again.
+/// </summary>
 public sealed class CloudScript : Component
 {
+    private const string EffectParameter = "CorEffect";
+
+    public GameObject? corruption;
+    public Animator? fx1;
+    public Animator? fx2;
+    public Animator? fx3;
+    public Animator? fx4;
     public bool platformVibeState = true;
+    public int easyDifficultyPoints;
+    public int mediumDifficultyPoints;
+    public int hardDifficultyPoints;
+    public int easyDifficulty;
+    public int mediumDifficulty;
+    public int hardDifficulty;
+    public int levelPlatformScore;
+
+    public override void Start()
+    {
+        SetEffects(false);
+        platformVibeState = true;
+        easyDifficulty = GamePreferences.GetEasyDifficultyState();
+        mediumDifficulty = GamePreferences.GetMediumDifficultyState();
+        hardDifficulty = GamePreferences.GetHardDifficultyState();
+        easyDifficultyPoints = 25;
+        mediumDifficultyPoints = 38;
+        hardDifficultyPoints = 50;
+        CheckLevelScore();
+    }
+
+    /// <summary>The per-level bonus by the active scene; scenes not listed keep their value.</summary>
+    public void CheckLevelScore()
+    {
+        levelPlatformScore = Runtime.Current.SceneManager.ActiveName switch
+        {
+            "0_TutorialStage" or "0_TutorialStage2" or "0_TutorialStage3" or "1_Mji_Ya_Ngoma" => 20,
+            "2_Flamingo" => 40,
+            "3_Buffalo_Miggration" => 60,
+            "4_Mountain_Gorrilas" => 80,
+            "5_Pyramids" => 100,
+            "6_Zambezi" => 120,
+            "7_Viruga" => 140,
+            "8_Bandigarg" => 160,
+            "9_Tundavala" => 180,
+            "10_Chebika" => 200,
+            "11_Blyde" => 220,
+            "12_RiftValley" => 240,
+            "13_TreeDelta" => 260,
+            "14_CamelCanyon" => 280,
+            "15_NamibDesert" => 300,
+            "16_Kribi" => 320,
+            _ => levelPlatformScore,
+        };
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.Tag != "Player" || !platformVibeState)
+        {
+            return;
+        }
+
+        SetEffects(true);
+
+        // The tutorial controller keeps its own score counter; it is credited here too once the tutorial stages
+        // exist. Until then only the run counter takes the points.
+        if (easyDifficulty == 1)
+        {
+            Score(easyDifficultyPoints);
+        }
+
+        if (mediumDifficulty == 1)
+        {
+            Score(mediumDifficultyPoints);
+        }
+
+        if (hardDifficulty == 1)
+        {
+            Score(hardDifficultyPoints);
+        }
+    }
+
+    public override void OnBecameInvisible()
+    {
+        SetEffects(false);
+        platformVibeState = true;
+    }
+
+    private void Score(int points)
+    {
+        corruption?.SetActive(true);
+        PlayerScript.scoreCount += points + levelPlatformScore;
+    }
+
+    private void SetEffects(bool on)
+    {
+        fx1?.SetBool(EffectParameter, on);
+        fx2?.SetBool(EffectParameter, on);
+        fx3?.SetBool(EffectParameter, on);
+        fx4?.SetBool(EffectParameter, on);
+    }
 }

@@ -1,0 +1,185 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Tavun.Engine.Core;
+using Tavun.Game;
+
+namespace Tavun.Desktop;
+
+/// <summary>
+/// The desktop window around the game: opens it, runs the frame loop (input → game step → draw), plays the mixer,
+/// and handles the host's own keys (F11 full screen, F12 screenshot) and the run options (frame limit, screenshot, stats).
+/// </summary>
+internal sealed class DesktopHost : IDisposable
+{
+    public const int NoDisplayExitCode = 2;
+    private const string Title = "Tavun";
+    private const float FirstFrameSeconds = 1f / 60f;
+
+    private readonly GameOptions options;
+    private readonly InputReader input = new();
+    private readonly FrameStats stats = new();
+    private bool windowOpen;
+    private FontText? font;
+    private DrawListRenderer? renderer;
+    private TavunGame? game;
+    private AudioOutput? audio;
+    private Playfield field;
+    private int windowWidth;
+    private int windowHeight;
+
+    public DesktopHost(GameOptions options)
+    {
+        this.options = options;
+    }
+
+    /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
+    public int Run()
+    {
+        if (!OpenWindow())
+        {
+            Console.Error.WriteLine(Display.Missing);
+            return NoDisplayExitCode;
+        }
+
+        font = FontText.Load();
+        renderer = new DrawListRenderer(font);
+        MeasureWindow();
+        game = new TavunGame(options, field.Width, field.Height);
+        foreach (var (key, value) in options.Sets)
+        {
+            game.Set(key, value);
+        }
+
+        if (options.SkipBootWait)
+        {
+            game.StartLevel(options.Scene ?? TavunGame.DefaultLevel);
+        }
+
+        var runtime = game.Runtime;
+        runtime.Ui.Measurer = font;
+        audio = AudioOutput.Open(runtime.Mixer, runtime.Log);
+        runtime.AudioAvailable = audio.Playing;
+
+        Loop(game, runtime, renderer, audio);
+
+        if (options.Stats)
+        {
+            Console.WriteLine(stats.Report());
+        }
+
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        // The audio thread stops pulling from the mixer before the game that owns it goes away.
+        audio?.Dispose();
+        game?.Dispose();
+        renderer?.Dispose();
+        font?.Dispose();
+        if (windowOpen)
+        {
+            Raylib.CloseWindow();
+            windowOpen = false;
+        }
+    }
+
+    private bool OpenWindow()
+    {
+        if (!Display.Present(Environment.GetEnvironmentVariable))
+        {
+            return false;
+        }
+
+        // raylib's own chatter stays out of the way: a failed start is reported in one line by us.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            return false;
+        }
+
+        windowOpen = true;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause, back)
+        Raylib.SetTargetFPS(60);
+        Raylib.SetWindowMinSize(90, 160);
+        return true;
+    }
+
+    private void Loop(TavunGame game, Runtime runtime, DrawListRenderer renderer, AudioOutput audio)
+    {
+        int frame = 0;
+        long last = Stopwatch.GetTimestamp();
+        while (!Raylib.WindowShouldClose() && !game.QuitRequested)
+        {
+            float dt = frame == 0 ? FirstFrameSeconds : Raylib.GetFrameTime();
+            if (!(dt > 0))
+            {
+                dt = FirstFrameSeconds;
+            }
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            if (MeasureWindow())
+            {
+                game.SetScreenSize(field.Width, field.Height);
+            }
+
+            game.Step(dt, input.Read(field));
+            audio.Advance(dt);
+
+            Raylib.BeginDrawing();
+            renderer.Draw(runtime.DrawList, field, windowWidth, windowHeight);
+            frame++;
+            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            {
+                SaveScreenshot(runtime);
+            }
+
+            bool lastFrame = options.Frames is int limit && frame >= limit;
+            if (lastFrame && options.Screenshot is { } shot)
+            {
+                if (!ScreenCapture.Save(shot, out string? error))
+                {
+                    throw new IOException("screenshot: " + error);
+                }
+            }
+
+            Raylib.EndDrawing();
+            long now = Stopwatch.GetTimestamp();
+            stats.Record(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            last = now;
+            if (lastFrame)
+            {
+                break;
+            }
+        }
+    }
+
+    /// <summary>Reads the window size; true when it changed since the last look.</summary>
+    private bool MeasureWindow()
+    {
+        int w = Raylib.GetScreenWidth();
+        int h = Raylib.GetScreenHeight();
+        if (w == windowWidth && h == windowHeight)
+        {
+            return false;
+        }
+
+        windowWidth = w;
+        windowHeight = h;
+        field = Playfield.ForWindow(w, h);
+        return true;
+    }
+
+    private static void SaveScreenshot(Runtime runtime)
+    {
+        string path = ScreenCapture.PathFor(runtime.DataDir, DateTime.Now);
+        runtime.Log(ScreenCapture.Save(path, out string? error) ? "screenshot: " + path : "screenshot failed: " + error);
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Raylib_cs;
+using Tavun.Engine.Graphics;
+using Color = Tavun.Engine.Graphics.Color;
+using Material = Tavun.Engine.Graphics.Material;
+
+namespace Tavun.Desktop;
+
+/// <summary>
+/// Draws the engine's draw list into the playfield. Sprites use premultiplied textures and blending; text and
+/// rectangles are plain alpha. Blend changes flush raylib's batch, so the mode is only switched when it differs.
+/// </summary>
+internal sealed class DrawListRenderer : IDisposable
+{
+    /// <summary>Pillarbox bars: dark, so the portrait playfield reads as the game.</summary>
+    public static readonly Raylib_cs.Color BarColor = new(14, 12, 20, 255);
+
+    // The glow is a copy this much larger, tinted warm gold, added as light behind the sprite.
+    private const float GlowScale = 1.18f;
+    private static readonly Color GlowTint = new(1f, 0.8f, 0.35f, 0.45f);
+
+    private readonly TextureCache textures = new();
+    private readonly FontText font;
+    private BlendMode blend;
+
+    public DrawListRenderer(FontText font)
+    {
+        this.font = font;
+    }
+
+    public int TextureCount => textures.Count;
+
+    public void Draw(DrawList list, Playfield field, int windowWidth, int windowHeight)
+    {
+        Raylib.ClearBackground(BarColor);
+        blend = BlendMode.Alpha;
+        Raylib.BeginBlendMode(blend);
+        var clear = list.Clear;
+        Raylib.DrawRectangle(field.X, field.Y, field.Width, field.Height, RaylibColor.Straight(clear.WithAlpha(1f)));
+
+        var offset = new Vector2(field.X, field.Y);
+        foreach (ref readonly var item in list.Items)
+        {
+            switch (item.Kind)
+            {
+                case DrawKind.Sprite:
+                    DrawSprite(in item, offset);
+                    break;
+                case DrawKind.Text:
+                    DrawText(in item, offset);
+                    break;
+                case DrawKind.Rect:
+                    DrawRect(in item, offset);
+                    break;
+            }
+        }
+
+        // Bars last: they also hide whatever strays out of the playfield.
+        Use(BlendMode.Alpha);
+        if (field.X > 0)
+        {
+            Raylib.DrawRectangle(0, 0, field.X, windowHeight, BarColor);
+        }
+
+        int right = field.X + field.Width;
+        if (right < windowWidth)
+        {
+            Raylib.DrawRectangle(right, 0, windowWidth - right, windowHeight, BarColor);
+        }
+
+        Raylib.EndBlendMode();
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+    }
+
+    private void DrawSprite(in DrawItem item, Vector2 offset)
+    {
+        if (item.Texture is null || item.Tint.A <= 0 || !SpriteGeometry.TryCompute(in item, out var source, out var dest, out var origin))
+        {
+            return;
+        }
+
+        var gpu = textures.Get(item.Texture);
+        dest.X += offset.X;
+        dest.Y += offset.Y;
+        switch (item.Material)
+        {
+            case Material.Additive:
+                // Premultiplied texels, so "additive" is ONE, ONE with the tint's alpha folded in.
+                Use(BlendMode.AddColors);
+                Raylib.DrawTexturePro(gpu, source, dest, origin, item.Rotation, RaylibColor.Premultiplied(item.Tint));
+                break;
+            case Material.Glowing:
+                var glow = item.Tint * GlowTint;
+                var (glowDest, glowOrigin) = SpriteGeometry.Grown(dest, origin, GlowScale);
+                Use(BlendMode.AddColors);
+                Raylib.DrawTexturePro(gpu, source, glowDest, glowOrigin, item.Rotation, RaylibColor.Premultiplied(glow));
+                Use(BlendMode.AlphaPremultiply);
+                Raylib.DrawTexturePro(gpu, source, dest, origin, item.Rotation, RaylibColor.Premultiplied(item.Tint));
+                break;
+            default:
+                Use(BlendMode.AlphaPremultiply);
+                Raylib.DrawTexturePro(gpu, source, dest, origin, item.Rotation, RaylibColor.Premultiplied(item.Tint));
+                break;
+        }
+    }
+
+    private void DrawText(in DrawItem item, Vector2 offset)
+    {
+        if (string.IsNullOrEmpty(item.Text) || item.Tint.A <= 0)
+        {
+            return;
+        }
+
+        // The font atlas is white with straight alpha.
+        Use(BlendMode.Alpha);
+        font.Draw(
+            item.Text,
+            item.X + offset.X,
+            item.Y + offset.Y,
+            item.Width,
+            item.Align,
+            item.FontSize,
+            item.Outline,
+            RaylibColor.Straight(item.Tint),
+            RaylibColor.Straight(item.OutlineColor));
+    }
+
+    private void DrawRect(in DrawItem item, Vector2 offset)
+    {
+        float fill = Math.Clamp(item.Fill, 0f, 1f);
+        if (item.Tint.A <= 0 || fill <= 0 || item.Width <= 0 || item.Height <= 0)
+        {
+            return;
+        }
+
+        Use(BlendMode.Alpha);
+        var rect = new Rectangle(item.X + offset.X, item.Y + offset.Y, item.Width * fill, item.Height);
+        Raylib.DrawRectanglePro(rect, new Vector2(item.OriginX, item.OriginY), item.Rotation, RaylibColor.Straight(item.Tint));
+    }
+
+    private void Use(BlendMode mode)
+    {
+        if (mode != blend)
+        {
+            blend = mode;
+            Raylib.BeginBlendMode(mode);
+        }
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Tavun.Engine.UI;
+
+namespace Tavun.Desktop;
+
+/// <summary>
+/// The game's typeface: a bold system TrueType font rasterised once at a large size, or raylib's built-in font when
+/// none is installed. Also the UI's text measurer, so labels are laid out with the metrics they are drawn with.
+/// </summary>
+internal sealed class FontText : ITextMeasurer, IDisposable
+{
+    public const int BaseSize = 64;
+
+    private static readonly string[] Candidates =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/liberation-sans/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
+        "/Library/Fonts/Arial Bold.ttf",
+        "C:\\Windows\\Fonts\\arialbd.ttf",
+    ];
+
+    // Diagonals at 1/sqrt(2) so the outline is round rather than square.
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    private readonly bool owned;
+    private byte[] utf8 = new byte[256];
+
+    private FontText(Font font, bool owned, string source)
+    {
+        Font = font;
+        this.owned = owned;
+        Source = source;
+    }
+
+    public Font Font { get; }
+
+    /// <summary>The font file in use, or "built-in".</summary>
+    public string Source { get; }
+
+    /// <summary>Printable ASCII and Latin-1 / Latin Extended-A (the accents of every language the game speaks), plus typographic punctuation.</summary>
+    internal static int[] Codepoints()
+    {
+        var list = new List<int>(400);
+        for (int c = 0x20; c <= 0x7E; c++)
+        {
+            list.Add(c);
+        }
+
+        for (int c = 0xA0; c <= 0x17F; c++)
+        {
+            list.Add(c);
+        }
+
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC]);
+        return [.. list];
+    }
+
+    public static FontText Load()
+    {
+        int[] codepoints = Codepoints();
+        foreach (string path in Candidates)
+        {
+            if (!File.Exists(path))
+            {
+                continue;
+            }
+
+            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return new FontText(font, owned: true, path);
+            }
+        }
+
+        return new FontText(Raylib.GetFontDefault(), owned: false, "built-in");
+    }
+
+    /// <summary>Spacing between letters in pixels at a size: none for a real face, the built-in one needs a little.</summary>
+    public float Spacing(float fontSize) => owned ? 0f : fontSize / 10f;
+
+    public float Measure(string text, float fontSize)
+    {
+        if (string.IsNullOrEmpty(text) || fontSize <= 0)
+        {
+            return 0;
+        }
+
+        Encode(text);
+        return MeasureEncoded(fontSize).X;
+    }
+
+    /// <summary>Draws one text item: outline copies first, then the text, aligned inside a box of <paramref name="boxWidth"/>.</summary>
+    public void Draw(string text, float x, float y, float boxWidth, Engine.Graphics.TextAlign align, float fontSize, float outline, Raylib_cs.Color tint, Raylib_cs.Color outlineTint)
+    {
+        if (string.IsNullOrEmpty(text) || fontSize <= 0)
+        {
+            return;
+        }
+
+        Encode(text);
+        if (align != Engine.Graphics.TextAlign.Left)
+        {
+            float width = MeasureEncoded(fontSize).X;
+            x += align == Engine.Graphics.TextAlign.Center ? (boxWidth - width) * 0.5f : boxWidth - width;
+        }
+
+        var at = new Vector2(x, y);
+        if (outline > 0 && outlineTint.A > 0)
+        {
+            foreach (var d in OutlineDirections)
+            {
+                DrawEncoded(at + (d * outline), fontSize, outlineTint);
+            }
+        }
+
+        DrawEncoded(at, fontSize, tint);
+    }
+
+    public void Dispose()
+    {
+        if (owned)
+        {
+            Raylib.UnloadFont(Font);
+        }
+    }
+
+    // Encodes into a reused, NUL-terminated buffer: raylib's string overloads would allocate on every call.
+    private void Encode(string text)
+    {
+        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (needed > utf8.Length)
+        {
+            utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
+        }
+
+        int length = Encoding.UTF8.GetBytes(text, utf8);
+        utf8[length] = 0;
+    }
+
+    private unsafe Vector2 MeasureEncoded(float fontSize)
+    {
+        fixed (byte* p = utf8)
+        {
+            return Raylib.MeasureTextEx(Font, (sbyte*)p, fontSize, Spacing(fontSize));
+        }
+    }
+
+    private unsafe void DrawEncoded(Vector2 at, float fontSize, Raylib_cs.Color tint)
+    {
+        fixed (byte* p = utf8)
+        {
+            Raylib.DrawTextEx(Font, (sbyte*)p, at, fontSize, Spacing(fontSize), tint);
+        }
+    }
+}

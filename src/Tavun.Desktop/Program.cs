@@ -1,0 +1,14 @@
+using Tavun.Desktop;
+using Tavun.Game;
+
+try
+{
+    var options = TavunGame.ParseArgs(args);
+    using var host = new DesktopHost(options);
+    return host.Run();
+}
+catch (Exception e)
+{
+    Console.Error.WriteLine(ErrorLine.For(e));
+    return 1;
+}

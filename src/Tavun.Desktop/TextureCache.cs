@@ -1,0 +1,77 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Texture = Tavun.Engine.Graphics.Texture;
+
+namespace Tavun.Desktop;
+
+/// <summary>
+/// GPU copies of the engine's textures, uploaded once on first use and kept by id. Pixels go up premultiplied, so
+/// bilinear filtering never pulls the black of transparent texels into a sprite's edge.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    private readonly Dictionary<int, Texture2D> uploaded = new(256);
+
+    public int Count => uploaded.Count;
+
+    public Texture2D Get(Texture texture)
+    {
+        if (!uploaded.TryGetValue(texture.Id, out var gpu))
+        {
+            gpu = Upload(texture);
+            uploaded.Add(texture.Id, gpu);
+        }
+
+        return gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in uploaded.Values)
+        {
+            Raylib.UnloadTexture(gpu);
+        }
+
+        uploaded.Clear();
+    }
+
+    private static unsafe Texture2D Upload(Texture texture)
+    {
+        int bytes = texture.Width * texture.Height * 4;
+
+        // Native scratch: an upload in the middle of play leaves no garbage behind.
+        byte* scratch = (byte*)NativeMemory.Alloc((nuint)bytes);
+        try
+        {
+            Premultiply(texture.Pixels, new Span<byte>(scratch, bytes));
+            var image = new Image
+            {
+                Data = scratch,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var gpu = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+            return gpu;
+        }
+        finally
+        {
+            NativeMemory.Free(scratch);
+        }
+    }
+
+    internal static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> premultiplied)
+    {
+        for (int i = 0; i + 3 < straight.Length; i += 4)
+        {
+            int a = straight[i + 3];
+            premultiplied[i] = (byte)(((straight[i] * a) + 127) / 255);
+            premultiplied[i + 1] = (byte)(((straight[i + 1] * a) + 127) / 255);
+            premultiplied[i + 2] = (byte)(((straight[i + 2] * a) + 127) / 255);
+            premultiplied[i + 3] = (byte)a;
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using Tavun.Engine.Graphics.Raster;
+
+namespace Tavun.Game.Art;
+
+/// <summary>The colours of the sixteen locations, in level order: the one place to retune a location's look.</summary>
+internal static class LocationPalettes
+{
+    public static readonly LocationPalette[] All =
+    [
+        Row("Lion's Den of Mji ya Ngoma", 0x6F7DC6, 0xFFC58C, 0xE8892B, 0xFFE8D8, 0x4A2410,
+            sun: 0xFFB24A, haze: 0xB58AA8, hazeDark: 0x7A5478, land: 0xC07A48, landDark: 0x7E4628,
+            ground: 0x9CC24A, groundDark: 0x9A5A34, rock: 0xB47A4E, leaf: 0x7FB23C, LocationPlant.Acacia, 0.5f,
+            0xD9A15A, 0x8A4B2A, 0xF2D27A, 0x5A2E1A),
+        Row("Lake Nakuru", 0x86BDE6, 0xF8C8D6, 0xF06FA0, 0xFFF1F6, 0x5A2040,
+            sun: 0xFFE2C8, haze: 0xA8A9CF, hazeDark: 0x8283B4, land: 0xCFE0EE, landDark: 0x9FB7D6,
+            ground: 0xB8CB72, groundDark: 0xC7B08E, rock: 0xB4A392, leaf: 0xB7C84A, LocationPlant.Reeds, 0.5f,
+            0xF58AB0, 0xE0507E, 0x2A1A22, 0xDCE6A0),
+        Row("Fontainhas", 0x2E84D6, 0xBDE6F8, 0xF2C230, 0xFFFFFF, 0x143C6A,
+            sun: 0xFFF6D0, haze: 0x6F9AB8, hazeDark: 0x3F6A5A, land: 0x4E7A44, landDark: 0x2F5230,
+            ground: 0x8AB04A, groundDark: 0x8C8276, rock: 0x8E8478, leaf: 0x6FA83C, LocationPlant.Flowers, 0.35f,
+            0xF2C230, 0xF07AA0, 0x3FA0E0, 0x6CC25A, 0xF28C3A, 0xF5F0E6, 0xC8553A),
+        Row("Congo Forest", 0x2F6B5A, 0xCDE5CC, 0xF2B830, 0xE8F4EA, 0x0F3A28,
+            sun: 0xF4FFD8, haze: 0x7FAE92, hazeDark: 0x4C8466, land: 0x2E6B3A, landDark: 0x18422A,
+            ground: 0x4E8E34, groundDark: 0x4A3424, rock: 0x6A6A52, leaf: 0x3E9A46, LocationPlant.Fern, 0.45f,
+            0x5E4632, 0x1E2A1E, 0xE8483A, 0xF2E0B0),
+        Row("Giza Pyramids", 0xB4507A, 0xFFD27A, 0xF59A2A, 0xFFDFC0, 0x5A2A10,
+            sun: 0xFFF0B0, haze: 0xE0A070, hazeDark: 0xC27A56, land: 0xE8B064, landDark: 0xA9653A,
+            ground: 0xF0C878, groundDark: 0xC89050, rock: 0xD8A868, leaf: 0x7A9A3A, LocationPlant.Palm, 0.5f,
+            0xFFE7A8, 0x8A4A2A, 0x3A2030),
+        Row("Victoria Falls", 0x5AAAE4, 0xE2F4F4, 0x3FB5C8, 0xFFFFFF, 0x123E5A,
+            sun: 0xFFFBE0, haze: 0x8FB4BE, hazeDark: 0x5E7E78, land: 0x5C5448, landDark: 0x36302A,
+            ground: 0x5EA83E, groundDark: 0x6E6458, rock: 0x6E665C, leaf: 0x4EA040, LocationPlant.Fern, 0.35f,
+            0xF4FBFF, 0xBFE2F2, 0x2F8A3A),
+        Row("Virunga Mountains", 0x3D6C98, 0xCFE2D4, 0x7AC08A, 0xEEF4F2, 0x16303F,
+            sun: 0xF2FAE8, haze: 0x7D9FB0, hazeDark: 0x4F7684, land: 0x356A4E, landDark: 0x1E4434,
+            ground: 0x5E9E48, groundDark: 0x3C3428, rock: 0x5A5A60, leaf: 0x4E9A50, LocationPlant.Fern, 0.4f,
+            0x1A1C22, 0x6A8A3A, 0x9A7ABF),
+        Row("Bandiagara Escarpment", 0x4E90D0, 0xF6DBA6, 0xD9782E, 0xFFF5E6, 0x4A2A12,
+            sun: 0xFFF0C0, haze: 0xD9A87C, hazeDark: 0xB97F52, land: 0xCC8A4C, landDark: 0x8E5230,
+            ground: 0xD8A85C, groundDark: 0xA8683A, rock: 0xC48448, leaf: 0x8AA83A, LocationPlant.Baobab, 0.15f,
+            0xB0703E, 0xE8C07A, 0x6A3A1E, 0x4A2A16),
+        Row("Tundavala Gap", 0x6AB0E6, 0xFFF0C8, 0xE8C04A, 0xFFFFFF, 0x2A3A20,
+            sun: 0xFFF4C0, haze: 0x9DB6C8, hazeDark: 0x6E8498, land: 0x7E806E, landDark: 0x4E5048,
+            ground: 0xB4C24E, groundDark: 0x6E6A50, rock: 0x8A8A7A, leaf: 0x9AB840, LocationPlant.Flowers, 0.15f,
+            0xF2D04A, 0xE86A4A, 0xFFFFFF),
+        Row("Chebika Oasis", 0x3D9ACE, 0xF6DFB2, 0x2EC4B6, 0xFFF8EC, 0x4A3018,
+            sun: 0xFFF2C8, haze: 0xD8B090, hazeDark: 0xB58A6A, land: 0xCB9C74, landDark: 0x8E6244,
+            ground: 0xE6C48E, groundDark: 0xB08A62, rock: 0xC89C74, leaf: 0x5E9A3A, LocationPlant.Palm, 0.12f,
+            0x2EC4B6, 0x7ADCD0, 0x4A7A2A, 0x7A5A3A),
+        Row("Blyde River Canyon", 0x5696CE, 0xF3D1AA, 0xC8502A, 0xFFF4EA, 0x4A1E12,
+            sun: 0xFFF0CC, haze: 0xB98A7A, hazeDark: 0x95604E, land: 0xA6522E, landDark: 0x6A2E1A,
+            ground: 0x7AA23E, groundDark: 0x8E4A2A, rock: 0xA0583A, leaf: 0x5E8A3A, LocationPlant.Flowers, 0.12f,
+            0x5E8A3A, 0x3E8A8A, 0xE0603A),
+        Row("Rift Valley", 0x6AA2D8, 0xFADEA0, 0xE0A030, 0xFFF8E4, 0x3E2A10,
+            sun: 0xFFF0B8, haze: 0xB0A2C4, hazeDark: 0x8C7FA6, land: 0xC9A456, landDark: 0x8E6A30,
+            ground: 0xD8B45A, groundDark: 0x9E6E3A, rock: 0xB08250, leaf: 0x8AA83E, LocationPlant.Acacia, 0.15f,
+            0x4A3420, 0xE8B24E, 0x8A4A22),
+        Row("Saloum Delta", 0x3E3E84, 0xF59E68, 0xF26A4A, 0xFFD6C6, 0xFFF4E6,
+            sun: 0xFFC070, haze: 0x9C6A8A, hazeDark: 0x5E3C62, land: 0x3A2A48, landDark: 0x22182E,
+            ground: 0xC8A878, groundDark: 0x6E5444, rock: 0x8A7066, leaf: 0x3E7A4A, LocationPlant.Baobab, 0.5f,
+            0xE8483A, 0x2E9AD8, 0xF2C230, 0x2A1E30),
+        Row("Camel Canyon", 0x3886CA, 0xF4C68E, 0xE07A32, 0xFFF2E0, 0x4A2410,
+            sun: 0xFFF0C8, haze: 0xD49A76, hazeDark: 0xB06E4E, land: 0xC66A3A, landDark: 0x843E22,
+            ground: 0xE8B878, groundDark: 0xB0683E, rock: 0xC06A3C, leaf: 0x8A9A3A, LocationPlant.DeadTree, 0.12f,
+            0x4A2818, 0xE8C48E, 0x7A3A22),
+        Row("Namib Dunes", 0x163D94, 0x86B8EA, 0xE2572A, 0xF4F8FF, 0xFFFFFF,
+            sun: 0xFFFBEA, haze: 0xD8806A, hazeDark: 0xB0503A, land: 0xE8682E, landDark: 0x8E2E1E,
+            ground: 0xF2EEE2, groundDark: 0xD0783E, rock: 0xC8643A, leaf: 0x2A1A14, LocationPlant.DeadTree, 0.3f,
+            0x1E120E, 0xFFB070, 0xC8C4B8),
+        Row("Kribi Beach", 0x26A6E0, 0xCDF2EE, 0xFF8A4A, 0xFFFFFF, 0x0E3A50,
+            sun: 0xFFFBE0, haze: 0x7CC6D0, hazeDark: 0x3E9AA8, land: 0x3E8A3E, landDark: 0x2A5E34,
+            ground: 0xF2D690, groundDark: 0xD8B06A, rock: 0x7E6A52, leaf: 0x4EA83E, LocationPlant.Palm, 0.3f,
+            0x1FB5C0, 0xFF6A4A, 0xF2C230, 0x2A6AD8, 0xFFFFFF),
+    ];
+
+    private static LocationPalette Row(
+        string name, uint skyTop, uint skyBottom, uint accent, uint cloudTint, uint text,
+        uint sun, uint haze, uint hazeDark, uint land, uint landDark, uint ground, uint groundDark, uint rock, uint leaf,
+        LocationPlant plant, float skyMix, params uint[] details) =>
+        new(name, Rgba.Hex(skyTop), Rgba.Hex(skyBottom), Rgba.Hex(accent), Rgba.Hex(cloudTint), Rgba.Hex(text),
+            Rgba.Hex(sun), Rgba.Hex(haze), Rgba.Hex(hazeDark), Rgba.Hex(land), Rgba.Hex(landDark), Rgba.Hex(ground), Rgba.Hex(groundDark),
+            Rgba.Hex(rock), Rgba.Hex(leaf), plant, skyMix, [.. details.Select(d => Rgba.Hex(d))]);
+}

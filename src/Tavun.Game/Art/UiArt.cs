@@ -1,0 +1,71 @@
+using System.Collections.Concurrent;
+using Tavun.Engine.Graphics;
+
+namespace Tavun.Game.Art;
+
+/// <summary>
+/// The UI skin. Sizes are canvas units of the 540 x 960 portrait reference; sprites are rasterised at two pixels
+/// per unit with ppu 2 (the full-screen ones at ppu 1), so <see cref="Sprite.WorldSize"/> reads in canvas units.
+/// </summary>
+public static class UiArt
+{
+    public const int LionBarWidth = 300;
+    public const int LionBarHeight = 48;
+
+    /// <summary>The slot of the lion bar that <c>lionbar.fill</c> covers, in units from the frame's top-left.</summary>
+    public const int LionBarInnerX = 54;
+
+    public const int LionBarInnerY = 14;
+    public const int LionBarInnerWidth = 236;
+    public const int LionBarInnerHeight = 20;
+
+    private static readonly Dictionary<string, Func<Sprite>> Builders = BuildTable();
+    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Cache = new();
+
+    public static IEnumerable<string> Keys => Builders.Keys;
+
+    public static Sprite Get(string key)
+    {
+        if (!Builders.TryGetValue(key, out var build))
+        {
+            throw new KeyNotFoundException($"no UI sprite '{key}'");
+        }
+
+        return Cache.GetOrAdd(key, _ => new Lazy<Sprite>(build, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
+
+    /// <summary>A panel of the given size in units; styles "wood", "dark" and "paper" (anything else is wood).</summary>
+    public static Sprite Panel(int width, int height, string style = "wood") =>
+        Cache.GetOrAdd($"panel:{style}:{width}x{height}", _ => new Lazy<Sprite>(() => UiPanels.Panel(width, height, style), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+
+    /// <summary>A button of the given size in units; styles "gold", "green", "red", "blue" and "grey" (disabled).</summary>
+    public static Sprite Button(int width, int height, string style = "gold") =>
+        Cache.GetOrAdd($"button:{style}:{width}x{height}", _ => new Lazy<Sprite>(() => UiPanels.Button(width, height, style), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+
+    private static Dictionary<string, Func<Sprite>> BuildTable()
+    {
+        var table = new Dictionary<string, Func<Sprite>>();
+        foreach (string key in UiIcons.Glyphs.Keys)
+        {
+            table[key] = () => UiIcons.Build(key);
+        }
+
+        table["joystick.bg"] = UiHud.JoystickBase;
+        table["joystick.knob"] = UiHud.JoystickKnob;
+        table["lionbar.frame"] = UiHud.LionBarFrame;
+        table["lionbar.fill"] = UiHud.LionBarFill;
+        table["lionbar.glow"] = UiHud.LionBarGlow;
+        table["angaza.on"] = () => UiHud.Angaza(true);
+        table["angaza.off"] = () => UiHud.Angaza(false);
+        table["ready.hand"] = UiHud.ReadyHand;
+        table["title.logo"] = UiTitle.Logo;
+        table["title.bg"] = UiTitle.Background;
+        table["vignette"] = UiHud.Vignette;
+        table["slider.track"] = UiHud.SliderTrack;
+        table["slider.knob"] = UiHud.SliderKnob;
+        table["ad.frame"] = UiTitle.AdFrame;
+        table["star"] = UiHud.Star;
+        table["white"] = UiHud.White;
+        return table;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Tavun.Engine.Graphics;
+using Tavun.Engine.Graphics.Raster;
+using Path = Tavun.Engine.Graphics.Raster.Path;
+
+namespace Tavun.Game.Art;
+
+/// <summary>The UI skin's shared tones and the way every UI sprite is rasterised: drawn in canvas units, two pixels each.</summary>
+internal static class UiInk
+{
+    public const float Scale = 2f;
+
+    public static readonly Rgba Ink = Rgba.Hex(0x3E1A08);
+    public static readonly Rgba Cream = Rgba.Hex(0xFFF6E2);
+    public static readonly Rgba GoldLight = Rgba.Hex(0xFFE68A);
+    public static readonly Rgba Gold = Rgba.Hex(0xF5B335);
+    public static readonly Rgba GoldDark = Rgba.Hex(0xC87A18);
+    public static readonly Rgba Mane = Rgba.Hex(0xC8561E);
+    public static readonly Rgba Fur = Rgba.Hex(0xF2B24A);
+
+    /// <summary>A sprite of width x height canvas units, pivot at its centre, drawn in units.</summary>
+    public static Sprite Draw(string name, float width, float height, Action<Canvas> draw, float scale = Scale)
+    {
+        int w = (int)MathF.Ceiling(width * scale), h = (int)MathF.Ceiling(height * scale);
+        var c = new Canvas(w, h);
+        c.PushTransform(Matrix3x2.CreateScale(scale));
+        draw(c);
+        c.PopTransform();
+        return c.ToSprite(name, new Vector2(0.5f, 0.5f), scale);
+    }
+
+    /// <summary>
+    /// An icon: shapes drawn on their own layer, one ink outline around the lot, and a soft drop shadow,
+    /// so glyphs read on wood, gold or sky alike.
+    /// </summary>
+    public static Sprite Icon(string name, float size, Action<Canvas> shapes, float outline = 3f)
+    {
+        return Draw(name, size, size, c =>
+        {
+            int w = c.Width, h = c.Height;
+            var glyph = new Canvas(w, h);
+            glyph.PushTransform(c.Transform);
+            shapes(glyph);
+            glyph.PopTransform();
+            glyph.OutlineAround(outline * Scale, Ink);
+            var shadow = new Canvas(w, h);
+            shadow.DrawCanvas(glyph, 0, 2.5f * Scale);
+            shadow.Silhouette(Rgba.Black.WithAlpha(0.35f));
+            shadow.BlurAlpha(2 * Scale);
+            c.DrawCanvas(shadow, 0, 0);
+            c.DrawCanvas(glyph, 0, 0);
+        });
+    }
+
+    /// <summary>A polygon with its corners rounded by stroking it in its own paint.</summary>
+    public static void Rounded(Canvas c, Path p, Paint paint, float round)
+    {
+        c.Fill(p, paint);
+        c.Stroke(p, round, paint);
+    }
+
+    public static Paint GoldPaint(float y0, float y1) =>
+        WorldKit.Vertical(y0, y1, (0, GoldLight), (0.5f, Gold), (1, GoldDark));
+
+    /// <summary>A glossy gold ball with an ink ring and a highlight, for knobs.</summary>
+    public static void GoldBall(Canvas c, Vector2 centre, float r)
+    {
+        c.FillCircle(centre, r, Paint.Radial(centre - new Vector2(r * 0.3f, r * 0.35f), r * 1.3f, (0, Rgba.Hex(0xFFF6C8)), (0.45f, Gold), (1, GoldDark)));
+        c.Stroke(Path.Circle(centre, r), MathF.Max(1.5f, r * 0.08f), Ink);
+        c.FillEllipse(centre - new Vector2(r * 0.3f, r * 0.45f), r * 0.38f, r * 0.18f, -0.5f, Rgba.White.WithAlpha(0.75f));
+    }
+}

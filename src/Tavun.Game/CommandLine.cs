@@ -1,0 +1,103 @@
+using System.Globalization;
+
+namespace Tavun.Game;
+
+/// <summary>Parses the flags shared by the window and the headless host; bad input throws with a one-line reason.</summary>
+public static class CommandLine
+{
+    public static GameOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new GameOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            switch (a)
+            {
+                case "--scene":
+                    o.Scene = Value(args, ref i, a);
+                    break;
+                case "--data-dir":
+                    o.DataDir = Value(args, ref i, a);
+                    break;
+                case "--seed":
+                    o.Seed = Int(args, ref i, a, int.MinValue);
+                    break;
+                case "--frames":
+                    o.Frames = Int(args, ref i, a, 1);
+                    break;
+                case "--screenshot":
+                    o.Screenshot = Value(args, ref i, a);
+                    break;
+                case "--input":
+                    o.InputScript = Value(args, ref i, a);
+                    break;
+                case "--set":
+                {
+                    var kv = Value(args, ref i, a);
+                    var eq = kv.IndexOf('=', StringComparison.Ordinal);
+                    if (eq <= 0)
+                    {
+                        throw new ArgumentException("--set needs KEY=VALUE, got '" + kv + "'");
+                    }
+
+                    o.Sets.Add(new KeyValuePair<string, string>(kv[..eq], kv[(eq + 1)..]));
+                    break;
+                }
+
+                case "--size":
+                {
+                    var v = Value(args, ref i, a);
+                    var parts = v.Split('x');
+                    if (parts.Length != 2 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out var w) || !int.TryParse(parts[1], CultureInfo.InvariantCulture, out var h) || w < 64 || h < 64)
+                    {
+                        throw new ArgumentException("--size needs WIDTHxHEIGHT (at least 64x64), got '" + v + "'");
+                    }
+
+                    o.Width = w;
+                    o.Height = h;
+                    break;
+                }
+
+                case "--bot":
+                    o.Bot = true;
+                    break;
+                case "--stats":
+                    o.Stats = true;
+                    break;
+                case "--json":
+                    o.Json = true;
+                    break;
+                default:
+                    throw new ArgumentException("unknown argument '" + a + "' (see the README for the options)");
+            }
+        }
+
+        if (o.Screenshot is not null && o.Frames is null)
+        {
+            throw new ArgumentException("--screenshot needs --frames N");
+        }
+
+        return o;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i, string flag)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            throw new ArgumentException(flag + " needs a value");
+        }
+
+        return args[++i];
+    }
+
+    private static int Int(IReadOnlyList<string> args, ref int i, string flag, int min)
+    {
+        var v = Value(args, ref i, flag);
+        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min)
+        {
+            throw new ArgumentException(flag + " needs a whole number" + (min > 0 ? " of at least " + min : string.Empty) + ", got '" + v + "'");
+        }
+
+        return n;
+    }
+}

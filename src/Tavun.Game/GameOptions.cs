@@ -1,0 +1,37 @@
+namespace Tavun.Game;
+
+/// <summary>What the command line asks of a run of the game (window and headless alike).</summary>
+public sealed class GameOptions
+{
+    /// <summary>The scene the boot hands over to; null: the default first location.</summary>
+    public string? Scene { get; set; }
+
+    public string? DataDir { get; set; }
+
+    public int? Seed { get; set; }
+
+    /// <summary>An autopilot plays.</summary>
+    public bool Bot { get; set; }
+
+    public int? Frames { get; set; }
+
+    public string? Screenshot { get; set; }
+
+    public bool Stats { get; set; }
+
+    /// <summary>Headless only: print the final state as JSON.</summary>
+    public bool Json { get; set; }
+
+    /// <summary>Headless only: a script of timed input.</summary>
+    public string? InputScript { get; set; }
+
+    /// <summary>Store values written before the scene loads (headless).</summary>
+    public List<KeyValuePair<string, string>> Sets { get; } = new();
+
+    /// <summary>Start directly in the scene (skipping the boot's wait); the boot's first-run set-up still runs.</summary>
+    public bool SkipBootWait { get; set; }
+
+    public int Width { get; set; } = 540;
+
+    public int Height { get; set; } = 960;
+}

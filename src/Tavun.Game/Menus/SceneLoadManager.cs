@@ -1,0 +1,182 @@
+using System.Collections;
+using Tavun.Engine.Audio;
+using Tavun.Engine.Core;
+using Tavun.Game.Presentation;
+using Tavun.Game.Services;
+using Tavun.Game.State;
+
+namespace Tavun.Game.Menus;
+
+/// <summary>
+/// The boot splash ("Intro"): connects the platform services, starts the music, writes what a first start needs,
+/// counts launches for the share and rate prompts, grants a new player's energy, and after a pause fades out and
+/// loads <see cref="level"/>.
+/// </summary>
+public sealed class SceneLoadManager : Component
+{
+    /// <summary>Only its presence counts; it is not one of the facade's keys.</summary>
+    public const string GamePlayedKey = "GamePlayed";
+
+    public string level = string.Empty;
+    public GameObject? fader;
+    public SoundManager? soundManager;
+    public AudioClip? bgAudio;
+    public AudioSource? audioSource;
+    public AudioSource? audioSource2;
+    public AudioSource? audioSource3;
+    public AudioSource? audioSource4;
+    public bool signIn;
+    public int sharetimer;
+    public int ratetimer;
+    public GamePlayFaderScript? fadeScript;
+
+    /// <summary>The advertising account of this build; a setting, not a constant of the game.</summary>
+    public string adsGameId = "tavun-local";
+
+    public override void Start()
+    {
+        signIn = false;
+        var scene = GameObject.Scene;
+        if (LevelPackage.CurrentLevelName == "Intro")
+        {
+            var services = Runtime.Current.Services;
+            services.Get<IGameServicesClient>()?.Initialize();
+            services.Get<IEngineAdService>()?.Initialize(adsGameId);
+            soundManager = scene?.FindWithTag("BGMusic")?.GetComponent<SoundManager>();
+            soundManager?.PlaySingle(bgAudio);
+            SignIn();
+        }
+
+        // The first-start values go in before the music check: on a fresh install the switch would read "off" and
+        // silence the intro music just started.
+        IsFirstTimeTesting();
+        IsTheGamePlayedForTheFirstTime();
+        audioSource = SplashSteps.MusicSource(scene);
+        audioSource2 = SplashSteps.EffectSource(scene, "SFX");
+        audioSource3 = SplashSteps.EffectSource(scene, "SFX2");
+        audioSource4 = SplashSteps.EffectSource(scene, "SFX3");
+        CheckMusic();
+        sharetimer = GamePreferences.GetShareTimer();
+        ratetimer = GamePreferences.GetRateTimer();
+        fadeScript = fader?.GetComponent<GamePlayFaderScript>();
+        fader?.SetActive(false);
+        StartCoroutine(SceneLoadWait());
+        SetPlaytimes();
+        CheckEnergy();
+
+        // The refill for the time spent away belongs to the energy clock, which the game does not have yet.
+
+        // These three are owned on every start, whatever the store says.
+        GamePreferences.SetTavunCostumeGreenYellowState(1);
+        GamePreferences.SetTavunCostumeWhiteState(1);
+        GamePreferences.SetTavunCostumeRedState(1);
+    }
+
+    public override void Update()
+    {
+        if (!signIn && LevelPackage.CurrentLevelName == "Intro2")
+        {
+            soundManager = GameObject.Scene?.FindWithTag("BGMusic")?.GetComponent<SoundManager>();
+            signIn = true;
+        }
+    }
+
+    /// <summary>Asks for the platform sign-in; whatever the answer, the splash goes on as it was.</summary>
+    public void SignIn() => Runtime.Current.Services.Get<IGameServicesClient>()?.SignIn(static _ => { });
+
+    public void CheckMusic() => SplashSteps.CheckMusic(audioSource, audioSource2, audioSource3, audioSource4);
+
+    public IEnumerator SceneLoadWait() => SplashSteps.FadeAndLoad(fader, fadeScript, level);
+
+    public void SetPlaytimes()
+    {
+        sharetimer++;
+        ratetimer++;
+        GamePreferences.SetShareTimer(sharetimer);
+        GamePreferences.SetRateTimer(ratetimer);
+    }
+
+    /// <summary>Writes the control defaults once: tilt, with the starting sensitivity of each scheme.</summary>
+    public void IsFirstTimeTesting()
+    {
+        if (GamePreferences.GetFirstTimeSensitivity() != 0)
+        {
+            return;
+        }
+
+        GamePreferences.SetActiveControls(0);
+        GamePreferences.SetButtonSensitivity(5);
+        GamePreferences.SetTiltSensitivity(4);
+        GamePreferences.SetJoyStickSensitivity(2);
+        GamePreferences.SetFirstTimeSensitivity(1);
+    }
+
+    /// <summary>A new player (or one after a full reset) starts with 60 energy.</summary>
+    public void CheckEnergy()
+    {
+        if (GamePreferences.GetNewPlayerEnergyState() != 0)
+        {
+            return;
+        }
+
+        GamePreferences.SetPlayerEnergyState(60);
+        GamePreferences.SetNewPlayerEnergyState(1);
+    }
+
+    /// <summary>
+    /// The values of a fresh installation, written once; the main menu and the options reset keep shorter copies
+    /// behind the same key, so whichever runs first wins.
+    /// </summary>
+    public void IsTheGamePlayedForTheFirstTime()
+    {
+        if (Runtime.Current.Store.HasKey(GamePlayedKey))
+        {
+            return;
+        }
+
+        GamePreferences.SetEasyDifficultyState(0);
+        GamePreferences.SetMediumDifficultyState(1);
+        GamePreferences.SetHardDifficultyState(0);
+        GamePreferences.SetEasyDifficultyHighscore(0);
+        GamePreferences.SetMediumDifficultyHighscore(0);
+        GamePreferences.SetHardDifficultyHighscore(0);
+        GamePreferences.SetEasyDifficultyCoinScore(0);
+        GamePreferences.SetMediumDifficultyCoinScore(0);
+        GamePreferences.SetHardDifficultyCoinScore(0);
+        GamePreferences.SetMusicState(1);
+        GamePreferences.SetTavunCostumeRedBrownState(0);
+        GamePreferences.SetTavunCostumeRedState(1);
+        GamePreferences.SetTavunCostumeGreenState(0);
+        GamePreferences.SetTavunCostumeGreenYellowState(1);
+        GamePreferences.SetTavunCostumeBlueState(0);
+        GamePreferences.SetTavunCostumeBlueGreenState(0);
+        GamePreferences.SetTavunCostumePurpleState(0);
+        GamePreferences.SetTavunCostumeWhiteState(1);
+        GamePreferences.SetTavunCostumeOrangeState(0);
+        GamePreferences.SetTavunCostumeBrownState(0);
+        GamePreferences.SetGroundMultiplier(1);
+        GamePreferences.SetStoryWatched(0);
+
+        // 11: the female hero in the red costume.
+        GamePreferences.SetTavunGender(11);
+        GamePreferences.SetLanguage(0);
+        GamePreferences.SetLanguagePrompt(0);
+        GamePreferences.SetEquipedLionsDenTutorialstate(1);
+        GamePreferences.SetLevel3Bought(0);
+        GamePreferences.SetLevel4Bought(0);
+        GamePreferences.SetLevel5Bought(0);
+        GamePreferences.SetLevel6Bought(0);
+        GamePreferences.SetLevel7Bought(0);
+        GamePreferences.SetLevel8Bought(0);
+        GamePreferences.SetLevel9Bought(0);
+        GamePreferences.SetLevel10Bought(0);
+        GamePreferences.SetLevel11Bought(0);
+        GamePreferences.SetLevel12Bought(0);
+        GamePreferences.SetLevel13Bought(0);
+        GamePreferences.SetLevel14Bought(0);
+        GamePreferences.SetLevel15Bought(0);
+        GamePreferences.SetPlayerEnergyState(60);
+        GamePreferences.SetBuyEnergyState(0);
+        GamePreferences.SetInt(GamePlayedKey, 1);
+    }
+}

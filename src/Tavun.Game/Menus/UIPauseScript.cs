@@ -1,0 +1,298 @@
+using System.Collections;
+using Tavun.Engine.Audio;
+using Tavun.Engine.Core;
+using Tavun.Engine.Graphics;
+using Tavun.Engine.Input;
+using Tavun.Engine.UI;
+using Tavun.Game.Player;
+using Tavun.Game.State;
+
+namespace Tavun.Game.Menus;
+
+/// <summary>
+/// The pause button and panel of every playable stage: pausing stops time and offers resume, quit, level select and
+/// the control scheme; resuming runs at half speed for a moment first. Esc opens and closes the panel too.
+/// Put it on an object that stays active: the panel it hides at creation must not carry it.
+/// </summary>
+public sealed class UIPauseScript : Component
+{
+    private const string FirstTutorialStage = "0_TutorialStage";
+    private const string FinalStage = "17_FinalStage";
+
+    public AudioSource? audioSource;
+    public bool audioSourceWasPlayingBefore;
+    public float continueSong;
+    public PlayerScript? player;
+
+    // The tutorial and final-stage controllers (tplayer, fsplayer) get their fields here once those classes exist.
+    public GameObject? pauseUI;
+    public GameObject? resumeBtn;
+    public GameObject? quitBtn;
+    public Image? tutorialJoyStick;
+    public Image? tutorialButtom;
+    public Image? tutorialTilt;
+    public Image? tutorialJoyStick2;
+    public Image? tutorialButtom2;
+    public Image? tutorialTilt2;
+    public Image? joystickControls;
+    public Image? buttonControls;
+    public Image? tiltControls;
+    public GameObject? pauseButtonNormal;
+    public GameObject? pauseButtonButtons;
+    public float waitTime = 1.5f;
+    public int y;
+
+    private string StageName => GameObject.Scene?.Name ?? string.Empty;
+
+    private bool IsTutorialStage => y is 9 or 10 or 11;
+
+    private bool IsFinalStage => y == 28;
+
+    public override void Start()
+    {
+        CheckPauseButton();
+        PauseChecker();
+        audioSource = GameObject.Scene?.FindWithTag("BGMusic")?.GetComponent<AudioSource>();
+        pauseUI?.SetActive(false);
+        if (StageName == FirstTutorialStage)
+        {
+            CheckTutorialSetControls();
+        }
+    }
+
+    public override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape))
+        {
+            return;
+        }
+
+        if (pauseUI is { ActiveSelf: true })
+        {
+            ResumeButton();
+        }
+        else if (Time.TimeScale != 0)
+        {
+            PauseButton();
+        }
+    }
+
+    /// <summary>Shows the pause button placed for the stored scheme: one place for tilt and joystick, one for the arrows.</summary>
+    public void CheckPauseButton()
+    {
+        if (StageName == FinalStage)
+        {
+            return;
+        }
+
+        switch (GamePreferences.GetActiveControls())
+        {
+            case 0:
+            case 1:
+                pauseButtonNormal?.SetActive(true);
+                pauseButtonButtons?.SetActive(false);
+                break;
+            case 2:
+                pauseButtonNormal?.SetActive(false);
+                pauseButtonButtons?.SetActive(true);
+                break;
+        }
+    }
+
+    /// <summary>Finds the stage number from the scene name and the run controller of that kind of stage.</summary>
+    public void PauseChecker()
+    {
+        y = StageNumber(StageName, y);
+        if (IsFinalStage)
+        {
+            FindFinalStageController();
+        }
+        else if (IsTutorialStage)
+        {
+            FindTutorialController();
+        }
+        else
+        {
+            player = GameObject.Scene?.FindWithTag("Player")?.GetComponent<PlayerScript>();
+        }
+    }
+
+    public void PauseButton()
+    {
+        PauseChecker();
+        if (IsFinalStage)
+        {
+            PauseFinalStage();
+        }
+        else if (IsTutorialStage)
+        {
+            PauseTutorialStage();
+        }
+        else
+        {
+            PauseNumberedLocation();
+        }
+    }
+
+    /// <summary>Closes the panel and runs at half speed for one scaled second (two real ones) before full speed.</summary>
+    public void ResumeButton()
+    {
+        pauseUI?.SetActive(false);
+        Time.TimeScale = 0.5f;
+        if (StageName != FinalStage)
+        {
+            // The button follows a scheme changed in the panel.
+            CheckPauseButton();
+        }
+
+        StartCoroutine(ResumeGame());
+    }
+
+    // Neither load restores the time scale: the main menu and the level select set it when they start.
+    public void QuitButton() => LevelPackage.LoadLevel("MainMenu");
+
+    public void LevelSelect() => LevelPackage.LoadLevel("LevelSelect");
+
+    public void CheckSetControls()
+    {
+        if (StageName == FinalStage)
+        {
+            return;
+        }
+
+        TintSchemes(GamePreferences.GetActiveControls(), tiltControls, joystickControls, buttonControls);
+    }
+
+    public void CheckTutorialSetControls() =>
+        TintSchemes(GamePreferences.GetActiveControls(), tutorialTilt, tutorialJoyStick, tutorialButtom);
+
+    public void SetTiltControls() => ChooseScheme(0);
+
+    public void SetJoyStickControls() => ChooseScheme(1);
+
+    public void SetButtonControls() => ChooseScheme(2);
+
+    private static int StageNumber(string scene, int unknown) => scene switch
+    {
+        "0_TutorialStage" => 9,
+        "0_TutorialStage2" => 10,
+        "0_TutorialStage3" => 11,
+        "1_Mji_Ya_Ngoma" => 12,
+        "2_Flamingo" => 13,
+        "3_Buffalo_Miggration" => 14,
+        "4_Mountain_Gorrilas" => 15,
+        "5_Pyramids" => 16,
+        "6_Zambezi" => 17,
+        "7_Viruga" => 18,
+        "8_Bandigarg" => 19,
+        "9_Tundavala" => 20,
+        "10_Chebika" => 21,
+        "11_Blyde" => 22,
+        "12_RiftValley" => 23,
+        "13_TreeDelta" => 24,
+        "14_CamelCanyon" => 25,
+        "15_NamibDesert" => 26,
+        "16_Kribi" => 27,
+        "17_FinalStage" => 28,
+        _ => unknown,
+    };
+
+    /// <summary>White for the chosen scheme, grey for the two others; a value outside the schemes changes nothing.</summary>
+    private static void TintSchemes(int scheme, Image? tilt, Image? joystick, Image? buttons)
+    {
+        if (scheme is < 0 or > 2)
+        {
+            return;
+        }
+
+        Tint(tilt, scheme == 0);
+        Tint(joystick, scheme == 1);
+        Tint(buttons, scheme == 2);
+    }
+
+    private static void Tint(Image? image, bool chosen)
+    {
+        if (image is not null)
+        {
+            image.Color = chosen ? Color.White : Color.Grey;
+        }
+    }
+
+    private static IEnumerator ResumeGame()
+    {
+        yield return Wait.Seconds(1f);
+        Time.TimeScale = 1f;
+    }
+
+    private void PauseNumberedLocation()
+    {
+        if (player is null || !player.pauseGate)
+        {
+            return;
+        }
+
+        // Without the music object the panel is not shown; time still stops.
+        if (audioSource is not null)
+        {
+            player.sliderCheck = true;
+            pauseUI?.SetActive(true);
+            CheckSetControls();
+        }
+
+        if (Time.TimeScale != 0)
+        {
+            Time.TimeScale = 0;
+        }
+    }
+
+    private void ChooseScheme(int scheme)
+    {
+        GamePreferences.SetActiveControls(scheme);
+        var stage = StageName;
+        if (stage == FirstTutorialStage)
+        {
+            TintSchemes(scheme, tutorialTilt, tutorialJoyStick, tutorialButtom);
+            Tint(tutorialJoyStick2, scheme == 1);
+            Tint(tutorialButtom2, scheme == 2);
+            NotifyTutorialController();
+            return;
+        }
+
+        TintSchemes(scheme, tiltControls, joystickControls, buttonControls);
+        if (stage is "0_TutorialStage2" or "0_TutorialStage3")
+        {
+            NotifyTutorialController();
+        }
+        else if (stage != FinalStage && player is not null)
+        {
+            // The controller re-reads the scheme and its sensitivity next frame.
+            player.sliderCheck = true;
+        }
+    }
+
+    // The tutorial controller (TutorialPlayerScript) is not in the game yet. Once it is: look it up on "Player" here.
+    private void FindTutorialController()
+    {
+    }
+
+    // Once the tutorial controller exists: the same as a numbered location, through its own pauseGate and sliderCheck.
+    private void PauseTutorialStage()
+    {
+    }
+
+    // Once the tutorial controller exists: set its sliderCheck so it re-reads the chosen scheme.
+    private void NotifyTutorialController()
+    {
+    }
+
+    // The final-stage controller (FinalStagePScript) is not in the game yet. Once it is: look it up on "Player" here.
+    private void FindFinalStageController()
+    {
+    }
+
+    // Once the final-stage controller exists: behind its pauseGate, show the panel (no recolouring, no flag) and stop
+    // time; the final stage has no scheme for its controller to re-read.
+    private void PauseFinalStage()
+    {
+    }
+}

@@ -1,0 +1,16 @@
+using Tavun.Engine.Core;
+using Tavun.Engine.UI;
+
+namespace Tavun.Game.Scenes;
+
+/// <summary>A button that reports being pressed and released (the arrow buttons hold while touched).</summary>
+internal sealed class HoldButton : Component, IPointerDownHandler, IPointerUpHandler
+{
+    public event Action? Down;
+
+    public event Action? Up;
+
+    public void OnPointerDown(PointerEvent e) => Down?.Invoke();
+
+    public void OnPointerUp(PointerEvent e) => Up?.Invoke();
+}

@@ -1,0 +1,11 @@
+using Tavun.Engine.Core;
+
+namespace Tavun.Game.Services;
+
+/// <summary>The advertising flow's analytics events, each with the one parameter "ad" = 0.</summary>
+internal static class AdEvents
+{
+    private static readonly Dictionary<string, object> Zero = new() { ["ad"] = 0 };
+
+    public static void Send(string name) => Analytics.Send(name, Zero);
+}

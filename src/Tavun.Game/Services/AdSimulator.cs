@@ -1,0 +1,90 @@
+using Tavun.Engine.Core;
+
+namespace Tavun.Game.Services;
+
+/// <summary>
+/// Local stand-ins for the three advertising networks. Each network's fill comes from the store key
+/// "AdSim.Network1" … "AdSim.Network3" ("fill", "fail" or "never"), else from settings.json ("ads.network1" …), else
+/// fill. Loads and results arrive on the main thread a few frames later, as a real client's would. A shown
+/// advertisement is a full-screen in-game panel with a countdown that the player can skip; hosts without a player
+/// ("AdSim.Viewer" = "skip") skip it, otherwise it runs to its end.
+/// </summary>
+public sealed class AdSimulator
+{
+    private readonly Runtime runtime;
+    private readonly GameSettings settings;
+    private readonly CallbackQueue queue;
+
+    public AdSimulator(Runtime runtime, GameSettings settings, CallbackQueue queue)
+    {
+        this.runtime = runtime;
+        this.settings = settings;
+        this.queue = queue;
+    }
+
+    /// <summary>Every request made, in order ("network: what"), for tests and the log.</summary>
+    public List<string> Requests { get; } = new();
+
+    public static AdSimulator? Instance => Runtime.TryCurrent?.Services.Get<AdSimulator>();
+
+    public AdFill FillOf(int network)
+    {
+        var key = "AdSim.Network" + network;
+        var v = runtime.Store.HasKey(key) ? runtime.Store.GetString(key) : settings.Get("ads.network" + network, "fill");
+        return v.Trim().ToLowerInvariant() switch
+        {
+            "fail" => AdFill.Fail,
+            "never" => AdFill.Never,
+            _ => AdFill.Fill,
+        };
+    }
+
+    /// <summary>Seconds a shown advertisement runs before it can finish.</summary>
+    public float Seconds(bool rewarded) => settings.GetFloat(rewarded ? "ads.videoSeconds" : "ads.interstitialSeconds", rewarded ? 5f : 3f);
+
+    public bool AutoSkip => runtime.Store.GetString("AdSim.Viewer").Equals("skip", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>A load: calls back loaded or failed after a few frames, or never.</summary>
+    public void Load(int network, string what, Action loaded, Action failed)
+    {
+        Requests.Add(network + ": load " + what);
+        switch (FillOf(network))
+        {
+            case AdFill.Fill:
+                Later(loaded);
+                break;
+            case AdFill.Fail:
+                Later(failed);
+                break;
+        }
+    }
+
+    /// <summary>Shows an advertisement; the opening and the end are reported through the callbacks.</summary>
+    public void Show(int network, string what, bool rewarded, Action opened, Action<AdOutcome> ended)
+    {
+        Requests.Add(network + ": show " + what);
+        runtime.Log("ads: network " + network + " shows " + what);
+        var fill = FillOf(network);
+        if (fill == AdFill.Never)
+        {
+            return;
+        }
+
+        if (fill == AdFill.Fail)
+        {
+            Later(() => ended(AdOutcome.Failed));
+            return;
+        }
+
+        var scene = runtime.SceneManager.Active;
+        if (scene is null)
+        {
+            Later(() => ended(AdOutcome.Failed));
+            return;
+        }
+
+        AdOverlay.Open(scene, network, what, rewarded, Seconds(rewarded), AutoSkip, opened, ended);
+    }
+
+    public void Later(Action callback) => queue.Later(callback);
+}

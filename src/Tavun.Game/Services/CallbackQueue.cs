@@ -1,0 +1,56 @@
+using Tavun.Engine.Core;
+
+namespace Tavun.Game.Services;
+
+/// <summary>Delivers service callbacks on the main thread a few frames after the request, as real clients do.</summary>
+public sealed class CallbackQueue
+{
+    public const int DelayFrames = 3;
+
+    private readonly Runtime runtime;
+    private readonly List<(long Frame, Action Callback)> pending = new();
+    private readonly List<Action> due = new();
+
+    public CallbackQueue(Runtime runtime)
+    {
+        this.runtime = runtime;
+        runtime.Ticked += Deliver;
+    }
+
+    public int Pending => pending.Count;
+
+    public void Later(Action callback) => pending.Add((runtime.Clock.FrameCount + DelayFrames, callback));
+
+    private void Deliver()
+    {
+        if (pending.Count == 0)
+        {
+            return;
+        }
+
+        due.Clear();
+        var now = runtime.Clock.FrameCount;
+        for (var i = 0; i < pending.Count; i++)
+        {
+            if (pending[i].Frame <= now)
+            {
+                due.Add(pending[i].Callback);
+            }
+        }
+
+        pending.RemoveAll(p => p.Frame <= now);
+        foreach (var callback in due)
+        {
+            try
+            {
+                callback();
+            }
+#pragma warning disable CA1031 // a failing callback is logged like any other fault of the game
+            catch (Exception e)
+#pragma warning restore CA1031
+            {
+                runtime.Logger.Error("services: callback failed: " + e);
+            }
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Globalization;
+using Tavun.Engine.Core;
+using Tavun.Engine.Input;
+using Tavun.Engine.Packages;
+using Tavun.Engine.Storage;
+using Tavun.Game.Bot;
+using Tavun.Game.Scenes;
+using Tavun.Game.Services;
+using Tavun.Game.Sound;
+using Tavun.Game.State;
+
+namespace Tavun.Game;
+
+/// <summary>
+/// The game as a host runs it: opens the store in the data folder, builds the sounds, registers the services and
+/// scenes, starts on the boot scene and steps frames. The window and the headless host both drive this class.
+/// </summary>
+public sealed class TavunGame : IDisposable
+{
+    public const string DefaultLevel = "2_Flamingo";
+
+    private readonly Autopilot? bot;
+
+    public TavunGame(GameOptions options, int screenWidth, int screenHeight)
+    {
+        Options = options;
+        var target = options.Scene ?? DefaultLevel;
+        if (!SceneCatalog.Names.Contains(target))
+        {
+            throw new ArgumentException("unknown scene '" + target + "' (known: " + string.Join(", ", SceneCatalog.Names) + ")");
+        }
+
+        var dataDir = options.DataDir ?? DataFolder.Resolve();
+        Directory.CreateDirectory(dataDir);
+        var logger = new List<string>();
+        var store = new SqliteSettingsStore(DataFolder.StorePath(dataDir), logger.Add);
+        Runtime = new Runtime(store, dataDir, options.Seed ?? Environment.TickCount, screenWidth, screenHeight);
+        Runtime.Logger.OpenFile(Path.Combine(dataDir, "debug.log"));
+        Runtime.Analytics.OpenFile(Path.Combine(dataDir, "analytics.log"));
+        foreach (var line in logger)
+        {
+            Runtime.Log(line);
+        }
+
+        Runtime.Log("tavun: start " + DateTime.Now.ToString("u", CultureInfo.InvariantCulture) + ", data in " + dataDir);
+        Settings = GameSettings.Load(Path.Combine(dataDir, "settings.json"), Runtime.Logger);
+        Settings.ApplyServiceIds();
+        GameSounds.Build();
+        GameServicesSetup.Register(Runtime, Settings);
+        SceneCatalog.Register(Runtime, target);
+        Runtime.SceneManager.LoadNow(SceneCatalog.Intro);
+        if (options.Bot)
+        {
+            bot = new Autopilot(Runtime);
+        }
+    }
+
+    public GameOptions Options { get; }
+
+    public Runtime Runtime { get; }
+
+    public GameSettings Settings { get; }
+
+    public bool QuitRequested => Runtime.QuitRequested;
+
+    public static GameOptions ParseArgs(string[] args) => CommandLine.Parse(args);
+
+    public void SetScreenSize(int width, int height) => Runtime.SetScreenSize(width, height);
+
+    public void Step(float realDeltaSeconds, InputFrame input)
+    {
+        Runtime.MakeCurrent();
+        bot?.Drive(input);
+        Runtime.Step(realDeltaSeconds, input);
+    }
+
+    /// <summary>Writes a value given on the command line, as an int when it is one, otherwise as text.</summary>
+    public void Set(string key, string value)
+    {
+        Runtime.MakeCurrent();
+        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i))
+        {
+            Runtime.Store.SetInt(key, i);
+        }
+        else if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
+        {
+            Runtime.Store.SetFloat(key, f);
+        }
+        else
+        {
+            Runtime.Store.SetString(key, value);
+        }
+    }
+
+    /// <summary>Leaves the boot at once for a scene, as the level select would: a fresh run.</summary>
+    public void StartLevel(string scene)
+    {
+        Runtime.MakeCurrent();
+        Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
+        Runtime.SceneManager.LoadNow(scene);
+    }
+
+    public void Dispose() => Runtime.Dispose();
+}

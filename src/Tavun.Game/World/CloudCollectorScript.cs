@@ -1,0 +1,159 @@
+using System.Collections;
+using Tavun.Engine.Core;
+using Tavun.Engine.Graphics;
+using Tavun.Engine.Physics;
+
+namespace Tavun.Game.World;
+
+/// <summary>
+/// The zone beyond the upper edge of the view that retires what leaves it. Groups of birds and dark balls come back
+/// whole: every member is switched on again before the group is retired.
+/// </summary>
+public sealed class CloudCollectorScript : Component
+{
+    private static readonly Wait RearmDelay = Wait.Seconds(0.1f);
+
+    public Transform[] children = [];
+    public Transform[] children2 = [];
+    public Transform[] children3 = [];
+    public Transform[] darkchildren1 = [];
+    public Animator? DeadlyAnimator;
+    public Animator? DeadlyAnimator2;
+    public Animator? DeadlyAnimator3;
+    public GameObject? DeadlyEnemy;
+    public GameObject? DeadlyEnemy2;
+    public GameObject? DeadlyEnemy3;
+    public DeadlyScript? deadlyScript;
+    public DeadlyScript? deadlyScript2;
+    public DeadlyScript? deadlyScript3;
+
+    private readonly List<Transform> gathered = new();
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        var obj = other.GameObject;
+        var tag = obj.Tag;
+
+        // "Deadly2" and "Deadly3" hazards are only re-armed and stay in play; a plain "Deadly" one is retired too.
+        if (tag == "Deadly2")
+        {
+            deadlyScript2 = obj.GetComponent<DeadlyScript>();
+            DeadlyAnimator2 = obj.GetComponent<Animator>();
+            DeadlyEnemy2 = obj;
+            StartCoroutine(Rearm(2));
+        }
+
+        if (tag == "Deadly3")
+        {
+            deadlyScript3 = obj.GetComponent<DeadlyScript>();
+            DeadlyAnimator3 = obj.GetComponent<Animator>();
+            DeadlyEnemy3 = obj;
+            StartCoroutine(Rearm(3));
+        }
+
+        if (tag == "Deadly")
+        {
+            deadlyScript = obj.GetComponent<DeadlyScript>();
+            DeadlyAnimator = obj.GetComponent<Animator>();
+            DeadlyEnemy = obj;
+            StartCoroutine(Rearm(1));
+        }
+
+        if (tag == "DarkBallSet")
+        {
+            darkchildren1 = RestoreGroup(obj, darkchildren1);
+        }
+
+        if (tag is "Clouds" or "Clouds2")
+        {
+            obj.SetActive(false);
+        }
+
+        if (tag == "Listener")
+        {
+            if (obj.GetComponent<CloudScript>() is { } cloud)
+            {
+                cloud.platformVibeState = true;
+            }
+
+            obj.SetActive(false);
+        }
+
+        if (tag == "CoinSet")
+        {
+            children = RestoreGroup(obj, children);
+        }
+
+        if (tag == "CoinSet2")
+        {
+            children2 = RestoreGroup(obj, children2);
+        }
+
+        if (tag == "CoinSet3")
+        {
+            children3 = RestoreGroup(obj, children3);
+        }
+
+        if (tag is "Life" or "CoinBuff" or "Door" or "Shield")
+        {
+            obj.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// Switches on the group and all its members, inactive ones included, then retires the group. The list of members
+    /// is kept in <paramref name="previous"/> when the same number comes back, as it does for a pooled group.
+    /// </summary>
+    private Transform[] RestoreGroup(GameObject group, Transform[] previous)
+    {
+        gathered.Clear();
+        Gather(group.Transform);
+        var members = previous.Length == gathered.Count ? previous : new Transform[gathered.Count];
+        for (var i = 0; i < gathered.Count; i++)
+        {
+            members[i] = gathered[i];
+            gathered[i].GameObject.SetActive(true);
+        }
+
+        gathered.Clear();
+        group.SetActive(false);
+        return members;
+    }
+
+    private void Gather(Transform t)
+    {
+        gathered.Add(t);
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            Gather(t.GetChild(i));
+        }
+    }
+
+    // Reads the slot when it resumes, like the spawner's re-arm.
+    private IEnumerator Rearm(int slot)
+    {
+        var animator = slot switch
+        {
+            1 => DeadlyAnimator,
+            2 => DeadlyAnimator2,
+            _ => DeadlyAnimator3,
+        };
+        animator?.SetInteger(DeadlyScript.DeathParameter, 0);
+        yield return RearmDelay;
+        var script = slot switch
+        {
+            1 => deadlyScript,
+            2 => deadlyScript2,
+            _ => deadlyScript3,
+        };
+        if (script is not null)
+        {
+            script.animationQue = true;
+        }
+
+        if (slot == 1)
+        {
+            DeadlyEnemy?.SetActive(false);
+        }
+    }
+}

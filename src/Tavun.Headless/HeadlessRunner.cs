@@ -1,0 +1,180 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Text.Json.Nodes;
+using Tavun.Engine.Core;
+using Tavun.Engine.Input;
+using Tavun.Game;
+using Tavun.Game.Player;
+using Tavun.Game.World;
+
+namespace Tavun.Headless;
+
+/// <summary>
+/// Runs the game with no window at a fixed 1/60 s step: the boot's first-run set-up, the --set values, a fresh start of
+/// the scene as a menu would make it, then N frames with scripted input or the autopilot.
+/// </summary>
+public sealed class HeadlessRunner : IDisposable
+{
+    public const float Step = 1f / 60f;
+
+    private readonly InputFrame input = new();
+    private readonly InputScript? script;
+    private readonly bool ownsDataDir;
+
+    public HeadlessRunner(GameOptions options)
+    {
+        Options = options;
+        if (options.DataDir is null)
+        {
+            options.DataDir = Path.Combine(Path.GetTempPath(), "tavun-headless-" + Guid.NewGuid().ToString("N"));
+            ownsDataDir = true;
+        }
+
+        script = options.InputScript is { } path ? InputScript.Parse(File.ReadAllText(path)) : null;
+        Game = new TavunGame(options, options.Width, options.Height);
+
+        // One frame of the boot scene runs its first-run set-up; then the level starts as a menu would start it.
+        Game.Step(Step, input);
+        foreach (var (key, value) in options.Sets)
+        {
+            Game.Set(key, value);
+        }
+
+        Game.StartLevel(options.Scene ?? TavunGame.DefaultLevel);
+    }
+
+    public GameOptions Options { get; }
+
+    public TavunGame Game { get; }
+
+    public Runtime Runtime => Game.Runtime;
+
+    public int Frame { get; private set; }
+
+    /// <summary>Milliseconds spent in each stepped frame.</summary>
+    public List<double> FrameTimes { get; } = new();
+
+    public void Run(int frames)
+    {
+        var sw = new Stopwatch();
+        for (var i = 0; i < frames; i++)
+        {
+            Frame++;
+            input.Clear();
+            script?.Apply(Frame, input);
+            sw.Restart();
+            Game.Step(Step, input);
+            FrameTimes.Add(sw.Elapsed.TotalMilliseconds);
+        }
+    }
+
+    /// <summary>Steps one frame with the given input (tests).</summary>
+    public void StepWith(Action<InputFrame> fill)
+    {
+        Frame++;
+        input.Clear();
+        fill(input);
+        Game.Step(Step, input);
+    }
+
+    public JsonObject Report()
+    {
+        Runtime.MakeCurrent();
+        var rt = Runtime;
+        var scene = rt.SceneManager.Active;
+        var o = new JsonObject
+        {
+            ["scene"] = rt.SceneManager.ActiveName,
+            ["frame"] = Frame,
+            ["timeScale"] = rt.Clock.TimeScale,
+        };
+        var prefs = new JsonObject();
+        foreach (var (k, v) in rt.Store.Snapshot())
+        {
+            prefs[k] = v;
+        }
+
+        o["prefs"] = prefs;
+        o["run"] = new JsonObject
+        {
+            ["lifeCount"] = PlayerScript.lifeCount,
+            ["coinCount"] = PlayerScript.coinCount,
+            ["gainCoinCount"] = PlayerScript.gainCoinCount,
+            ["scoreCount"] = PlayerScript.scoreCount,
+            ["musicBoostCount"] = PlayerScript.musicBoostCount,
+            ["mBoostChecker"] = PlayerScript.mBoostChecker,
+            ["TutorialUI"] = PlayerScript.TutorialUI,
+        };
+        var player = scene?.FindWithTag("Player")?.GetComponent<PlayerScript>();
+        o["player"] = player is null ? null : Fields(player);
+        var cam = scene?.FindWithTag("CameraMover")?.GetComponent<CameraScript>();
+        o["camera"] = cam is null ? null : new JsonObject
+        {
+            ["y"] = cam.Transform.Position.Y,
+            ["speed"] = cam.speed,
+            ["maxSpeed"] = cam.maxSpeed,
+            ["acceleration"] = cam.acceleration,
+            ["moveCamera"] = cam.moveCamera,
+        };
+        var events = new JsonArray();
+        foreach (var e in rt.Analytics.Events)
+        {
+            var values = new JsonObject();
+            foreach (var (k, v) in e.Values)
+            {
+                values[k] = JsonValue.Create(v.ToString());
+            }
+
+            events.Add(new JsonObject { ["name"] = e.Name, ["parameters"] = values, ["frame"] = e.Frame });
+        }
+
+        o["events"] = events;
+        o["scenesLoaded"] = new JsonArray([.. rt.SceneManager.History.Select(n => (JsonNode?)JsonValue.Create(n))]);
+        o["errors"] = new JsonArray([.. rt.Logger.Errors.Select(n => (JsonNode?)JsonValue.Create(n))]);
+        HeadlessExtras.Add(o, rt, player);
+        return o;
+    }
+
+    /// <summary>The run controller's plain fields by their names, and its position.</summary>
+    private static JsonObject Fields(PlayerScript p)
+    {
+        var o = new JsonObject();
+        foreach (var f in typeof(PlayerScript).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var v = f.GetValue(p);
+            o[f.Name] = v switch
+            {
+                int i => i,
+                float fl => fl,
+                bool b => b,
+                string s => s,
+                Tavun.Engine.Graphics.Material m => m.ToString(),
+                _ => null,
+            };
+            if (v is not (int or float or bool or string or Tavun.Engine.Graphics.Material))
+            {
+                o.Remove(f.Name);
+            }
+        }
+
+        var pos = p.Transform.Position;
+        o["x"] = pos.X;
+        o["y"] = pos.Y;
+        return o;
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        if (ownsDataDir && Options.DataDir is { } dir)
+        {
+            try
+            {
+                Directory.Delete(dir, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+}

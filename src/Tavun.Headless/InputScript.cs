@@ -1,0 +1,143 @@
+using System.Globalization;
+using System.Numerics;
+using Tavun.Engine.Input;
+
+namespace Tavun.Headless;
+
+/// <summary>
+/// Timed input for a headless run, one command per line: "FRAME ACTION ARGS", frames counted from 1 after the level
+/// loads, coordinates in playfield pixels from the bottom-left. Actions: "click X Y" (press this frame, release the
+/// next), "down X Y", "move X Y", "up", "key NAME" (held one frame), "hold NAME FRAMES", "touch ID X Y FRAMES" (an extra
+/// finger). Blank lines and lines starting with '#' are ignored.
+/// </summary>
+public sealed class InputScript
+{
+    private readonly List<(int Frame, string Action, string[] Args)> commands = new();
+    private readonly Dictionary<Key, int> heldKeys = new();
+    private readonly Dictionary<int, (Vector2 At, int Until)> fingers = new();
+    private bool pointerDown;
+    private Vector2 pointer;
+    private int releaseAt = -1;
+
+    public static InputScript Parse(string text)
+    {
+        var s = new InputScript();
+        var n = 0;
+        foreach (var raw in text.Split('\n'))
+        {
+            n++;
+            var line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+            {
+                continue;
+            }
+
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length < 2 || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+            {
+                throw new ArgumentException("input line " + n + ": expected 'FRAME ACTION ...', got '" + line + "'");
+            }
+
+            var action = parts[1];
+            var args = parts[2..];
+            var needs = action switch
+            {
+                "click" or "down" or "move" => 2,
+                "up" => 0,
+                "key" => 1,
+                "hold" => 2,
+                "touch" => 4,
+                _ => throw new ArgumentException("input line " + n + ": unknown action '" + action + "'"),
+            };
+            if (args.Length != needs)
+            {
+                throw new ArgumentException("input line " + n + ": '" + action + "' takes " + needs + " values");
+            }
+
+            foreach (var a in args.Skip(action is "key" or "hold" ? 1 : 0))
+            {
+                if (!float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+                {
+                    throw new ArgumentException("input line " + n + ": '" + a + "' is not a number");
+                }
+            }
+
+            if (action is "key" or "hold" && !Enum.TryParse<Key>(args[0], ignoreCase: true, out _))
+            {
+                throw new ArgumentException("input line " + n + ": unknown key '" + args[0] + "'");
+            }
+
+            s.commands.Add((frame, action, args));
+        }
+
+        return s;
+    }
+
+    /// <summary>Fills the input of one frame (1-based).</summary>
+    public void Apply(int frame, InputFrame input)
+    {
+        if (releaseAt == frame)
+        {
+            pointerDown = false;
+            releaseAt = -1;
+        }
+
+        foreach (var (f, action, args) in commands)
+        {
+            if (f != frame)
+            {
+                continue;
+            }
+
+            switch (action)
+            {
+                case "click":
+                    pointer = Point(args, 0);
+                    pointerDown = true;
+                    releaseAt = frame + 1;
+                    break;
+                case "down":
+                    pointer = Point(args, 0);
+                    pointerDown = true;
+                    break;
+                case "move":
+                    pointer = Point(args, 0);
+                    break;
+                case "up":
+                    pointerDown = false;
+                    break;
+                case "key":
+                    heldKeys[Enum.Parse<Key>(args[0], ignoreCase: true)] = frame;
+                    break;
+                case "hold":
+                    heldKeys[Enum.Parse<Key>(args[0], ignoreCase: true)] = frame + (int)Num(args[1]) - 1;
+                    break;
+                case "touch":
+                    fingers[(int)Num(args[0])] = (Point(args, 1), frame + (int)Num(args[3]) - 1);
+                    break;
+            }
+        }
+
+        input.Pointer = pointer;
+        input.PointerDown = pointerDown;
+        foreach (var (key, until) in heldKeys)
+        {
+            if (frame <= until)
+            {
+                input.KeysHeld.Add(key);
+            }
+        }
+
+        foreach (var (id, (at, until)) in fingers)
+        {
+            if (frame <= until && id > 0)
+            {
+                input.Fingers[id] = at;
+            }
+        }
+    }
+
+    private static float Num(string s) => float.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    private static Vector2 Point(string[] args, int i) => new(Num(args[i]), Num(args[i + 1]));
+}

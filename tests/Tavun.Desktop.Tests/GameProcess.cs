@@ -1,0 +1,63 @@
+using System.Diagnostics;
+
+namespace Tavun.Desktop.Tests;
+
+/// <summary>Runs the built game executable and collects what it printed.</summary>
+internal static class GameProcess
+{
+    public sealed record Result(int ExitCode, string Stdout, string Stderr);
+
+    /// <summary>The game's entry assembly, built beside this test project (the project reference builds it).</summary>
+    public static string Dll
+    {
+        get
+        {
+            string path = Path.Combine(AppContext.BaseDirectory, "Tavun.dll");
+            return File.Exists(path) ? path : throw new FileNotFoundException("the game was not built next to the tests", path);
+        }
+    }
+
+    public static bool XvfbAvailable => OnPath("xvfb-run");
+
+    public static bool XdotoolAvailable => OnPath("xdotool");
+
+    /// <summary>Under a fresh virtual X server, with a screen large enough for the portrait window.</summary>
+    public static Result UnderXvfb(string shellCommand, TimeSpan timeout) =>
+        Run("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", shellCommand], timeout, env => env.Remove("DISPLAY"));
+
+    public static Result Run(string file, IEnumerable<string> args, TimeSpan timeout, Action<IDictionary<string, string?>>? environment = null)
+    {
+        var info = new ProcessStartInfo(file)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        environment?.Invoke(info.Environment);
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start " + file);
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException(file + " did not finish within " + timeout);
+        }
+
+        process.WaitForExit();
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    public static string Quote(string s) => "'" + s.Replace("'", "'\\''", StringComparison.Ordinal) + "'";
+
+    private static bool OnPath(string tool)
+    {
+        string? path = Environment.GetEnvironmentVariable("PATH");
+        return path is not null
+            && path.Split(Path.PathSeparator).Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, tool)));
+    }
+}

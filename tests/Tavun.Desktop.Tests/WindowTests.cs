@@ -1,0 +1,176 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Xunit;
+
+namespace Tavun.Desktop.Tests;
+
+/// <summary>The real executable in a real (virtual) window. One at a time: each run starts its own X server.</summary>
+[Collection(nameof(WindowTests))]
+public sealed partial class WindowTests : IDisposable
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+    private static readonly (byte R, byte G, byte B) Bar = (DrawListRenderer.BarColor.R, DrawListRenderer.BarColor.G, DrawListRenderer.BarColor.B);
+
+    private readonly string dir = Directory.CreateTempSubdirectory("tavun-window-").FullName;
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A stray file still open must not fail the run.
+        }
+    }
+
+    [XvfbFact]
+    public void Runs_a_level_then_saves_a_drawn_frame_and_reports_frame_times()
+    {
+        string shot = Path.Combine(dir, "shot.png");
+
+        var run = Game($"--scene 2_Flamingo --frames 120 --screenshot {Q(shot)} --stats --data-dir {Q(Data)}");
+
+        Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + ": " + run.Stderr);
+        Assert.True(File.Exists(shot), "no screenshot");
+        Assert.True(new FileInfo(shot).Length > 20_000, "screenshot is suspiciously small");
+        var png = Png.Read(shot);
+        Assert.Equal((540, 960), (png.Width, png.Height));
+        Assert.True(DistinctColours(png) > 200, "screenshot looks blank");
+
+        var stats = StatsLine().Match(run.Stdout);
+        Assert.True(stats.Success, "no stats line in: " + run.Stdout);
+        Assert.Equal(120, int.Parse(stats.Groups["frames"].Value, CultureInfo.InvariantCulture));
+        double mean = double.Parse(stats.Groups["mean"].Value, CultureInfo.InvariantCulture);
+        double p99 = double.Parse(stats.Groups["p99"].Value, CultureInfo.InvariantCulture);
+        double fps = double.Parse(stats.Groups["fps"].Value, CultureInfo.InvariantCulture);
+        Assert.True(mean > 0 && p99 > 0, run.Stdout);
+        Assert.Equal(1000 / mean, fps, 0);
+    }
+
+    [XvfbFact]
+    public void Wide_window_shows_the_portrait_playfield_between_dark_bars()
+    {
+        string shot = Path.Combine(dir, "wide.png");
+
+        var run = Game($"--size 1280x720 --frames 30 --screenshot {Q(shot)} --data-dir {Q(Data)}");
+
+        Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + ": " + run.Stderr);
+        var png = Png.Read(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        AssertPillarboxed(png);
+    }
+
+    [XvfbFact(needsXdotool: true)]
+    public void F12_saves_a_screenshot_and_a_resized_window_keeps_its_playfield()
+    {
+        string shot = Path.Combine(dir, "after-resize.png");
+        string game = $"dotnet {Q(GameProcess.Dll)} --frames 300 --screenshot {Q(shot)} --data-dir {Q(Data)}";
+
+        // Held for a few frames: a press and release inside one frame would be a tap raylib never sees.
+        var run = GameProcess.UnderXvfb(
+            $"{game} & pid=$!; " +
+            "win=$(xdotool search --sync --name '^Tavun$' | head -n 1); sleep 2; " +
+            "xdotool windowfocus --sync \"$win\"; xdotool keydown F12; sleep 0.3; xdotool keyup F12; sleep 0.5; " +
+            "xdotool windowsize --sync \"$win\" 1280 720; wait $pid",
+            Timeout);
+
+        Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + ": " + run.Stderr);
+        string[] saved = Directory.Exists(Path.Combine(Data, "screenshots"))
+            ? Directory.GetFiles(Path.Combine(Data, "screenshots"), "tavun-*.png")
+            : [];
+        var single = Assert.Single(saved);
+        var f12 = Png.Read(single);
+        Assert.Equal((540, 960), (f12.Width, f12.Height));
+        Assert.True(DistinctColours(f12) > 200, "F12 screenshot looks blank");
+
+        var resized = Png.Read(shot);
+        Assert.Equal((1280, 720), (resized.Width, resized.Height));
+        AssertPillarboxed(resized);
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_in_one_line_and_exits_with_2()
+    {
+        var run = GameProcess.Run(
+            "dotnet",
+            [GameProcess.Dll, "--frames", "1"],
+            Timeout,
+            env =>
+            {
+                env.Remove("DISPLAY");
+                env.Remove("WAYLAND_DISPLAY");
+            });
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal(Display.Missing, run.Stderr.Trim());
+        Assert.Equal(string.Empty, run.Stdout.Trim());
+    }
+
+    [Fact]
+    public void A_display_that_cannot_be_reached_is_no_display_rather_than_a_crash()
+    {
+        // Nothing listens on display 97 of this machine; raylib itself would crash here.
+        var run = GameProcess.Run("dotnet", [GameProcess.Dll, "--frames", "1"], Timeout, env => env["DISPLAY"] = ":97");
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal(Display.Missing, run.Stderr.Trim());
+    }
+
+    [Fact]
+    public void Bad_arguments_are_one_line_and_exit_1()
+    {
+        var run = GameProcess.Run("dotnet", [GameProcess.Dll, "--frames", "many"], Timeout);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Single(run.Stderr.Trim().Split('\n'));
+        Assert.StartsWith("Tavun: ", run.Stderr, StringComparison.Ordinal);
+    }
+
+    private string Data => Path.Combine(dir, "data");
+
+    private static string Q(string s) => GameProcess.Quote(s);
+
+    private static GameProcess.Result Game(string args) =>
+        GameProcess.UnderXvfb($"dotnet {Q(GameProcess.Dll)} {args}", Timeout);
+
+    private static int DistinctColours(Png png)
+    {
+        var seen = new HashSet<int>();
+        for (int i = 0; i < png.Rgba.Length; i += 4)
+        {
+            seen.Add((png.Rgba[i] << 16) | (png.Rgba[i + 1] << 8) | png.Rgba[i + 2]);
+        }
+
+        return seen.Count;
+    }
+
+    private static void AssertPillarboxed(Png png)
+    {
+        var field = Playfield.ForWindow(png.Width, png.Height);
+        for (int y = 0; y < png.Height; y += 7)
+        {
+            Assert.Equal(Bar, png.Pixel(0, y));
+            Assert.Equal(Bar, png.Pixel(field.X - 1, y));
+            Assert.Equal(Bar, png.Pixel(field.X + field.Width, y));
+            Assert.Equal(Bar, png.Pixel(png.Width - 1, y));
+        }
+
+        // The playfield itself is drawn, edge to edge.
+        int drawn = 0;
+        int rows = 0;
+        for (int y = 0; y < png.Height; y += 7, rows++)
+        {
+            if (png.Pixel(field.X + 1, y) != Bar && png.Pixel(field.X + field.Width - 2, y) != Bar)
+            {
+                drawn++;
+            }
+        }
+
+        Assert.True(drawn > rows * 9 / 10, $"only {drawn} of {rows} rows reach the playfield's edges");
+    }
+
+    [GeneratedRegex(@"^frames (?<frames>\d+), mean (?<mean>\d+\.\d\d) ms, p99 (?<p99>\d+\.\d\d) ms, fps (?<fps>\d+\.\d)$", RegexOptions.Multiline)]
+    private static partial Regex StatsLine();
+}
