@@ -26,6 +26,10 @@ internal sealed class DesktopHost : IDisposable
     private Playfield field;
     private int windowWidth;
     private int windowHeight;
+    private long hostBytes;
+    private long gameBytes;
+    private double stepMs, drawMs, endMs, maxMs, steadySum;
+    private int maxAt, steadyN;
 
     public DesktopHost(GameOptions options)
     {
@@ -130,7 +134,13 @@ internal sealed class DesktopHost : IDisposable
                 game.SetScreenSize(field.Width, field.Height);
             }
 
-            game.Step(dt, input.Read(field));
+            long t0 = Stopwatch.GetTimestamp();
+            long a0 = GC.GetAllocatedBytesForCurrentThread();
+            var inp = input.Read(field);
+            long a1 = GC.GetAllocatedBytesForCurrentThread();
+            game.Step(dt, inp);
+            long a2 = GC.GetAllocatedBytesForCurrentThread();
+            long t1 = Stopwatch.GetTimestamp();
             audio.Advance(dt);
 
             Raylib.BeginDrawing();
@@ -150,9 +160,17 @@ internal sealed class DesktopHost : IDisposable
                 }
             }
 
+            long t2 = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            long a3 = GC.GetAllocatedBytesForCurrentThread();
+            long t3 = Stopwatch.GetTimestamp();
+            if (frame > 300) { hostBytes += (a1 - a0) + (a3 - a2); gameBytes += a2 - a1; stepMs += Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds; drawMs += Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds; endMs += Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds; }
+            if (lastFrame) { int n = frame - 300; Console.WriteLine($"host alloc {hostBytes} B, game alloc {gameBytes} B over {n} frames; step {stepMs / n:0.00} ms, draw {drawMs / n:0.00} ms, end {endMs / n:0.00} ms, items {runtime.DrawList.Count}, textures {renderer.TextureCount}"); }
             long now = Stopwatch.GetTimestamp();
-            stats.Record(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            double ft = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            stats.Record(ft);
+            if (frame > 30) { if (ft > maxMs) { maxMs = ft; maxAt = frame; } if (ft < 100) { steadySum += ft; steadyN++; } }
+            if (lastFrame) Console.WriteLine($"max frame {maxMs:0.0} ms at frame {maxAt}; mean without frames over 100 ms {steadySum / steadyN:0.00} ms ({steadyN} frames)");
             last = now;
             if (lastFrame)
             {

@@ -54,9 +54,10 @@ public sealed class HeadlessRunner : IDisposable
     /// <summary>Milliseconds spent in each stepped frame.</summary>
     public List<double> FrameTimes { get; } = new();
 
+    private readonly Stopwatch sw = new();
+
     public void Run(int frames)
     {
-        var sw = new Stopwatch();
         for (var i = 0; i < frames; i++)
         {
             Frame++;

@@ -23,7 +23,7 @@ internal sealed class LocationBlyde(LocationPalette palette) : LocationScene(pal
             c.PushClip(wall);
             for (int k = 0; k < 32; k++)
             {
-                float y = k * 25;
+                float y = (k * 25) + 12;
                 var tone = k % 3 == 0 ? P.Detail(2) : P.LandDark;
                 c.Fill(Path.Rect(-10, y, Width + 20, 5 + (3 * MathF.Abs(Hash(seed, k)))), tone.Mix(P.Haze, 0.3f), 0.35f);
             }
@@ -51,24 +51,62 @@ internal sealed class LocationBlyde(LocationPalette palette) : LocationScene(pal
 
         // The three rondavels, round towers of banded rock with domed green caps.
         (float X, float Top, float Half)[] peaks = [(150, 70, 40), (250, 50, 46), (350, 84, 38)];
+        int n = 0;
         foreach (var (x, top, half) in peaks)
         {
-            var tower = new Path().MoveTo(x - half - 16, 262).LineTo(x - half, top + 30)
-                .CubicTo(x - half, top - 6, x + half, top - 6, x + half, top + 30).LineTo(x + half + 16, 262).Close();
-            c.Fill(tower, Paint.Linear(V(x - half, 0), P.Land.Lighten(0.1f), V(x + half, 0), P.LandDark));
+            // A drum of rock on a skirt of scree, its edge a little ragged, under a bushy green cap.
+            var outline = new List<Vector2> { V(x - half - 34, 262), V(x - half - 10, 200) };
+            for (int k = 0; k <= 8; k++)
+            {
+                float y = 200 - ((200 - top - 26) * k / 8f);
+                outline.Add(V(x - half + (3 * Hash(n + 20, k)), y));
+            }
+
+            for (int k = 8; k >= 0; k--)
+            {
+                float y = 200 - ((200 - top - 26) * k / 8f);
+                outline.Add(V(x + half + (3 * Hash(n + 30, k)), y));
+            }
+
+            outline.Add(V(x + half + 12, 200));
+            outline.Add(V(x + half + 36, 262));
+            var tower = Path.Polygon([.. outline]);
+            c.Fill(tower, Paint.Linear(V(x - half, 0), P.Land.Lighten(0.12f), V(x + half, 0), P.LandDark));
             c.PushClip(tower);
             for (int k = 0; k < 9; k++)
             {
-                float y = top + 40 + (k * 22);
-                var band = k % 3 == 1 ? P.Detail(2).Lighten(0.3f) : P.LandDark.Darken(0.2f);
-                c.Fill(Path.Rect(x - half - 20, y, (2 * half) + 40, 5 + (k % 2 * 3)), band, 0.45f);
+                float y = top + 36 + (k * 20) + (4 * Hash(n + 40, k));
+                var band = k % 3 == 1 ? P.Detail(2).Lighten(0.35f) : P.LandDark.Darken(0.25f);
+                c.Stroke(Path.SmoothOpen(V(x - half - 40, y), V(x - (half * 0.3f), y + 3), V(x + (half * 0.4f), y - 2), V(x + half + 40, y + 2)), 3 + (k % 2 * 2), band, 0.45f);
             }
 
-            c.Fill(Path.Rect(x + (half * 0.3f), top, half, 262 - top), P.LandDark.Darken(0.2f), 0.35f);
+            for (int k = 0; k < 4; k++)
+            {
+                float vx = x - (half * 0.6f) + (k * half * 0.4f);
+                c.Stroke(Path.SmoothOpen(V(vx, top + 30), V(vx + 3, top + 90), V(vx - 2, 200)), 1.2f, P.LandDark.Darken(0.4f), 0.35f);
+            }
+
+            c.Fill(Path.Rect(x + (half * 0.35f), top, half + 40, 262 - top), P.LandDark.Darken(0.2f), 0.3f);
+            c.Fill(Path.Polygon(V(x - half - 34, 262), V(x - half - 10, 200), V(x + half + 12, 200), V(x + half + 36, 262)), Vertical(200, P.Land.WithAlpha(0.6f), 262, P.LandDark.Darken(0.2f)));
+            for (int k = 0; k < 9; k++)
+            {
+                var at = V(x - half - 8 + ((2 * half + 16) * (k + 0.5f) / 9), 214 + (40 * MathF.Abs(Hash(n + 60, k))));
+                c.FillCircle(at, 4 + (2 * MathF.Abs(Hash(n + 61, k))), P.Detail(0).Darken(0.15f));
+            }
+
             c.PopClip();
-            var cap = new Path().MoveTo(x - half - 2, top + 30).CubicTo(x - half, top - 8, x + half, top - 8, x + half + 2, top + 30)
-                .QuadTo(x, top + 40, x - half - 2, top + 30).Close();
-            c.Fill(cap, Vertical(top, P.Detail(0).Lighten(0.15f), top + 36, P.Detail(0).Darken(0.2f)));
+            var cap = new Path();
+            for (int k = 0; k < 7; k++)
+            {
+                float t = (k / 6f) - 0.5f;
+                cap.Append(Path.Circle(V(x + (t * half * 1.7f), top + 22 + (MathF.Abs(t) * 16) - (6 * MathF.Cos(t * 3))), 13 + (3 * Hash(n + 50, k))));
+            }
+
+            c.Fill(cap, P.Detail(0).Darken(0.25f));
+            c.PushTransform(Matrix3x2.CreateTranslation(-2, -3));
+            c.Fill(cap, Vertical(top, P.Detail(0).Lighten(0.15f), top + 40, P.Detail(0)));
+            c.PopTransform();
+            n++;
         }
 
         c.Fill(LocationTerrain.Hills(276, 8, 120, 6, 300), Vertical(264, P.Detail(0).Darken(0.1f), 300, P.Detail(0).Darken(0.3f)));

@@ -20,14 +20,13 @@ internal static class LocationSky
     {
         var p = scene.P;
         var sky = Tall();
-        Wrapped(sky, c =>
-        {
-            var a = p.StripSkyA;
-            var b = p.StripSkyB;
-            c.Fill(Path.Rect(0, 0, W, H), Vertical(0, H, (0, a), (0.25f, Rgba.Lerp(a, b, 0.5f)), (0.5f, b), (0.75f, Rgba.Lerp(a, b, 0.5f)), (1, a)));
-            var g = scene.Glow;
-            c.FillCircle(g, 320, Paint.Radial(g, 320, (0, p.Sun.WithAlpha(0.5f)), (0.4f, p.Sun.WithAlpha(0.18f)), (1, p.Sun.WithAlpha(0))));
-        });
+        var a = p.StripSkyA;
+        var b = p.StripSkyB;
+        Wrapped(sky, c => c.Fill(Path.Rect(0, 0, W, H), Vertical(0, H, (0, a), (0.25f, Rgba.Lerp(a, b, 0.5f)), (0.5f, b), (0.75f, Rgba.Lerp(a, b, 0.5f)), (1, a))));
+
+        // The glow spills over the strip's edges, so it goes on only after every copy of the opaque sky is down.
+        var g = scene.Glow;
+        Wrapped(sky, c => c.FillCircle(g, 320, Paint.Radial(g, 320, (0, p.Sun.WithAlpha(0.5f)), (0.4f, p.Sun.WithAlpha(0.18f)), (1, p.Sun.WithAlpha(0)))));
 
         // Far banks of haze-cloud, blurred so they sit well behind the play.
         Soft(sky, 9, 0.6f, layer => Wrapped(layer, c =>

@@ -40,9 +40,15 @@ internal sealed class LocationTundavala(LocationPalette palette) : LocationScene
     public override void Far(Canvas c)
     {
         // Beyond the gap: the plain far below, hazy hills and morning mist.
-        c.Fill(LocationTerrain.Hills(180, 8, 140, 3, 300), Vertical(170, P.Haze.Mix(P.SkyBottom, 0.4f), 300, P.Haze));
-        c.Fill(LocationTerrain.Hills(214, 6, 90, 4, 300), Vertical(200, P.Haze.Mix(P.Leaf, 0.25f), 300, P.Haze.Mix(P.Leaf, 0.35f)));
-        Soft(c, 10, 0.8f, g => g.FillEllipse(V(240, 220), 150, 14, 0, Rgba.White));
+        c.Fill(LocationTerrain.Hills(170, 10, 140, 3, 300), Vertical(160, P.Haze.Mix(P.SkyBottom, 0.3f), 300, P.Haze));
+        c.Fill(LocationTerrain.Hills(200, 6, 90, 4, 300), Vertical(190, P.Haze.Mix(P.Leaf, 0.45f), 300, P.Haze.Mix(P.Leaf, 0.6f)));
+        c.Stroke(Path.SmoothOpen(V(200, 300), V(236, 260), V(228, 236), V(252, 214)), 3, P.SkyBottom.Lighten(0.4f), 0.8f);
+        for (int k = 0; k < 8; k++)
+        {
+            c.FillCircle(V(196 + (k * 12), 222 + (10 * Hash(2, k))), 3.5f, P.Haze.Mix(P.Leaf, 0.8f).Darken(0.2f));
+        }
+
+        Soft(c, 8, 0.7f, g => g.FillEllipse(V(240, 196), 150, 10, 0, Rgba.White));
 
         // The two cliffs: the left face in shade, the right catching the morning sun.
         var leftCliff = Path.Smooth(V(-20, 34), V(90, 28), V(150, 44), V(180, 120), V(206, 220), V(222, 320), V(-20, 320));
@@ -56,6 +62,7 @@ internal sealed class LocationTundavala(LocationPalette palette) : LocationScene
             c.Stroke(Path.SmoothOpen(V(x, 20), V(x + 6, 140), V(x + 2, 300)), 1.5f, P.LandDark.Darken(0.3f), 0.4f);
         }
 
+        Ledges(c, 0);
         c.PopClip();
         c.PushClip(rightCliff);
         for (int k = 0; k < 12; k++)
@@ -64,6 +71,7 @@ internal sealed class LocationTundavala(LocationPalette palette) : LocationScene
             c.Stroke(Path.SmoothOpen(V(x, 40), V(x - 6, 150), V(x - 2, 300)), 1.5f, P.LandDark, 0.35f);
         }
 
+        Ledges(c, 1);
         c.PopClip();
         foreach (var cap in new[]
         {
@@ -83,6 +91,22 @@ internal sealed class LocationTundavala(LocationPalette palette) : LocationScene
             LocationFlora.Tuft(c, V(x, k < 4 ? 28 : 48), 9, 3, P.Leaf.Darken(0.2f), k);
         }
         c.Fill(Profile(-10, 490, 300, 60, x => 268 + (8 * LocationTerrain.Wave(x / 120, 5))), Vertical(260, P.Ground.Darken(0.15f), 300, P.Ground.Darken(0.25f)));
+    }
+
+    /// <summary>Horizontal bedding ledges with tufts of green clinging to them.</summary>
+    private void Ledges(Canvas c, int seed)
+    {
+        for (int k = 0; k < 5; k++)
+        {
+            float y = 80 + (k * 42) + (8 * Hash(seed, k));
+            c.Stroke(Path.SmoothOpen(V(-20, y), V(120, y + 5), V(240, y - 3), V(360, y + 4), V(500, y)), 3, P.LandDark.Darken(0.35f), 0.45f);
+            c.Stroke(Path.SmoothOpen(V(-20, y + 3), V(120, y + 8), V(240, y), V(360, y + 7), V(500, y + 3)), 1.5f, P.Land.Lighten(0.3f), 0.4f);
+            for (int b = 0; b < 5; b++)
+            {
+                float x = (seed == 0 ? 20 : 290) + (b * 34) + (10 * Hash(seed + 3, (k * 5) + b));
+                c.FillEllipse(V(x, y - 2), 7, 3.5f, 0, P.Leaf.Darken(0.25f).WithAlpha(0.8f));
+            }
+        }
     }
 
     public override void Near(Canvas c)

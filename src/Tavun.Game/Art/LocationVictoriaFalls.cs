@@ -61,21 +61,15 @@ internal sealed class LocationVictoriaFalls(LocationPalette palette) : LocationS
             c.Fill(Path.Rect(x, 66, 1.5f + MathF.Abs(Hash(8, k)), 170), P.Detail(1).Darken(0.15f), 0.35f);
         }
 
-        float[] buttresses = [70, 196, 330, 430];
+        // Where the curtain thins, wet rock shows through as soft darker bands; rocky islands split the lip.
+        float[] thin = [70, 196, 330, 430];
         int n = 0;
-        foreach (float bx in buttresses)
+        foreach (float bx in thin)
         {
-            float w = 9 + (4 * Hash(11, n));
-            var rock = Path.Smooth(V(bx - w, 64), V(bx + w, 64), V(bx + w + 4, 110), V(bx + w - 2, 160), V(bx + 6, 200), V(bx - 6, 204), V(bx - w - 2, 150), V(bx - w + 2, 100));
-            c.Fill(rock, Paint.Linear(V(bx - w, 0), P.Land.Mix(P.Haze, 0.3f), V(bx + w, 0), P.LandDark.Mix(P.Haze, 0.25f)));
-            c.PushClip(rock);
-            c.Fill(Path.Rect(bx - 20, 150, 40, 60), Vertical(150, P.Detail(0).WithAlpha(0), 200, P.Detail(0)));
-            for (int k = 0; k < 3; k++)
-            {
-                c.Fill(Path.Rect(bx - w + (k * 7) + (3 * Hash(12, n + k)), 64, 1.8f, 150), P.Detail(0), 0.5f);
-            }
-
-            c.PopClip();
+            float w = 10 + (5 * Hash(11, n));
+            c.Fill(Path.Smooth(V(bx - w, 70), V(bx + w, 70), V(bx + (w * 0.7f), 140), V(bx + 2, 190), V(bx - (w * 0.8f), 130)), Vertical(70, P.Land.Mix(P.Haze, 0.45f), 190, P.Land.Mix(P.Detail(1), 0.8f).WithAlpha(0)), 0.55f);
+            c.Fill(Path.Smooth(V(bx - w - 6, 66), V(bx - 4, 50), V(bx + w + 6, 64), V(bx + w, 72), V(bx - w, 72)), P.Land.Mix(P.Haze, 0.3f));
+            c.FillCircle(V(bx, 50), 9, P.Detail(2).Mix(P.Haze, 0.3f));
             n++;
         }
 

@@ -126,7 +126,7 @@ internal static class WorldClouds
                 piece.DrawCanvas(whole, 0, 0);
                 piece.PopClip();
                 float side = (k - 1.5f) / 1.5f;
-                float fall = i switch { 1 => 2.5f + (Math.Abs(side) * 2), 2 => 12 + (9 * (k % 2)), _ => 46 + (12 * (k % 2)) };
+                float fall = i switch { 1 => 2.5f + (Math.Abs(side) * 2), 2 => 6 + (4 * (k % 2)), _ => 46 + (12 * (k % 2)) };
                 float spread = i switch { 1 => 1.5f, 2 => 6, _ => 14 } * side;
                 float turn = i switch { 1 => 0.01f, 2 => 0.09f, _ => 0.2f } * side;
                 float fade = i switch { 1 => 1f, 2 => 0.92f, _ => 0.0f };
@@ -138,15 +138,16 @@ internal static class WorldClouds
                 }
             }
 
-            // Crumbs: a few at the first crack, a shower once it breaks, the last wisps when it is gone.
-            int crumbs = i switch { 1 => 4, 2 => 12, _ => 9 };
+            // Crumbs: a few at the first crack, a shower once it breaks, the last bits when it is gone.
+            int crumbs = i switch { 1 => 4, 2 => 10, _ => 8 };
             for (int n = 0; n < crumbs; n++)
             {
-                float x = (w * 0.15f) + ((w * 0.7f) * (0.5f + (0.5f * Hash(7, n))));
-                float y = i switch { 1 => 96, 2 => 104, _ => 100 } + (Hash(9, n) * (i == 1 ? 4 : 16));
-                float r = (i == 3 ? 5 : 3.5f) + (2.5f * Hash(11, n));
-                c.FillCircle(V(x, y), r, Stone.Shadow.WithAlpha(i == 3 ? 0.45f : 0.85f));
-                c.FillCircle(V(x - (r * 0.3f), y - (r * 0.3f)), r * 0.5f, Stone.Light.WithAlpha(i == 3 ? 0.4f : 0.8f));
+                float x = (w * 0.2f) + (w * 0.6f * (0.5f + (0.5f * Hash(7, n))));
+                float y = (i switch { 1 => 114, 2 => 118, _ => 110 }) + (Hash(9, n) * (i == 1 ? 3 : 10));
+                float r = (i == 3 ? 4.5f : 3.5f) + (1.5f * Hash(11, n));
+                var shard = Path.Polygon(V(x - r, y), V(x - (r * 0.2f), y - r), V(x + r, y - (r * 0.3f)), V(x + (r * 0.5f), y + (r * 0.8f)));
+                c.Fill(shard, Stone.Shadow.WithAlpha(i == 3 ? 0.5f : 0.9f));
+                c.Fill(Path.Polygon(V(x - (r * 0.6f), y - (r * 0.1f)), V(x - (r * 0.2f), y - (r * 0.7f)), V(x + (r * 0.4f), y - (r * 0.3f))), Stone.Light.WithAlpha(i == 3 ? 0.45f : 0.85f));
             }
         });
 
@@ -172,8 +173,8 @@ internal static class WorldClouds
         float[] crowns = variant switch { 2 => [0.3f, 0.62f], 3 => [0.22f, 0.47f, 0.74f], _ => [0.26f, 0.55f, 0.8f] };
         for (int k = 0; k < crowns.Length; k++)
         {
-            float r = 30 + (6 * Hash(seed + 1, k));
-            float rise = 9 + (4 * Hash(seed + 2, k));
+            float r = 36 + (5 * Hash(seed + 1, k));
+            float rise = 11 + (3 * Hash(seed + 2, k));
             blobs.Add((V(left + (silhouette * crowns[k]), TopRow - rise + r), r));
         }
 
@@ -233,11 +234,13 @@ internal static class WorldClouds
             }
         });
 
+        // Only the crown puffs catch a highlight; on every bump it would read as a row of beads.
         foreach (var (centre, radius) in blobs)
         {
-            if (centre.Y - radius < TopRow + 2)
+            if (centre.Y - radius < TopRow - 5)
             {
-                layer.FillEllipse(centre + V(-radius * 0.3f, -radius * 0.55f), radius * 0.38f, radius * 0.16f, -0.35f, colours.Highlight.WithAlpha(0.85f));
+                layer.FillEllipse(centre + V(-radius * 0.32f, -radius * 0.58f), radius * 0.36f, radius * 0.15f, -0.35f, colours.Highlight.WithAlpha(0.9f));
+                layer.FillCircle(centre + V(radius * 0.12f, -radius * 0.7f), radius * 0.06f, colours.Highlight.WithAlpha(0.8f));
             }
         }
 

@@ -99,10 +99,10 @@ internal static class WorldLedge
         switch (t.Plant)
         {
             case LocationPlant.Acacia:
-                LocationFlora.Acacia(c, root, 86, t.Trunk, t.Leaf, t.LeafDark, 3);
+                LocationFlora.Acacia(c, root, 72, t.Trunk, t.Leaf, t.LeafDark, 3);
                 break;
             case LocationPlant.Palm:
-                LocationFlora.Palm(c, root, 76, -10, t.Trunk, t.Leaf, t.LeafDark, 4);
+                LocationFlora.Palm(c, root, 62, -8, t.Trunk, t.Leaf, t.LeafDark, 4);
                 break;
             case LocationPlant.Fern:
                 LocationFlora.Fern(c, root, 46, t.LeafDark, 2);

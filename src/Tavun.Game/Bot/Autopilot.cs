@@ -224,8 +224,9 @@ public sealed class Autopilot
     {
         GameObject? best = null;
         var bestScore = float.MaxValue;
-        foreach (var o in scene.Objects)
+        for (var oi = 0; oi < scene.Objects.Count; oi++)
         {
+            var o = scene.Objects[oi];
             if (o.Tag != "Clouds" || !o.ActiveInHierarchy)
             {
                 continue;
@@ -264,8 +265,9 @@ public sealed class Autopilot
 
     private static bool HazardNear(Scene scene, Vector3 at)
     {
-        foreach (var o in scene.Objects)
+        for (var oi = 0; oi < scene.Objects.Count; oi++)
         {
+            var o = scene.Objects[oi];
             if (IsHazard(o) && o.ActiveInHierarchy)
             {
                 var d = o.Transform.Position - at;
@@ -281,8 +283,9 @@ public sealed class Autopilot
 
     private static bool HazardBelow(Scene scene, Vector3 hero)
     {
-        foreach (var o in scene.Objects)
+        for (var oi = 0; oi < scene.Objects.Count; oi++)
         {
+            var o = scene.Objects[oi];
             if (IsHazard(o) && o.ActiveInHierarchy)
             {
                 var d = o.Transform.Position - hero;

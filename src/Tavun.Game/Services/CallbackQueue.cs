@@ -30,15 +30,20 @@ public sealed class CallbackQueue
 
         due.Clear();
         var now = runtime.Clock.FrameCount;
+        var kept = 0;
         for (var i = 0; i < pending.Count; i++)
         {
             if (pending[i].Frame <= now)
             {
                 due.Add(pending[i].Callback);
             }
+            else
+            {
+                pending[kept++] = pending[i];
+            }
         }
 
-        pending.RemoveAll(p => p.Frame <= now);
+        pending.RemoveRange(kept, pending.Count - kept);
         foreach (var callback in due)
         {
             try

@@ -85,6 +85,12 @@ public sealed class LocalGameServices : IGameServicesClient
             runtime.Log("gameservices: achievement unlocked " + achievementId);
         }
 
+        Complete(completed);
+    }
+
+    // Kept apart so the callers that return early never pay for the closure.
+    private void Complete(Action<bool>? completed)
+    {
         if (completed is not null)
         {
             queue.Later(() => completed(true));
@@ -120,10 +126,7 @@ public sealed class LocalGameServices : IGameServicesClient
 
         Store.SetString(LeaderboardKey(leaderboardId), string.Join(',', list.Select(v => v.ToString(CultureInfo.InvariantCulture))));
         Store.SetInt(Prefix + "Submissions", Store.GetInt(Prefix + "Submissions") + 1);
-        if (completed is not null)
-        {
-            queue.Later(() => completed(true));
-        }
+        Complete(completed);
     }
 
     public void ShowAchievementsUI()

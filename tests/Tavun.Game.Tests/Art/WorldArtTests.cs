@@ -114,8 +114,8 @@ public class WorldArtTests
         Assert.True(Coverage(look.Ground) > 0.5f && Coverage(look.Far) > 0.1f && Coverage(look.StartPlatform) > 0.2f);
 
         int last = look.Strip.Height - 1;
-        Assert.True(RowDifference(look.Strip, 0, look.Strip, last) < 0.02f, "the strip's top row does not continue its bottom row");
-        Assert.True(RowDifference(look.EndStrip, 0, look.Strip, last) < 0.02f, "the end strip does not continue the strip above it");
+        Assert.True(RowDifference(look.Strip, 0, look.Strip, last) < 0.01f, "the strip's top row does not continue its bottom row");
+        Assert.True(RowDifference(look.EndStrip, 0, look.Strip, last) < 0.01f, "the end strip does not continue the strip above it");
 
         // The skyline must actually change the bottom of the end strip.
         Assert.True(RowDifference(look.EndStrip, last - 100, look.Strip, last - 100) > 0.05f, "the end strip's bottom shows no skyline");
