@@ -48,11 +48,47 @@ public sealed class TavunGame : IDisposable
         GameSounds.Build();
         GameServicesSetup.Register(Runtime, Settings);
         SceneCatalog.Register(Runtime, target);
+        WarmUp(target);
+
+        // Until the menus are in the build the boot hands straight over to a level, as a menu starting it would.
+        Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
         Runtime.SceneManager.LoadNow(SceneCatalog.Intro);
         if (options.Bot)
         {
             bot = new Autopilot(Runtime);
         }
+    }
+
+    /// <summary>Draws the art the first level needs on other cores while the boot scene shows.</summary>
+    private static void WarmUp(string level)
+    {
+        var number = Player.LevelTable.LocationNumber(level);
+        var code = Runtime.Current.Store.GetInt(GamePreferences.TavunGender);
+        foreach (var pose in Enum.GetValues<Art.LionPose>())
+        {
+            _ = Task.Run(() => Art.LionArt.Frames(code is >= 0 and < 32 ? code : 11, pose));
+            _ = Task.Run(() => Art.LionArt.Frames(11, pose));
+        }
+        _ = Task.Run(() => Art.LocationArt.For(number > 0 ? number : 2));
+        _ = Task.Run(() =>
+        {
+            foreach (var k in Art.CharacterArt.Keys)
+            {
+                Art.CharacterArt.Anim(k);
+            }
+        });
+        _ = Task.Run(() =>
+        {
+            foreach (var k in Art.WorldArt.Keys)
+            {
+                Art.WorldArt.Anim(k);
+            }
+
+            foreach (var k in Art.UiArt.Keys)
+            {
+                Art.UiArt.Get(k);
+            }
+        });
     }
 
     public GameOptions Options { get; }

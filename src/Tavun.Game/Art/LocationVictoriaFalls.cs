@@ -67,7 +67,7 @@ internal sealed class LocationVictoriaFalls(LocationPalette palette) : LocationS
         foreach (float bx in thin)
         {
             float w = 10 + (5 * Hash(11, n));
-            c.Fill(Path.Smooth(V(bx - w, 70), V(bx + w, 70), V(bx + (w * 0.7f), 140), V(bx + 2, 190), V(bx - (w * 0.8f), 130)), Vertical(70, P.Land.Mix(P.Haze, 0.45f), 190, P.Land.Mix(P.Detail(1), 0.8f).WithAlpha(0)), 0.55f);
+            c.Fill(Path.Smooth(V(bx - w, 70), V(bx + w, 70), V(bx + (w * 0.8f), 110), V(bx + 2, 150), V(bx - (w * 0.9f), 110)), Vertical(70, P.Detail(1).Darken(0.25f), 150, P.Detail(1).WithAlpha(0)), 0.5f);
             c.Fill(Path.Smooth(V(bx - w - 6, 66), V(bx - 4, 50), V(bx + w + 6, 64), V(bx + w, 72), V(bx - w, 72)), P.Land.Mix(P.Haze, 0.3f));
             c.FillCircle(V(bx, 50), 9, P.Detail(2).Mix(P.Haze, 0.3f));
             n++;

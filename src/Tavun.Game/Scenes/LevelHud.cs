@@ -129,8 +129,8 @@ internal static class LevelHud
         var rig = GameObjectByTag("CameraMover");
         var half = LocationScene.ViewHalfHeight(Runtime.Current.ScreenWidth, Runtime.Current.ScreenHeight);
         var icon = Kit.Obj("AngazaIcon", "AngazaU.I", rig, -1.75f, -half + 0.42f, -1);
-        Kit.Sprite(icon, UiArt.Get("icon.angaza"), 60).Color = Color.White;
-        icon.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1);
+        var ui = UiArt.Get("icon.angaza");
+        Kit.Sprite(icon, new Sprite(ui.Name + ".world", ui.Texture, ui.X, ui.Y, ui.Width, ui.Height, ui.Pivot, 260), 60);
         var pulse = Kit.Obj("AngazaPulse", "Untagged", icon, 0, 0, -0.01f);
         Kit.Sprite(pulse, CharacterArt.Get("fx.sparkle"), 61).Material = Material.Additive;
         icon.AddComponent<Animator>().Controller = new AngazaPulseController(pulse);
