@@ -26,10 +26,6 @@ internal sealed class DesktopHost : IDisposable
     private Playfield field;
     private int windowWidth;
     private int windowHeight;
-    private long hostBytes;
-    private long gameBytes;
-    private double stepMs, drawMs, endMs, maxMs, steadySum;
-    private int maxAt, steadyN;
 
     public DesktopHost(GameOptions options)
     {
@@ -97,7 +93,7 @@ internal sealed class DesktopHost : IDisposable
 
         // raylib's own chatter stays out of the way: a failed start is reported in one line by us.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -107,7 +103,7 @@ internal sealed class DesktopHost : IDisposable
         windowOpen = true;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause, back)
-        Raylib.SetTargetFPS(0);
+        Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(90, 160);
         return true;
     }
@@ -134,19 +130,11 @@ internal sealed class DesktopHost : IDisposable
                 game.SetScreenSize(field.Width, field.Height);
             }
 
-            long t0 = Stopwatch.GetTimestamp();
-            long a0 = GC.GetAllocatedBytesForCurrentThread();
-            var inp = input.Read(field);
-            long a1 = GC.GetAllocatedBytesForCurrentThread();
-            game.Step(dt, inp);
-            long a2 = GC.GetAllocatedBytesForCurrentThread();
-            long t1 = Stopwatch.GetTimestamp();
+            game.Step(dt, input.Read(field));
             audio.Advance(dt);
 
             Raylib.BeginDrawing();
-            int texBefore = renderer.TextureCount;
             renderer.Draw(runtime.DrawList, field, windowWidth, windowHeight);
-            int texAfter = renderer.TextureCount;
             frame++;
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
             {
@@ -162,19 +150,9 @@ internal sealed class DesktopHost : IDisposable
                 }
             }
 
-            long t2 = Stopwatch.GetTimestamp();
-            long a25 = GC.GetAllocatedBytesForCurrentThread();
             Raylib.EndDrawing();
-            long a3 = GC.GetAllocatedBytesForCurrentThread();
-            long t3 = Stopwatch.GetTimestamp();
-            if (a1 != a0 || a3 != a25 || a25 != a2) { Console.WriteLine($"frame {frame}: input {a1 - a0}, draw {a25 - a2}, end {a3 - a25}, textures {texBefore}->{texAfter}"); foreach (var it in runtime.DrawList.Items) Console.WriteLine($"  {it.Kind} {it.Material} {it.Texture?.Name} {it.Text}"); }
-            if (frame > 300) { hostBytes += (a1 - a0) + (a3 - a2); gameBytes += a2 - a1; stepMs += Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds; drawMs += Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds; endMs += Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds; }
-            if (lastFrame) { int n = frame - 300; Console.WriteLine($"host alloc {hostBytes} B, game alloc {gameBytes} B over {n} frames; step {stepMs / n:0.00} ms, draw {drawMs / n:0.00} ms, end {endMs / n:0.00} ms, items {runtime.DrawList.Count}, textures {renderer.TextureCount}"); }
             long now = Stopwatch.GetTimestamp();
-            double ft = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
-            stats.Record(ft);
-            if (frame > 30) { if (ft > maxMs) { maxMs = ft; maxAt = frame; } if (ft < 100) { steadySum += ft; steadyN++; } }
-            if (lastFrame) Console.WriteLine($"max frame {maxMs:0.0} ms at frame {maxAt}; mean without frames over 100 ms {steadySum / steadyN:0.00} ms ({steadyN} frames)");
+            stats.Record(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             last = now;
             if (lastFrame)
             {

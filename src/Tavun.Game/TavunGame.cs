@@ -56,6 +56,7 @@ public sealed class TavunGame : IDisposable
         if (options.Bot)
         {
             bot = new Autopilot(Runtime);
+            Runtime.Services.Set(new AdViewer());
         }
     }
 

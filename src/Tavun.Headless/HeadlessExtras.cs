@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Tavun.Engine.Core;
 using Tavun.Engine.Packages;
 using Tavun.Game.Player;
+using Tavun.Game.Services;
 
 namespace Tavun.Headless;
 
@@ -28,5 +29,30 @@ internal static class HeadlessExtras
             ["levelCompleted"] = player?.levelCompleted ?? false,
             ["completedLevels"] = completed,
         };
+        var services = rt.Services.Get<LocalGameServices>();
+        var unlocked = new JsonArray();
+        var scores = new JsonArray();
+        if (services is not null)
+        {
+            foreach (var id in services.Unlocked())
+            {
+                unlocked.Add(id);
+            }
+
+            foreach (var s in services.Scores(GameServiceIds.leaderboard_tavun_champions))
+            {
+                scores.Add(s);
+            }
+        }
+
+        o["achievements"] = unlocked;
+        o["leaderboard"] = scores;
+        var ads = new JsonArray();
+        foreach (var r in rt.Services.Get<AdSimulator>()?.Requests ?? [])
+        {
+            ads.Add(r);
+        }
+
+        o["adRequests"] = ads;
     }
 }

@@ -33,6 +33,9 @@ public sealed class HeadlessRunner : IDisposable
         script = options.InputScript is { } path ? InputScript.Parse(File.ReadAllText(path)) : null;
         Game = new TavunGame(options, options.Width, options.Height);
 
+        // Nobody is there to press an advertisement's close button: a shown one runs to its end and closes.
+        Game.Runtime.Services.Set(new Tavun.Game.Services.AdViewer());
+
         // One frame of the boot scene runs its first-run set-up; then the level starts as a menu would start it.
         Game.Step(Step, input);
         foreach (var (key, value) in options.Sets)
