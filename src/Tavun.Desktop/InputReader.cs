@@ -39,12 +39,15 @@ internal sealed class InputReader
     {
         var frame = Frame;
         frame.Clear();
-        frame.Pointer = Raylib.IsCursorOnScreen() ? field.ToPointer(Raylib.GetMousePosition()) : null;
-        frame.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // The position alone decides: a window that opens under the cursor never gets the "cursor entered" event.
+        frame.Pointer = field.ToPointer(Raylib.GetMousePosition());
+        // A click that goes down and up between two frames still counts as one frame down.
+        frame.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
+
 
         foreach (var (from, to) in Keys)
         {
-            if (Raylib.IsKeyDown(from))
+            if (Raylib.IsKeyDown(from) || Raylib.IsKeyPressed(from))
             {
                 frame.KeysHeld.Add(to);
             }

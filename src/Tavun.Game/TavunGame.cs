@@ -109,7 +109,18 @@ public sealed class TavunGame : IDisposable
         Runtime.MakeCurrent();
         bot?.Drive(input);
         Runtime.Step(realDeltaSeconds, input);
+        if (!setsApplied)
+        {
+            // After the boot's first frame, so the first-run defaults do not overwrite them.
+            setsApplied = true;
+            foreach (var (key, value) in Options.Sets)
+            {
+                Set(key, value);
+            }
+        }
     }
+
+    private bool setsApplied;
 
     /// <summary>Writes a value given on the command line, as an int when it is one, otherwise as text.</summary>
     public void Set(string key, string value)

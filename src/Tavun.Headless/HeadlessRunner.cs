@@ -36,13 +36,9 @@ public sealed class HeadlessRunner : IDisposable
         // Nobody is there to press an advertisement's close button: a shown one runs to its end and closes.
         Game.Runtime.Services.Set(new Tavun.Game.Services.AdViewer());
 
-        // One frame of the boot scene runs its first-run set-up; then the level starts as a menu would start it.
+        // One frame of the boot scene runs its first-run set-up (the --set values follow it); then the level starts as a
+        // menu would start it.
         Game.Step(Step, input);
-        foreach (var (key, value) in options.Sets)
-        {
-            Game.Set(key, value);
-        }
-
         Game.StartLevel(options.Scene ?? TavunGame.DefaultLevel);
     }
 
