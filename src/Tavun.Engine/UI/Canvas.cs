@@ -12,8 +12,18 @@ public sealed class Canvas : Component
     public const float ReferenceWidth = 540f;
     public const float ReferenceHeight = 960f;
 
+    private int sortOrder;
+
     /// <summary>Higher orders draw on top and receive touches first.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            sortOrder = value;
+            Runtime.TryCurrent?.Ui.Resort();
+        }
+    }
 
     public float Scale => Runtime.Current.ScreenWidth / ReferenceWidth;
 

@@ -29,6 +29,8 @@ public sealed class UiSystem
 
     internal void Remove(Canvas c) => canvases.Remove(c);
 
+    internal void Resort() => canvases.Sort(bySortOrder);
+
     internal void Clear()
     {
         canvases.Clear();

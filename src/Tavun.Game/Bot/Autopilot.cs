@@ -124,8 +124,26 @@ public sealed class Autopilot
         return (p.awakenBG is { } done && done.ActiveInHierarchy) || p.awakenState;
     }
 
+    /// <summary>Frames a player takes to read a panel before pressing one of its buttons.</summary>
+    public int ReadingFrames { get; set; } = 75;
+
+    private string? reading;
+    private int readFor;
+
     private bool ClickButton(Scene scene, string name)
     {
+        if (reading != name)
+        {
+            reading = name;
+            readFor = ReadingFrames;
+        }
+
+        if (readFor-- > 0)
+        {
+            return true;
+        }
+
+        reading = null;
         var b = scene.Find(name);
         var el = b?.GetComponent<UiElement>();
         var canvas = el?.Canvas;

@@ -162,18 +162,24 @@ public sealed partial class PlayerScript
 
     public void CheckGamesPlayedAd()
     {
-        if (GamePreferences.GetGamesPlayedAd() > 1
+        if (!interstitialPending
+            && GamePreferences.GetGamesPlayedAd() > 1
             && ((endScoreBG is not null && endScoreBG.ActiveInHierarchy) || (awakenBG is not null && awakenBG.ActiveInHierarchy)))
         {
+            interstitialPending = true;
             StartCoroutine(InstantiateAd());
         }
     }
+
+    // One request per screen: a task per frame would each reach a network and show an interstitial after the other.
+    private bool interstitialPending;
 
     private IEnumerator InstantiateAd()
     {
         yield return Wait.Seconds(0.2f);
         fbAdsScript?.ShowInterstitial();
         GamePreferences.SetGamesPlayedAd(0);
+        interstitialPending = false;
     }
 
     public void CheckHighScore()

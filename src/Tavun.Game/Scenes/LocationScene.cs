@@ -191,6 +191,7 @@ internal static class LocationScene
         c.Solid = true;
         c.SolidInset = 0.05f;
         ground.AddComponent<TumbleTimerScript>();
+        ground.AddComponent<GroundClearer>();
         den.SetActive(false);
     }
 

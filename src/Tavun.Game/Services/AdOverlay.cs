@@ -65,7 +65,9 @@ public sealed class AdOverlay : Component
         frame.AddComponent<Image>().Sprite = Art.UiArt.Get("ad.frame");
         var title = Child(frame, "AdTitle", 0.5f, 0, 0, 70, 420, 50);
         Text(title, "ADVERTISEMENT", 26, Color.Hex(0xFFD54A));
-        var body = Child(frame, "AdBody", 0.5f, 0.45f, 0, 0, 400, 220);
+        var card = Child(frame, "AdCard", 0.5f, 0.45f, 0, 0, 410, 300);
+        card.AddComponent<Image>().Sprite = Art.UiArt.Panel(410, 300, "dark");
+        var body = Child(card, "AdBody", 0.5f, 0.5f, 0, 0, 380, 220);
         var l = Text(body, Sponsors[pick % Sponsors.Length], 30, Color.Hex(0xFFF4DC));
         l.Wrap = true;
         var net = Child(frame, "AdNetwork", 0.5f, 1, 0, -40, 420, 30);

@@ -43,7 +43,9 @@ public sealed class GoogleAds : Component
     public override void OnEnable()
     {
         adOn = false;
-        engineAdScript ??= GetComponent<AdScript>();
+
+        // The third network's component belongs on this object; without it every fallback past this network is lost.
+        engineAdScript ??= GetComponent<AdScript>() ?? GameObject.AddComponent<AdScript>();
         if (!AdRewards.InShop && !AdRewards.InMainMenu)
         {
             rewardBasedVideoAd = true;
