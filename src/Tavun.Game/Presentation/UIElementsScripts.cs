@@ -103,8 +103,22 @@ public sealed class UIElementsScripts : Component
         }
     }
 
-    public void IncreaseNumber(int start, int amount, Label? text, AudioClip? clip) =>
-        StartCoroutine(ScoreUpdater(start, amount, text, clip));
+    public void IncreaseNumber(int start, int amount, Label? text, AudioClip? clip)
+    {
+        // A new count on a label replaces the one still running there, so two counts never fight over it.
+        if (text is not null && counting.TryGetValue(text, out var old))
+        {
+            StopCoroutine(old);
+        }
+
+        var task = StartCoroutine(ScoreUpdater(start, amount, text, clip));
+        if (text is not null)
+        {
+            counting[text] = task;
+        }
+    }
+
+    private readonly Dictionary<Label, Coroutine> counting = new();
 
     private IEnumerator ScoreUpdater(int start, int amount, Label? text, AudioClip? clip)
     {

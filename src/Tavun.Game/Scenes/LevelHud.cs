@@ -30,6 +30,7 @@ internal static class LevelHud
         var hud = manager.AddComponent<UIElementsScripts>();
         manager.AddComponent<GoogleAds>();
         manager.AddComponent<FaceBookAds>();
+        manager.AddComponent<AdScript>();
         LocationLanguageScript texts = level == 1 ? manager.AddComponent<MjiLanguageScript>() : manager.AddComponent<LevelsLanguageScript>();
 
         BuildCounters(canvas, p, hud);
@@ -285,6 +286,12 @@ internal static class LevelHud
         if (p.AwakeComand())
         {
             p.Awaken();
+
+            // The Hard count grows only with locations woken on Hard.
+            if (p.hardDifficulty == 1)
+            {
+                p.CheckHardCompletion();
+            }
         }
     }
 
