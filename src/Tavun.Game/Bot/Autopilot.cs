@@ -171,10 +171,35 @@ public sealed class Autopilot
         float targetX;
         if (door is not null && !p.awakenState)
         {
-            targetX = door.Transform.Position.X;
+            var d = door.Transform.Position;
+            targetX = d.X;
+
+            // Still on a cloud above the den: step off it, then drift down onto the door.
+            if (p.grounded && hero.Y > d.Y + 0.6f)
+            {
+                if (walkOff == 0)
+                {
+                    walkOff = hero.X <= d.X ? -1 : 1;
+                }
+
+                targetX = hero.X + (walkOff * 1.2f);
+            }
+            else if (!p.grounded)
+            {
+                walkOff = 0;
+            }
         }
         else
         {
+            // A charge spent on an armed corrupted cloud comes back twice over when the landing clears it.
+            if (PlayerScript.mBoostChecker > 0 && dashCooldown == 0 && p.startPlatformPassed && ArmedCloud(scene, view) is { } armed)
+            {
+                var s = cam.WorldToScreenPoint(armed.Transform.Position + new Vector3(0, 0.45f, 0));
+                Click(new Vector2(s.X, s.Y));
+                dashCooldown = 50;
+                return;
+            }
+
             var target = BestCloud(scene, hero, view);
             if (target is null)
             {
@@ -190,6 +215,13 @@ public sealed class Autopilot
 
             var t = target.Transform.Position;
             targetX = t.X;
+
+            // Low in the view there is no room to fall: stay on the cloud and let the scroll lift it.
+            if (p.grounded && hero.Y < view.MinY + 3.2f && !HazardBelow(scene, hero))
+            {
+                walkOff = 0;
+                return;
+            }
 
             // Standing on a cloud above the target: walk off it in one chosen direction (the target's side, or the
             // roomier side when it lies straight below), then steer onto the target in the air.
@@ -208,10 +240,13 @@ public sealed class Autopilot
                 walkOff = 0;
             }
 
-            var danger = hero.Y < view.MinY + 1.3f || (p.grounded && hero.Y > view.MaxY - 1.4f) || HazardBelow(scene, hero);
+            var low = !p.grounded && hero.Y < view.MinY + 1.6f;
+            var danger = low || (p.grounded && hero.Y > view.MaxY - 1.4f) || HazardBelow(scene, hero);
             if (danger && PlayerScript.mBoostChecker > 0 && dashCooldown == 0 && p.startPlatformPassed)
             {
-                var landing = t + new Vector3(0, 0.55f, 0);
+                // Falling out of the bottom: go back up to a safe cloud in the middle of the view.
+                var refuge = low ? Refuge(scene, view) ?? target : target;
+                var landing = refuge.Transform.Position + new Vector3(0, 0.55f, 0);
                 var s = cam.WorldToScreenPoint(landing);
                 if (s.Y > 0 && s.Y < cam.PixelHeight)
                 {
@@ -269,6 +304,7 @@ public sealed class Autopilot
             }
 
             score += HazardNear(scene, p) ? 4f : 0f;
+            score += HazardOnPath(scene, hero, p) ? 3f : 0f;
             if (score < bestScore)
             {
                 bestScore = score;
@@ -279,7 +315,71 @@ public sealed class Autopilot
         return best;
     }
 
+    /// <summary>A cloud in the middle band of the view with no hazard near it.</summary>
+    private static GameObject? Refuge(Scene scene, Tavun.Engine.Physics.Aabb view)
+    {
+        GameObject? best = null;
+        var bestD = float.MaxValue;
+        var mid = (view.MinY + view.MaxY) * 0.5f;
+        for (var oi = 0; oi < scene.Objects.Count; oi++)
+        {
+            var o = scene.Objects[oi];
+            if (o.Tag != "Clouds" || !o.ActiveInHierarchy || o.GetComponent<PlatformDistsotionScript>() is not null)
+            {
+                continue;
+            }
+
+            var p = o.Transform.Position;
+            if (p.X < view.MinX + 0.5f || p.X > view.MaxX - 0.5f || HazardNear(scene, p))
+            {
+                continue;
+            }
+
+            var d = MathF.Abs(p.Y - mid);
+            if (d < bestD)
+            {
+                bestD = d;
+                best = o;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>A corrupted cloud still to clear, well inside the view and clear of hazards.</summary>
+    private static GameObject? ArmedCloud(Scene scene, Tavun.Engine.Physics.Aabb view)
+    {
+        GameObject? best = null;
+        var bestY = float.MinValue;
+        for (var oi = 0; oi < scene.Objects.Count; oi++)
+        {
+            var o = scene.Objects[oi];
+            if (o.Tag != "Clouds" || !o.ActiveInHierarchy || o.GetComponent<CloudScript>() is not { platformVibeState: true })
+            {
+                continue;
+            }
+
+            var p = o.Transform.Position;
+            if (p.Y > view.MaxY - 2.2f || p.Y < view.MinY + 1.6f || p.X < view.MinX + 0.5f || p.X > view.MaxX - 0.5f || HazardNear(scene, p))
+            {
+                continue;
+            }
+
+            // The highest one gives the most time before the view's edge.
+            if (p.Y > bestY)
+            {
+                bestY = p.Y;
+                best = o;
+            }
+        }
+
+        return best;
+    }
+
     private static bool IsHazard(GameObject o) => o.Tag is "Deadly" or "Deadly2" or "Deadly3";
+
+    /// <summary>How close a hazard may come: the ones that chase or pull reach further.</summary>
+    private static float Reach(GameObject o) => o.Tag == "Deadly2" || o.Name.StartsWith("ZambeziDarkBlackHole", StringComparison.Ordinal) ? 1.25f : 0.6f;
 
     private static bool HazardNear(Scene scene, Vector3 at)
     {
@@ -289,10 +389,38 @@ public sealed class Autopilot
             if (IsHazard(o) && o.ActiveInHierarchy)
             {
                 var d = o.Transform.Position - at;
-                if (MathF.Abs(d.X) < 1.0f && d.Y > -0.2f && d.Y < 1.2f)
+                if (MathF.Abs(d.X) < 0.5f + Reach(o) && d.Y > -0.2f - Reach(o) && d.Y < 1.2f + Reach(o))
                 {
                     return true;
                 }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A hazard within reach of the straight drop from the hero to a landing point.</summary>
+    private static bool HazardOnPath(Scene scene, Vector3 from, Vector3 to)
+    {
+        var a = new Vector2(from.X, from.Y);
+        var b = new Vector2(to.X, to.Y + 0.5f);
+        var ab = b - a;
+        var len2 = MathF.Max(ab.LengthSquared(), 1e-4f);
+        for (var oi = 0; oi < scene.Objects.Count; oi++)
+        {
+            var o = scene.Objects[oi];
+            if (!IsHazard(o) || !o.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var pos = o.Transform.Position;
+            var q = new Vector2(pos.X, pos.Y);
+            var t = Math.Clamp(Vector2.Dot(q - a, ab) / len2, 0, 1);
+            var r = Reach(o);
+            if (Vector2.DistanceSquared(q, a + (ab * t)) < r * r)
+            {
+                return true;
             }
         }
 
@@ -307,7 +435,8 @@ public sealed class Autopilot
             if (IsHazard(o) && o.ActiveInHierarchy)
             {
                 var d = o.Transform.Position - hero;
-                if (MathF.Abs(d.X) < 0.6f && d.Y < 0.4f && d.Y > -1.1f)
+                var r = Reach(o);
+                if (MathF.Abs(d.X) < 0.4f + r && d.Y < 0.3f + r && d.Y > -0.9f - r)
                 {
                     return true;
                 }

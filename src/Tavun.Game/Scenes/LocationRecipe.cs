@@ -33,16 +33,16 @@ internal sealed record LocationRecipe(
             CorruptClouds1: 2 + R(t),
             CorruptClouds2: 2 + R(t),
             BreakingClouds: level >= 2 ? R(1 + (2 * t)) : 0,
-            Thorns: 1 + R(2 * t),
-            Crows: level >= 2 ? 1 + R(2 * t) : 1,
+            Thorns: 1 + R(t),
+            Crows: level >= 2 ? 1 + R(t) : 1,
             DarkBallSets: level >= 3 ? 1 + R(t) : 0,
-            BlackClouds: level >= 4 ? 1 + R(t) : 0,
-            Vortices: zambezi ? (level >= 11 ? 2 : 1) : 0,
-            WaterSpirits: zambezi ? (level >= 9 ? 2 : 1) : 0,
+            BlackClouds: level >= 4 ? 1 : 0,
+            Vortices: zambezi ? (level >= 13 ? 2 : 1) : 0,
+            WaterSpirits: zambezi ? 1 : 0,
             CirclePlatforms: zambezi ? (level >= 12 ? 2 : 1) : 0,
             MiddleAreaSpeed: 1.0f + (0.5f * t),
             CloudSpacing: 1.0f + (0.1f * t),
-            CrowsChase: level >= 3);
+            CrowsChase: level >= 5);
     }
 
     public int HazardCount => Thorns + Crows + DarkBallSets + BlackClouds + Vortices + WaterSpirits;

@@ -113,7 +113,7 @@ internal static class Prefabs
         {
             // The chase zone: while the hero is inside it the crow closes in on him.
             var zone = Kit.Obj("Chase", "UntiMagnet", o);
-            Kit.Circle(zone, 1.4f);
+            Kit.Circle(zone, 0.95f);
         }
 
         return o;
@@ -154,7 +154,7 @@ internal static class Prefabs
         var o = Hazard(name, "Deadly", CharacterArt.Anim("vortex"), 1, 0.3f);
         o.AddComponent<SpinDeadlyScript>().spinSpeed = -160;
         var pull = Kit.Obj("Pull", "Magnet", o);
-        Kit.Circle(pull, 1.0f);
+        Kit.Circle(pull, 0.7f);
         return o;
     }
 

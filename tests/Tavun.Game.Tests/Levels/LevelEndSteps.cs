@@ -50,6 +50,19 @@ internal static class LevelEndSteps
         PlayerScript.scoreCount = score;
         run.BringLowestStrip();
         run.StepOntoDoor();
+
+        // The column goes on recycling around the den; its hazards must not reach in (a shield break would
+        // add points and slow time in the middle of a timed sequence).
+        run.Runtime.MakeCurrent();
+        foreach (var o in run.Scene.Objects.ToArray())
+        {
+            if (o.Parent is null && o.Tag is "Deadly" or "Deadly2" or "Deadly3" or "DarkBallSet")
+            {
+                o.SetActive(false);
+            }
+        }
+
+        run.Runtime.Clock.TimeScale = 1;
     }
 
     /// <summary>Presses a UI button of the scene by its object name, as a player's tap would.</summary>
