@@ -86,15 +86,23 @@ internal sealed class DesktopHost : IDisposable
 
     private bool OpenWindow()
     {
-        if (!Display.Present(Environment.GetEnvironmentVariable))
+        if (!Display.Present(Environment.GetEnvironmentVariable, out nint probe))
         {
             return false;
         }
 
-        // raylib's own chatter stays out of the way: a failed start is reported in one line by us.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        try
+        {
+            // raylib's own chatter stays out of the way: a failed start is reported in one line by us.
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            Raylib.InitWindow(options.Width, options.Height, Title);
+        }
+        finally
+        {
+            Display.Release(probe);
+        }
+
         if (!Raylib.IsWindowReady())
         {
             return false;

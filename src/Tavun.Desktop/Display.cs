@@ -10,8 +10,18 @@ internal static partial class Display
 {
     public const string Missing = "Tavun: no display found (set DISPLAY or run under a desktop session)";
 
-    public static bool Present(Func<string, string?> environment)
+    // An X server may drop a connection opened just after another closed (seen with Xvfb: a few in a hundred).
+    private const int Attempts = 5;
+    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(25);
+
+    /// <summary>
+    /// True when a display answers. On X11 the test connection comes back open: hold it until raylib has opened its
+    /// own, then <see cref="Release"/> it, so raylib never connects in the instant after a disconnect.
+    /// </summary>
+    public static bool Present(Func<string, string?> environment, out nint connection)
     {
+        connection = 0;
+
         // Windows and macOS always have a desktop when a user runs the game.
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
         {
@@ -23,21 +33,20 @@ internal static partial class Display
             return false;
         }
 
-        return XServerReachable();
-    }
-
-    private static bool XServerReachable()
-    {
         try
         {
-            nint display = XOpenDisplay(0);
-            if (display == 0)
+            for (int attempt = 1; attempt <= Attempts; attempt++)
             {
-                return false;
+                connection = XOpenDisplay(0);
+                if (connection != 0)
+                {
+                    return true;
+                }
+
+                Thread.Sleep(Pause);
             }
 
-            _ = XCloseDisplay(display);
-            return true;
+            return false;
         }
         catch (DllNotFoundException)
         {
@@ -46,6 +55,14 @@ internal static partial class Display
         catch (EntryPointNotFoundException)
         {
             return false;
+        }
+    }
+
+    public static void Release(nint connection)
+    {
+        if (connection != 0)
+        {
+            _ = XCloseDisplay(connection);
         }
     }
 

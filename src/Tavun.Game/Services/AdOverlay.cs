@@ -3,6 +3,7 @@ using System.Globalization;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.UI;
+using Tavun.Game.Scenes;
 
 namespace Tavun.Game.Services;
 
@@ -61,48 +62,30 @@ public sealed class AdOverlay : Component
 
     private void Build(GameObject root, int network, string what, int pick)
     {
-        var frame = Child(root, "AdFrame", 0.5f, 0.45f, 0, 0, 470, 640);
+        var frame = Kit.UiObj("AdFrame", root, 0.5f, 0.45f, 0, 0, 470, 640);
         frame.AddComponent<Image>().Sprite = Art.UiArt.Get("ad.frame");
-        var title = Child(frame, "AdTitle", 0.5f, 0, 0, 70, 420, 50);
-        Text(title, "ADVERTISEMENT", 26, Color.Hex(0xFFD54A));
-        var card = Child(frame, "AdCard", 0.5f, 0.45f, 0, 0, 410, 300);
+        var title = Kit.UiObj("AdTitle", frame, 0.5f, 0, 0, 70, 420, 50);
+        Kit.Text(title, "ADVERTISEMENT", 26, Color.Hex(0xFFD54A));
+        var card = Kit.UiObj("AdCard", frame, 0.5f, 0.45f, 0, 0, 410, 300);
         card.AddComponent<Image>().Sprite = Art.UiArt.Panel(410, 300, "dark");
-        var body = Child(card, "AdBody", 0.5f, 0.5f, 0, 0, 380, 220);
-        var l = Text(body, Sponsors[pick % Sponsors.Length], 30, Color.Hex(0xFFF4DC));
+        var body = Kit.UiObj("AdBody", card, 0.5f, 0.5f, 0, 0, 380, 220);
+        var l = Kit.Text(body, Sponsors[pick % Sponsors.Length], 30, Color.Hex(0xFFF4DC));
         l.Wrap = true;
-        var net = Child(frame, "AdNetwork", 0.5f, 1, 0, -40, 420, 30);
-        Text(net, "network " + network.ToString(CultureInfo.InvariantCulture) + " · " + what, 16, new Color(1, 1, 1, 0.6f));
-        var count = Child(root, "AdCountdown", 0.5f, 0.82f, 0, 0, 420, 40);
-        countdown = Text(count, string.Empty, 26, Color.White);
-        var button = Child(root, "AdClose", 0.5f, 0.9f, 0, 0, 260, 64);
+        var net = Kit.UiObj("AdNetwork", frame, 0.5f, 1, 0, -40, 420, 30);
+        Kit.Text(net, "network " + network.ToString(CultureInfo.InvariantCulture) + " · " + what, 16, new Color(1, 1, 1, 0.6f));
+        var count = Kit.UiObj("AdCountdown", root, 0.5f, 0.82f, 0, 0, 420, 40);
+        countdown = Kit.Text(count, string.Empty, 26, Color.White);
+        var button = Kit.UiObj("AdClose", root, 0.5f, 0.9f, 0, 0, 260, 64);
         button.AddComponent<Image>().Sprite = Art.UiArt.Button(260, 64, "grey");
         button.GetComponent<UiElement>()!.RaycastTarget = true;
         var b = button.AddComponent<Button>();
         b.Clicked += Pressed;
-        var bt = Child(button, "AdCloseText", 0.5f, 0.5f, 0, 0, 240, 60);
-        buttonText = Text(bt, rewarded ? "SKIP" : "CLOSE", 26, Color.White);
+        var bt = Kit.UiObj("AdCloseText", button, 0.5f, 0.5f, 0, 0, 240, 60);
+        buttonText = Kit.Text(bt, rewarded ? "SKIP" : "CLOSE", 26, Color.White);
         Refresh();
     }
 
-    private static GameObject Child(GameObject parent, string name, float ax, float ay, float x, float y, float w, float h)
-    {
-        var o = new GameObject(name, "Untagged", parent);
-        var el = o.AddComponent<UiElement>();
-        el.Anchor = new System.Numerics.Vector2(ax, ay);
-        el.Position = new System.Numerics.Vector2(x, y);
-        el.Size = new System.Numerics.Vector2(w, h);
-        return o;
-    }
 
-    private static Label Text(GameObject o, string text, float size, Color color)
-    {
-        var l = o.AddComponent<Label>();
-        l.Text = text;
-        l.FontSize = size;
-        l.Color = color;
-        l.Outline = 2;
-        return l;
-    }
 
     public override void Start() => StartCoroutine(Countdown());
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.UI;
+using Tavun.Game.Scenes;
 using Tavun.Game.Art;
 
 namespace Tavun.Game.Services;
@@ -38,12 +39,12 @@ public sealed class GameServicesScreen : Component
 
     private void Build(GameObject root)
     {
-        var box = Child(root, "Box", 0.5f, 0.5f, 0, 0, 500, 860);
+        var box = Kit.UiObj("Box", root, 0.5f, 0.5f, 0, 0, 500, 860);
         box.AddComponent<Image>().Sprite = UiArt.Panel(500, 860, "wood");
-        Text(Child(box, "Title", 0.5f, 0, 0, 56, 460, 56), achievements ? "ACHIEVEMENTS" : "LEADERBOARD", 40, Color.Hex(0xFFD54A));
-        list = Child(box, "List", 0.5f, 0, 0, 110, 460, 620);
+        Kit.Text(Kit.UiObj("Title", box, 0.5f, 0, 0, 56, 460, 56), achievements ? "ACHIEVEMENTS" : "LEADERBOARD", 40, Color.Hex(0xFFD54A));
+        list = Kit.UiObj("List", box, 0.5f, 0, 0, 110, 460, 620);
         list.GetComponent<UiElement>()!.Pivot = new Vector2(0.5f, 0);
-        pageLabel = Text(Child(box, "Page", 0.5f, 1, 0, -118, 200, 36), string.Empty, 22, Color.White);
+        pageLabel = Kit.Text(Kit.UiObj("Page", box, 0.5f, 1, 0, -118, 200, 36), string.Empty, 22, Color.White);
         Button(box, "Prev", 0.2f, -118, "<", () => Turn(-1));
         Button(box, "Next", 0.8f, -118, ">", () => Turn(1));
         Button(box, "Close", 0.5f, -58, "CLOSE", Close);
@@ -99,9 +100,9 @@ public sealed class GameServicesScreen : Component
         for (var i = 0; i < PerPage && (page * PerPage) + i < rows.Count; i++)
         {
             var (text, lit) = rows[(page * PerPage) + i];
-            var row = Child(list, "Row", 0.5f, 0, 0, 26 + (i * 50), 450, 44);
+            var row = Kit.UiObj("Row", list, 0.5f, 0, 0, 26 + (i * 50), 450, 44);
             row.AddComponent<Image>().Sprite = UiArt.Panel(450, 44, "dark");
-            var l = Text(Child(row, "RowText", 0.5f, 0.5f, 12, 0, 420, 40), (achievements ? (lit ? "★ " : "☆ ") : string.Empty) + text, 20, lit ? Color.Hex(0xFFF4DC) : new Color(1, 1, 1, 0.45f));
+            var l = Kit.Text(Kit.UiObj("RowText", row, 0.5f, 0.5f, 12, 0, 420, 40), (achievements ? (lit ? "★ " : "☆ ") : string.Empty) + text, 20, lit ? Color.Hex(0xFFF4DC) : new Color(1, 1, 1, 0.45f));
             l.Align = TextAlign.Left;
         }
 
@@ -133,32 +134,14 @@ public sealed class GameServicesScreen : Component
         }
     }
 
-    private static GameObject Child(GameObject parent, string name, float ax, float ay, float x, float y, float w, float h)
-    {
-        var o = new GameObject(name, "Untagged", parent);
-        var el = o.AddComponent<UiElement>();
-        el.Anchor = new Vector2(ax, ay);
-        el.Position = new Vector2(x, y);
-        el.Size = new Vector2(w, h);
-        return o;
-    }
 
-    private static Label Text(GameObject o, string text, float size, Color color)
-    {
-        var l = o.AddComponent<Label>();
-        l.Text = text;
-        l.FontSize = size;
-        l.Color = color;
-        l.Outline = 2;
-        return l;
-    }
 
     private static void Button(GameObject parent, string name, float ax, float y, string text, Action click)
     {
-        var o = Child(parent, name, ax, 1, 0, y, name == "Close" ? 220 : 90, 56);
+        var o = Kit.UiObj(name, parent, ax, 1, 0, y, name == "Close" ? 220 : 90, 56);
         o.AddComponent<Image>().Sprite = UiArt.Button(name == "Close" ? 220 : 90, 56, "gold");
         o.GetComponent<UiElement>()!.RaycastTarget = true;
         o.AddComponent<Button>().Clicked += click;
-        Text(Child(o, name + "Text", 0.5f, 0.5f, 0, 0, 200, 50), text, 26, Color.White);
+        Kit.Text(Kit.UiObj(name + "Text", o, 0.5f, 0.5f, 0, 0, 200, 50), text, 26, Color.White);
     }
 }
