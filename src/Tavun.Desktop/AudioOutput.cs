@@ -95,7 +95,9 @@ internal sealed class AudioOutput : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     internal static unsafe void Fill(void* buffer, uint frames)
     {
-        var block = new Span<float>(buffer, checked((int)frames * Mixer.Channels));
+        // Nothing may unwind into native code, so no checked arithmetic out here either.
+        int samples = (int)Math.Min(frames, (uint)(int.MaxValue / Mixer.Channels)) * Mixer.Channels;
+        var block = new Span<float>(buffer, samples);
         try
         {
             var mix = source;
@@ -107,7 +109,7 @@ internal sealed class AudioOutput : IDisposable
 
             mix.Mix(block);
         }
-#pragma warning disable CA1031 // nothing may unwind into native code: a failed block plays as silence
+#pragma warning disable CA1031 // a failed block plays as silence rather than taking the process down
         catch (Exception)
 #pragma warning restore CA1031
         {

@@ -45,16 +45,6 @@ internal sealed class DesktopHost : IDisposable
         renderer = new DrawListRenderer(font);
         MeasureWindow();
         game = new TavunGame(options, field.Width, field.Height);
-        foreach (var (key, value) in options.Sets)
-        {
-            game.Set(key, value);
-        }
-
-        if (options.SkipBootWait)
-        {
-            game.StartLevel(options.Scene ?? TavunGame.DefaultLevel);
-        }
-
         var runtime = game.Runtime;
         runtime.Ui.Measurer = font;
         audio = AudioOutput.Open(runtime.Mixer, runtime.Log);

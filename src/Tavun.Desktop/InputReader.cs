@@ -44,7 +44,6 @@ internal sealed class InputReader
         // A click that goes down and up between two frames still counts as one frame down.
         frame.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
 
-
         foreach (var (from, to) in Keys)
         {
             if (Raylib.IsKeyDown(from) || Raylib.IsKeyPressed(from))

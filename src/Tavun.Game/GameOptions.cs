@@ -28,9 +28,6 @@ public sealed class GameOptions
     /// <summary>Store values written before the scene loads (headless).</summary>
     public List<KeyValuePair<string, string>> Sets { get; } = new();
 
-    /// <summary>Start directly in the scene (skipping the boot's wait); the boot's first-run set-up still runs.</summary>
-    public bool SkipBootWait { get; set; }
-
     public int Width { get; set; } = 540;
 
     public int Height { get; set; } = 960;

@@ -111,8 +111,9 @@ public sealed partial class WindowTests : IDisposable
     [Fact]
     public void A_display_that_cannot_be_reached_is_no_display_rather_than_a_crash()
     {
-        // Nothing listens on display 97 of this machine; raylib itself would crash here.
-        var run = GameProcess.Run("dotnet", [GameProcess.Dll, "--frames", "1"], Timeout, env => env["DISPLAY"] = ":97");
+        // raylib itself would crash here.
+        string unused = UnusedDisplay();
+        var run = GameProcess.Run("dotnet", [GameProcess.Dll, "--frames", "1"], Timeout, env => env["DISPLAY"] = unused);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Equal(Display.Missing, run.Stderr.Trim());
@@ -134,6 +135,19 @@ public sealed partial class WindowTests : IDisposable
 
     private static GameProcess.Result Game(string args) =>
         GameProcess.UnderXvfb($"dotnet {Q(GameProcess.Dll)} {args}", Timeout);
+
+    private static string UnusedDisplay()
+    {
+        for (int n = 500; n < 600; n++)
+        {
+            if (!File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"))
+            {
+                return ":" + n.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+
+        throw new InvalidOperationException("every display from :500 to :599 is taken");
+    }
 
     private static int DistinctColours(Png png)
     {

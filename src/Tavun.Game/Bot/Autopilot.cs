@@ -32,6 +32,9 @@ public sealed class Autopilot
     /// <summary>Retry after the run-over screen instead of stopping there.</summary>
     public bool RetryAfterRunOver { get; set; } = true;
 
+    /// <summary>Take the continue offer's video after the last life (the run keeps its score) instead of declining.</summary>
+    public bool ContinueByVideo { get; set; } = true;
+
     /// <summary>Continue at the den door into the next ground instead of waking the lion.</summary>
     public bool ContinueAtDoor { get; set; }
 
@@ -108,7 +111,12 @@ public sealed class Autopilot
 
         if (p.continueUI is { } offer && offer.ActiveInHierarchy)
         {
-            return ClickButton(scene, "StartAgain");
+            return ClickButton(scene, ContinueByVideo ? "WatchVideo" : "StartAgain");
+        }
+
+        if (Tavun.Game.Services.AdOverlay.Showing is not null)
+        {
+            return true;
         }
 
         if (p.DoorUI is { } door && door.ActiveInHierarchy)

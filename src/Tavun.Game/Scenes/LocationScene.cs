@@ -74,12 +74,18 @@ internal static class LocationScene
         var spawner = spawnerObj.AddComponent<CloudSpawnerScript>();
         spawner.distanceBetweenClouds = recipe.CloudSpacing;
         spawner.clouds = PoolTemplates(recipe);
+        // Several bird sets, so birds (the currency) come often; one of each power-up keeps those rare.
         spawner.collectables =
         [
             Prefabs.Pickup("Life", "Life", "pickup.life"),
             Prefabs.BirdSet("CoinSet", 3, "row"),
+            Prefabs.BirdSet("CoinSet", 4, "row"),
+            Prefabs.BirdSet("CoinSet", 3, "arc"),
             Prefabs.BirdSet("CoinSet2", 5, "arc"),
+            Prefabs.BirdSet("CoinSet2", 4, "v"),
+            Prefabs.BirdSet("CoinSet2", 5, "row"),
             Prefabs.BirdSet("CoinSet3", 5, "v"),
+            Prefabs.BirdSet("CoinSet3", 6, "arc"),
             Prefabs.Pickup("Shield", "Shield", "pickup.shield"),
             Prefabs.Pickup("CoinBuff", "CoinBuff", "pickup.x2"),
         ];

@@ -10,7 +10,7 @@ public sealed class AutopilotTests
     [Theory]
     [InlineData("1_Mji_Ya_Ngoma", 30000, new[] { "LionsDenTutorial=0" })]
     [InlineData("2_Flamingo", 40000, new string[0])]
-    [InlineData("16_Kribi", 90000, new[] { "HealthLevel=4", "TeleportLevel=4", "ShieldLevel=4" })]
+    [InlineData("16_Kribi", 120000, new[] { "HealthLevel=4", "TeleportLevel=4", "ShieldLevel=4" })]
     public void The_autopilot_wakes_the_lion(string scene, int maxFrames, string[] sets)
     {
         using var run = new LevelRun(scene, bot: true, sets.Select(s => (s.Split('=')[0], s.Split('=')[1])).ToArray());
