@@ -44,8 +44,19 @@ internal sealed class DesktopHost : IDisposable
         font = FontText.Load();
         renderer = new DrawListRenderer(font);
         MeasureWindow();
+        if (options.Screenshot is { } asked)
+        {
+            options.Screenshot = Path.GetFullPath(asked);
+        }
+
         game = new TavunGame(options, field.Width, field.Height);
         var runtime = game.Runtime;
+
+        // raylib takes its own picture on F12 into the working folder; send it to the screenshots folder, where the
+        // loop removes it again, so only the game's named copy stays.
+        var shots = Path.Combine(runtime.DataDir, "screenshots");
+        Directory.CreateDirectory(shots);
+        Directory.SetCurrentDirectory(shots);
         runtime.Ui.Measurer = font;
         audio = AudioOutput.Open(runtime.Mixer, runtime.Log);
         runtime.AudioAvailable = audio.Playing;
@@ -118,6 +129,11 @@ internal sealed class DesktopHost : IDisposable
                 dt = FirstFrameSeconds;
             }
 
+            if (raylibShotPending)
+            {
+                RemoveRaylibShots();
+            }
+
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
                 Raylib.ToggleBorderlessWindowed();
@@ -137,6 +153,7 @@ internal sealed class DesktopHost : IDisposable
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
             {
                 SaveScreenshot(runtime);
+                raylibShotPending = true;
             }
 
             bool lastFrame = options.Frames is int limit && frame >= limit;
@@ -173,6 +190,23 @@ internal sealed class DesktopHost : IDisposable
         windowHeight = h;
         field = Playfield.ForWindow(w, h);
         return true;
+    }
+
+    private bool raylibShotPending;
+
+    private void RemoveRaylibShots()
+    {
+        raylibShotPending = false;
+        foreach (var f in Directory.GetFiles(Directory.GetCurrentDirectory(), "screenshot*.png"))
+        {
+            try
+            {
+                File.Delete(f);
+            }
+            catch (IOException)
+            {
+            }
+        }
     }
 
     private static void SaveScreenshot(Runtime runtime)

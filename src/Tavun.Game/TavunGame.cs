@@ -30,7 +30,7 @@ public sealed class TavunGame : IDisposable
             throw new ArgumentException("unknown scene '" + target + "' (known: " + string.Join(", ", SceneCatalog.Names) + ")");
         }
 
-        var dataDir = options.DataDir ?? DataFolder.Resolve();
+        var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Resolve());
         Directory.CreateDirectory(dataDir);
         var logger = new List<string>();
         var store = new SqliteSettingsStore(DataFolder.StorePath(dataDir), logger.Add);
