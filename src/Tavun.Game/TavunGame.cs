@@ -100,7 +100,17 @@ public sealed class TavunGame : IDisposable
 
     public bool QuitRequested => Runtime.QuitRequested;
 
-    public static GameOptions ParseArgs(string[] args) => CommandLine.Parse(args);
+    /// <summary>Parses the command line and checks the scene name before anything opens.</summary>
+    public static GameOptions ParseArgs(string[] args)
+    {
+        var o = CommandLine.Parse(args);
+        if (o.Scene is { } s && !SceneCatalog.Names.Contains(s))
+        {
+            throw new ArgumentException("unknown scene '" + s + "' (known: " + string.Join(", ", SceneCatalog.Names) + ")");
+        }
+
+        return o;
+    }
 
     public void SetScreenSize(int width, int height) => Runtime.SetScreenSize(width, height);
 
