@@ -62,7 +62,8 @@ public sealed class UIPauseScript : Component
 
     public override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape))
+        // Esc closes a screen shown over the panel first; it must not also resume the game.
+        if (!Input.GetKeyDown(Key.Escape) || Services.GameServicesScreen.Showing is not null)
         {
             return;
         }

@@ -205,6 +205,8 @@ internal static class LevelHud
         var box = Kit.UiObj("PauseBox", panel, 0.5f, 0.5f, 0, 0, 440, 640);
         Kit.Image(box, UiArt.Panel(440, 640, "wood"));
         Kit.TextObj("PauseTitle", box, "PAUSED", 0.5f, 0, 0, 60, 400, 60, 46, Palette.Gold);
+        ClickSound(Kit.Button("Achievements", box, 0, 0, 58, 60, 60, 60, UiArt.Button(60, 60, "gold"), GooglePlayScript.ShowAchievementsUI, null, UiArt.Get("icon.trophy")));
+        ClickSound(Kit.Button("Leaderboard", box, 1, 0, -58, 60, 60, 60, UiArt.Button(60, 60, "gold"), GooglePlayScript.ShowLeaderboardsUI, null, UiArt.Get("icon.leaderboard")));
         ClickSound(Kit.Button("Resume", box, 0.5f, 0, 0, 150, 300, 70, UiArt.Button(300, 70, "green"), pause.ResumeButton, "RESUME", UiArt.Get("icon.play")));
         var levels = Kit.Button("LevelSelect", box, 0.5f, 0, 0, 236, 300, 64, UiArt.Button(300, 64, "blue"), pause.LevelSelect, "LEVELS", UiArt.Get("icon.levels"), 26);
         ClickSound(levels);

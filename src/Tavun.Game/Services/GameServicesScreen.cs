@@ -102,7 +102,7 @@ public sealed class GameServicesScreen : Component
             var (text, lit) = rows[(page * PerPage) + i];
             var row = Kit.UiObj("Row", list, 0.5f, 0, 0, 26 + (i * 50), 450, 44);
             row.AddComponent<Image>().Sprite = UiArt.Panel(450, 44, "dark");
-            var l = Kit.Text(Kit.UiObj("RowText", row, 0.5f, 0.5f, 12, 0, 420, 40), (achievements ? (lit ? "★ " : "☆ ") : string.Empty) + text, 20, lit ? Color.Hex(0xFFF4DC) : new Color(1, 1, 1, 0.45f));
+            var l = Kit.Text(Kit.UiObj("RowText", row, 0.5f, 0.5f, 12, 0, 420, 40), text, 20, lit ? Color.Hex(0xFFF4DC) : new Color(1, 1, 1, 0.45f));
             l.Align = TextAlign.Left;
         }
 
