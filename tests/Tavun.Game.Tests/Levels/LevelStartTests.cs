@@ -56,6 +56,9 @@ public sealed class LevelStartTests
     [InlineData("HealthLevel", "9")]
     [InlineData("TeleportLevel", "-3")]
     [InlineData("TiltSensitivity", "0")]
+    [InlineData("GroundMultiplier", "0")]
+    [InlineData("GroundMultiplier", "-3")]
+    [InlineData("VideoAdsWatched", "100000")]
     public void A_stored_value_outside_its_table_changes_nothing_and_never_throws(string key, string value)
     {
         using var run = new LevelRun("2_Flamingo", (key, value));
