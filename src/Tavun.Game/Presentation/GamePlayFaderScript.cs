@@ -17,14 +17,7 @@ public sealed class GamePlayFaderScript : Component
     // The opacity moves on every GUI pass, not once a frame, so the cover is complete before the caller's wait ends.
     public override void OnGUI()
     {
-        alpha = Math.Clamp(alpha + (fadeSpeed * fadeDirection * Time.DeltaTime), 0f, 1f);
-        if (fadeTexture is null)
-        {
-            return;
-        }
-
-        Gui.Color = Gui.Color.WithAlpha(alpha);
-        Gui.DrawTexture(0, 0, Gui.ScreenWidth, Gui.ScreenHeight, fadeTexture);
+        alpha = FadePass.Run(alpha, fadeSpeed, fadeDirection, fadeTexture);
     }
 
     /// <summary>Sets the direction (1 darkens, -1 clears) and tells how many seconds to wait.</summary>

@@ -33,14 +33,7 @@ public sealed class MainMenuFaderScript : Component
             return;
         }
 
-        alpha = Math.Clamp(alpha + (fadeSpeed * fadeDirection * Time.DeltaTime), 0f, 1f);
-        if (fadeOutTexture is null)
-        {
-            return;
-        }
-
-        Gui.Color = Gui.Color.WithAlpha(alpha);
-        Gui.DrawTexture(0, 0, Gui.ScreenWidth, Gui.ScreenHeight, fadeOutTexture);
+        alpha = FadePass.Run(alpha, fadeSpeed, fadeDirection, fadeOutTexture);
     }
 
     public float BeginFade(int direction)
