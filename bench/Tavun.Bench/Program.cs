@@ -5,6 +5,16 @@ using Tavun.Bench;
 using Tavun.Game;
 using Tavun.Headless;
 
+// "art DIR": every sprite of the game on PNG sheets, to look at.
+if (args.Length > 0 && args[0] == "art")
+{
+    var dir = args.Length > 1 ? args[1] : "art-sheets";
+    Tavun.Game.Art.ArtExport.ExportAll(dir);
+    Tavun.Game.Art.WorldArtExport.ExportAll(dir);
+    Console.WriteLine("sheets written to " + Path.GetFullPath(dir));
+    return;
+}
+
 // "quick": a plain timing of N frames and the managed allocation of a steady stretch, without the harness.
 if (args.Length > 0 && args[0] == "quick")
 {

@@ -202,8 +202,11 @@ internal static class LevelHud
         var el = panel.GetComponent<UiElement>()!;
         el.Stretch = true;
         Kit.Image(panel, null, Palette.Dim, raycast: true);
-        var box = Kit.UiObj("PauseBox", panel, 0.5f, 0.5f, 0, 0, 440, 640);
-        Kit.Image(box, UiArt.Panel(440, 640, "wood"));
+        // Without the menu screens in the build the two navigation buttons go, and the panel closes up.
+        var scenes = Runtime.Current.SceneManager;
+        var lift = scenes.Exists("LevelSelect") || scenes.Exists("MainMenu") ? 0f : 150f;
+        var box = Kit.UiObj("PauseBox", panel, 0.5f, 0.5f, 0, 0, 440, 640 - lift);
+        Kit.Image(box, UiArt.Panel(440, (int)(640 - lift), "wood"));
         Kit.TextObj("PauseTitle", box, "PAUSED", 0.5f, 0, 0, 60, 400, 60, 46, Palette.Gold);
         ClickSound(Kit.Button("Achievements", box, 0, 0, 58, 60, 60, 60, UiArt.Button(60, 60, "gold"), GooglePlayScript.ShowAchievementsUI, null, UiArt.Get("icon.trophy")));
         ClickSound(Kit.Button("Leaderboard", box, 1, 0, -58, 60, 60, 60, UiArt.Button(60, 60, "gold"), GooglePlayScript.ShowLeaderboardsUI, null, UiArt.Get("icon.leaderboard")));
@@ -215,13 +218,13 @@ internal static class LevelHud
         OnlyIfSceneExists(levels, "LevelSelect");
         OnlyIfSceneExists(quit, "MainMenu");
 
-        Kit.TextObj("ControlsTitle", box, "CONTROLS", 0.5f, 0, 0, 392, 400, 40, 28, Palette.Cream);
-        pause.tiltControls = Scheme(box, "Tilt", -130, "icon.tilt", pause.SetTiltControls);
-        pause.joystickControls = Scheme(box, "Joystick", 0, "icon.joystick", pause.SetJoyStickControls);
-        pause.buttonControls = Scheme(box, "Buttons", 130, "icon.buttons", pause.SetButtonControls);
+        Kit.TextObj("ControlsTitle", box, "CONTROLS", 0.5f, 0, 0, 392 - lift, 400, 40, 28, Palette.Cream);
+        pause.tiltControls = Scheme(box, "Tilt", -130, 462 - lift, "icon.tilt", pause.SetTiltControls);
+        pause.joystickControls = Scheme(box, "Joystick", 0, 462 - lift, "icon.joystick", pause.SetJoyStickControls);
+        pause.buttonControls = Scheme(box, "Buttons", 130, 462 - lift, "icon.buttons", pause.SetButtonControls);
 
-        Kit.TextObj("SensitivityTitle", box, "Sensitivity", 0.5f, 0, -40, 548, 260, 36, 24, Palette.Cream);
-        var sliderObj = Kit.UiObj("Sensitivity", box, 0.5f, 0, -30, 590, 300, 28);
+        Kit.TextObj("SensitivityTitle", box, "Sensitivity", 0.5f, 0, -40, 548 - lift, 260, 36, 24, Palette.Cream);
+        var sliderObj = Kit.UiObj("Sensitivity", box, 0.5f, 0, -30, 590 - lift, 300, 28);
         Kit.Image(sliderObj, UiArt.Get("slider.track"), Color.White, raycast: true);
         var fillObj = Kit.UiObj("Fill", sliderObj, 0.5f, 0.5f, 0, 0, 300, 28);
         var fill = Kit.Image(fillObj, UiArt.Get("white"), Palette.Gold);
@@ -234,7 +237,7 @@ internal static class LevelHud
         slider.Handle = knob.GetComponent<UiElement>();
         slider.Fill = fill;
         p.sensitivitySlider = slider;
-        p.sensitivityText = Kit.TextObj("SensitivityValue", box, "5", 0.5f, 0, 160, 590, 60, 40, 30, Palette.Gold);
+        p.sensitivityText = Kit.TextObj("SensitivityValue", box, "5", 0.5f, 0, 160, 590 - lift, 60, 40, 30, Palette.Gold);
 
         panel.SetActive(false);
         pause.pauseUI = panel;
@@ -242,9 +245,9 @@ internal static class LevelHud
         return pauseHolder;
     }
 
-    private static Image Scheme(GameObject box, string name, float x, string icon, Action choose)
+    private static Image Scheme(GameObject box, string name, float x, float y, string icon, Action choose)
     {
-        var b = Kit.Button(name, box, 0.5f, 0, x, 462, 104, 84, UiArt.Button(104, 84, "gold"), choose, null, UiArt.Get(icon));
+        var b = Kit.Button(name, box, 0.5f, 0, x, y, 104, 84, UiArt.Button(104, 84, "gold"), choose, null, UiArt.Get(icon));
         ClickSound(b);
         return b.GameObject.GetComponent<Image>()!;
     }
