@@ -683,8 +683,8 @@ public sealed partial class PlayerScript : Component
 
     public void PlayerSceenPositionChecker()
     {
-        var camObj = GameObject.Scene?.FindWithTag("MainCamera");
-        var cam = camObj?.GetComponent<Camera>();
+        // The main camera is the one on the object tagged "MainCamera", kept by the runtime for the frame.
+        var cam = Camera.Main;
         if (cam is null || cameraScript is null)
         {
             return;
