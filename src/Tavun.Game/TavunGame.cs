@@ -32,8 +32,20 @@ public sealed class TavunGame : IDisposable
 
         var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Resolve());
         Directory.CreateDirectory(dataDir);
+        // The store speaks before the log exists; its later lines (could not save, saving works again) go straight in.
         var logger = new List<string>();
-        var store = new SqliteSettingsStore(DataFolder.StorePath(dataDir), logger.Add);
+        Logger? log = null;
+        var store = new SqliteSettingsStore(DataFolder.StorePath(dataDir), line =>
+        {
+            if (log is null)
+            {
+                logger.Add(line);
+            }
+            else
+            {
+                log.Log(line);
+            }
+        });
         Runtime = new Runtime(store, dataDir, options.Seed ?? Environment.TickCount, screenWidth, screenHeight);
         Runtime.Logger.OpenFile(Path.Combine(dataDir, "debug.log"));
         Runtime.Analytics.OpenFile(Path.Combine(dataDir, "analytics.log"));
@@ -41,6 +53,8 @@ public sealed class TavunGame : IDisposable
         {
             Runtime.Log(line);
         }
+
+        log = Runtime.Logger;
 
         Runtime.Log("tavun: start " + DateTime.Now.ToString("u", CultureInfo.InvariantCulture) + ", data in " + dataDir);
         Settings = GameSettings.Load(Path.Combine(dataDir, "settings.json"), Runtime.Logger);
@@ -53,6 +67,7 @@ public sealed class TavunGame : IDisposable
         // Until the menus are in the build the boot hands straight over to a level, as a menu starting it would.
         Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
         Runtime.SceneManager.LoadNow(SceneCatalog.Intro);
+        Presentation.StoreNotice.Create();
         if (options.Bot)
         {
             bot = new Autopilot(Runtime);

@@ -9,7 +9,7 @@ namespace Tavun.Engine.Storage;
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
     /// <summary>Commits (frames) between two tries after a failed write or open.</summary>
-    internal const int RetryEvery = 30;
+    public const int RetryEvery = 30;
 
     // At exit a lock may be about to go; a short wait there keeps the last changes. Frames never wait.
     private const int WaitAtExitMilliseconds = 500;
