@@ -105,7 +105,7 @@ public sealed class Autopilot
             return;
         }
 
-        if (p.ready is { } ready && ready.ActiveInHierarchy && !p.startgame && !p.mjiStartgame)
+        if (p.AwaitsStartTap)
         {
             Click(new Vector2(cam.PixelWidth * 0.5f, cam.PixelHeight * 0.45f));
             cooldown = 10;
