@@ -129,7 +129,8 @@ public sealed class Autopilot
             return ClickButton(scene, ContinueByVideo ? "WatchVideo" : "StartAgain");
         }
 
-        if (Tavun.Game.Services.AdOverlay.Showing is not null)
+        // Only an advertisement over this scene; the overlay's record is process-wide.
+        if (Tavun.Game.Services.AdOverlay.Showing is { } ad && ad.GameObject.Scene == scene)
         {
             return true;
         }
