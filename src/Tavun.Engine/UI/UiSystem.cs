@@ -18,6 +18,9 @@ public sealed class UiSystem
 
     public ITextMeasurer Measurer { get; set; } = new ApproximateTextMeasurer();
 
+    /// <summary>The canvases in drawing order.</summary>
+    internal IReadOnlyList<Canvas> Canvases => canvases;
+
     internal void Add(Canvas c)
     {
         if (!canvases.Contains(c))

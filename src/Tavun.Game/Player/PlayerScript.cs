@@ -184,7 +184,7 @@ public sealed partial class PlayerScript : Component
 
     private static bool InMji => SceneName == MjiYaNgoma;
 
-    private static bool InFirstFour => SceneName is MjiYaNgoma or "2_Flamingo" or "3_Buffalo_Miggration" or "4_Mountain_Gorrilas";
+    private static bool InFirstFour => StageTable.IsFirstFour(SceneName);
 
     /// <summary>The hero's body, taken at creation.</summary>
     public Rigidbody2D? Body => body;
