@@ -13,7 +13,7 @@ public static class SceneCatalog
     /// <summary>Registers the scenes; the boot hands over to <paramref name="bootTarget"/>.</summary>
     public static void Register(Runtime runtime, string bootTarget)
     {
-        runtime.SceneManager.Register(Intro, 0, scene => IntroScene.Build(scene, bootTarget));
+        runtime.SceneManager.Register(Intro, 0, _ => IntroScene.Build(bootTarget));
         foreach (var stage in StageTable.Locations)
         {
             var level = stage.Location;
