@@ -53,6 +53,9 @@ public sealed class HeadlessRunner : IDisposable
     /// <summary>Milliseconds spent in each stepped frame.</summary>
     public List<double> FrameTimes { get; } = new();
 
+    /// <summary>The same figures the window reports with --stats.</summary>
+    public FrameStats Stats { get; } = new();
+
     private readonly Stopwatch sw = new();
 
     public void Run(int frames)
@@ -62,9 +65,12 @@ public sealed class HeadlessRunner : IDisposable
             Frame++;
             input.Clear();
             script?.Apply(Frame, input);
+            bool loading = Runtime.SceneManager.Loading;
             sw.Restart();
             Game.Step(Step, input);
-            FrameTimes.Add(sw.Elapsed.TotalMilliseconds);
+            double ms = sw.Elapsed.TotalMilliseconds;
+            FrameTimes.Add(ms);
+            Stats.Record(ms, loading || Runtime.SceneManager.Loading);
         }
     }
 
