@@ -33,6 +33,9 @@ public sealed class HeadlessRunner : IDisposable
         script = options.InputScript is { } path ? InputScript.Parse(File.ReadAllText(path)) : null;
         Game = new TavunGame(options, options.Width, options.Height);
 
+        // Every run the same: no voice waits on a clip still being rendered.
+        Tavun.Game.Sound.GameSounds.WaitUntilRendered();
+
         // Nobody is there to press an advertisement's close button: a shown one runs to its end and closes.
         Game.Runtime.Services.Set(new Tavun.Game.Services.AdViewer());
 
