@@ -65,7 +65,8 @@ internal sealed class DesktopHost : IDisposable
 
         if (options.Stats)
         {
-            Console.WriteLine(stats.Report());
+            stats.PeakRssMb = FrameStats.PeakResidentMb();
+            Console.Write(stats.Report());
         }
 
         return 0;
@@ -144,6 +145,7 @@ internal sealed class DesktopHost : IDisposable
                 game.SetScreenSize(field.Width, field.Height);
             }
 
+            bool loading = runtime.SceneManager.Loading;
             game.Step(dt, input.Read(field));
             audio.Advance(dt);
 
@@ -166,8 +168,13 @@ internal sealed class DesktopHost : IDisposable
             }
 
             Raylib.EndDrawing();
+            if (frame == 1)
+            {
+                stats.StartupMs = FrameStats.SinceProcessStartMs();
+            }
+
             long now = Stopwatch.GetTimestamp();
-            stats.Record(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            stats.Record(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, loading || runtime.SceneManager.Loading);
             last = now;
             if (lastFrame)
             {
