@@ -47,6 +47,7 @@ public sealed class TavunGame : IDisposable
         Settings.ApplyServiceIds();
         GameSounds.Build();
         GameServicesSetup.Register(Runtime, Settings);
+        PlatformSetup.Register(Runtime, Settings, options.Link);
         SceneCatalog.Register(Runtime, target);
         WarmUp(target);
 

@@ -32,6 +32,7 @@ public sealed class HeadlessRunner : IDisposable
 
         script = options.InputScript is { } path ? InputScript.Parse(File.ReadAllText(path)) : null;
         Game = new TavunGame(options, options.Width, options.Height);
+        HeadlessPlatform.Install(Game.Runtime);
 
         // Nobody is there to press an advertisement's close button: a shown one runs to its end and closes.
         Game.Runtime.Services.Set(new Tavun.Game.Services.AdViewer());
