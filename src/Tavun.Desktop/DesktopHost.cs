@@ -67,7 +67,8 @@ internal sealed class DesktopHost : IDisposable
 
         if (options.Stats)
         {
-            Console.WriteLine(stats.Report());
+            stats.PeakRssMb = FrameStats.PeakResidentMb();
+            Console.Write(stats.Report());
         }
 
         return 0;
@@ -146,6 +147,7 @@ internal sealed class DesktopHost : IDisposable
                 game.SetScreenSize(field.Width, field.Height);
             }
 
+            bool loading = runtime.SceneManager.Loading;
             game.Step(dt, input.Read(field));
             audio.Advance(dt);
 
@@ -169,8 +171,13 @@ internal sealed class DesktopHost : IDisposable
             }
 
             Raylib.EndDrawing();
+            if (frame == 1)
+            {
+                stats.StartupMs = FrameStats.SinceProcessStartMs();
+            }
+
             long now = Stopwatch.GetTimestamp();
-            stats.Record(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            stats.Record(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, loading || runtime.SceneManager.Loading);
             last = now;
             if (lastFrame)
             {

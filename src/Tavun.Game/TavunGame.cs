@@ -12,7 +12,7 @@ using Tavun.Game.State;
 namespace Tavun.Game;
 
 /// <summary>
-/// The game as a host runs it: opens the store in the data folder, builds the sounds, registers the services and
+/// The game as a host runs it: opens the store in the data folder, starts the sounds, registers the services and
 /// scenes, starts on the boot scene and steps frames. The window and the headless host both drive this class.
 /// </summary>
 public sealed class TavunGame : IDisposable
@@ -35,6 +35,11 @@ public sealed class TavunGame : IDisposable
         var logger = new List<string>();
         var store = new SqliteSettingsStore(DataFolder.StorePath(dataDir), logger.Add);
         Runtime = new Runtime(store, dataDir, options.Seed ?? Environment.TickCount, screenWidth, screenHeight);
+        if (options.Now is { } now)
+        {
+            Runtime.LocalClock.Set(now);
+        }
+
         Runtime.Logger.OpenFile(Path.Combine(dataDir, "debug.log"));
         Runtime.Analytics.OpenFile(Path.Combine(dataDir, "analytics.log"));
         foreach (var line in logger)
@@ -42,10 +47,10 @@ public sealed class TavunGame : IDisposable
             Runtime.Log(line);
         }
 
-        Runtime.Log("tavun: start " + DateTime.Now.ToString("u", CultureInfo.InvariantCulture) + ", data in " + dataDir);
+        Runtime.Log("tavun: start " + Runtime.LocalClock.Now.ToString("u", CultureInfo.InvariantCulture) + ", data in " + dataDir);
         Settings = GameSettings.Load(Path.Combine(dataDir, "settings.json"), Runtime.Logger);
         Settings.ApplyServiceIds();
-        GameSounds.Build();
+        Prepare();
         GameServicesSetup.Register(Runtime, Settings);
         PlatformSetup.Register(Runtime, Settings, options.Link);
         SceneCatalog.Register(Runtime, target);
@@ -59,6 +64,17 @@ public sealed class TavunGame : IDisposable
             bot = new Autopilot(Runtime);
             Runtime.Services.Set(new AdViewer());
         }
+    }
+
+    /// <summary>
+    /// Starts the sounds and the boot's title art on other cores. A host calls it before it opens its window, so they
+    /// are made while the window comes up; calling it again costs nothing.
+    /// </summary>
+    public static void Prepare()
+    {
+        _ = GameSounds.All;
+        _ = Task.Run(() => Art.UiArt.Get("title.bg"));
+        _ = Task.Run(() => Art.UiArt.Get("title.logo"));
     }
 
     /// <summary>Draws the art the first level needs on other cores while the boot scene shows.</summary>

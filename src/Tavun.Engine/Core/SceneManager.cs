@@ -14,6 +14,7 @@ public sealed class SceneManager
     private SceneEntry? pending;
     private SceneLoad? background;
     private Scene? building;
+    private long switchedAtFrame = long.MinValue;
 
     internal SceneManager(Runtime runtime)
     {
@@ -28,6 +29,12 @@ public sealed class SceneManager
     public IReadOnlyList<string> History => history;
 
     public IEnumerable<SceneEntry> Entries => byName.Values;
+
+    /// <summary>
+    /// True while a scene loads: a background load is under way, or the scene was replaced in this frame or the one
+    /// before (the new scene's first frame starts its components and draws its art for the first time).
+    /// </summary>
+    public bool Loading => background is not null || pending is not null || switchedAtFrame >= runtime.Clock.FrameCount - 1;
 
     internal Scene? SceneForNewObjects => building ?? Active;
 
@@ -171,6 +178,7 @@ public sealed class SceneManager
         }
 
         history.Add(entry.Name);
+        switchedAtFrame = runtime.Clock.FrameCount;
         runtime.Log("scene: " + entry.Name);
         scene.Lifecycle.Live = true;
         var all = new List<GameObject>(scene.Objects);
