@@ -1,9 +1,7 @@
 using Tavun.Engine.Core;
-using Tavun.Engine.Input;
 using Tavun.Engine.UI;
-using Tavun.Game.Art;
 using Tavun.Game.Localization;
-using Tavun.Game.Scenes;
+using Tavun.Game.Menus;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Services;
@@ -18,36 +16,25 @@ public sealed class AddressPanel : Component
 
     public string Address { get; private set; } = string.Empty;
 
-    public static AddressPanel Open(Scene scene, string address)
+    public static AddressPanel Open(string address)
     {
         Showing?.Close();
         var l = GamePreferences.GetLanguage();
-        var root = Kit.Canvas("AddressPanel", Order);
-        root.GetComponent<UiElement>()!.RaycastTarget = true;
-        root.AddComponent<Image>().Color = Palette.Dim;
-        var panel = root.AddComponent<AddressPanel>();
+        var root = Ui.Canvas("AddressPanel", Order);
+        Skin.Shade("AddressShade").In(root);
+        var panel = root.Object.AddComponent<AddressPanel>();
         panel.Address = address;
-        var box = Kit.UiObj("AddressBox", root, 0.5f, 0.5f, 0, 0, 480, 360);
-        Kit.Image(box, UiArt.Panel(480, 360, "wood"), raycast: true);
-        var prompt = Kit.TextObj("AddressPrompt", box, PlatformTexts.OpenAddress(l), 0.5f, 0, 0, 70, 420, 60, 24, Palette.Ink);
-        prompt.Outline = 0;
-        prompt.Wrap = true;
-        var text = Kit.TextObj("AddressText", box, PanelText.BreakLines(address, 420, AddressFont), 0.5f, 0, 0, 170, 420, 110, AddressFont, Color(0x8A2A12));
-        text.Outline = 0;
-        Kit.Button("AddressClose", box, 0.5f, 1, 0, -62, 220, 60, UiArt.Button(220, 60, "gold"), panel.Close, PlatformTexts.Close(l));
+        var box = Ui.Node("AddressBox").In(root).Anchor(Anchors.Center).Size(480, 380).Panel(PanelLook.Wood).BlocksTouches();
+        Ui.Label("AddressPrompt", PlatformTexts.OpenAddress(l)).In(box).Anchor(Anchors.Top).At(0, 78).Size(410, 70).Style(Styles.Paper);
+        Ui.Label("AddressText", PanelText.BreakLines(address, 410, AddressFont)).In(box).Anchor(Anchors.Top).At(0, 180).Size(410, 110)
+            .Style(Styles.Paper.Sized(AddressFont).Colored(Engine.Graphics.Color.Hex(0x8A2A12)) with { Wrap = false });
+        var close = Skin.Button("AddressClose", panel.Close).In(box).Anchor(Anchors.Bottom).At(0, -64).Size(220, 62)
+            .Look(ButtonLook.Gold).Caption(PlatformTexts.Close(l), Styles.ButtonText);
+        var focus = root.Object.AddComponent<FocusGroup>();
+        focus.Back = panel.Close;
+        focus.First = close.Button;
         Showing = panel;
-        _ = scene;
         return panel;
-    }
-
-    private static Tavun.Engine.Graphics.Color Color(uint hex) => Tavun.Engine.Graphics.Color.Hex(hex);
-
-    public override void Update()
-    {
-        if (Input.GetKeyDown(Key.Escape))
-        {
-            Close();
-        }
     }
 
     public void Close() => GameObject.Scene?.Destroy(GameObject);

@@ -54,9 +54,9 @@ public sealed class ScreenshotShare
     /// <summary>Opens the share panel over the current screen for a screenshot that was taken.</summary>
     public void ShareScreenshot(Screenshot shot)
     {
-        if (runtime.SceneManager.Active is { } scene)
+        if (runtime.SceneManager.Active is not null)
         {
-            SharePanel.Open(scene, shot);
+            SharePanel.Open(shot);
         }
     }
 

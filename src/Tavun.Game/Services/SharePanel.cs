@@ -1,10 +1,7 @@
 using Tavun.Engine.Core;
-using Tavun.Engine.Graphics;
-using Tavun.Engine.Input;
 using Tavun.Engine.UI;
-using Tavun.Game.Art;
 using Tavun.Game.Localization;
-using Tavun.Game.Scenes;
+using Tavun.Game.Menus;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Services;
@@ -24,56 +21,36 @@ public sealed class SharePanel : Component
 
     public Label? PathLabel { get; private set; }
 
-    public static SharePanel Open(Scene scene, Screenshot shot)
+    public static SharePanel Open(Screenshot shot)
     {
         Showing?.Close();
         var l = GamePreferences.GetLanguage();
-        var root = Kit.Canvas("SharePanel", Order);
-        root.GetComponent<UiElement>()!.RaycastTarget = true;
-        root.AddComponent<Image>().Color = Palette.Dim;
-        var panel = root.AddComponent<SharePanel>();
+        var root = Ui.Canvas("SharePanel", Order);
+        Skin.Shade("ShareShade").In(root);
+        var panel = root.Object.AddComponent<SharePanel>();
 
-        var box = Kit.UiObj("ShareBox", root, 0.5f, 0.5f, 0, 0, 480, 800);
-        Kit.Image(box, UiArt.Panel(480, 800, "wood"), raycast: true);
-        Kit.TextObj("ShareTitle", box, PlatformTexts.Share(l), 0.5f, 0, 0, 58, 420, 56, 40, Palette.Gold);
-
-        var frame = Kit.UiObj("ShareFrame", box, 0.5f, 0, 0, 330, 260, 440);
-        Kit.Image(frame, UiArt.Panel(260, 440, "dark"));
+        var box = Ui.Node("ShareBox").In(root).Anchor(Anchors.Center).Size(480, 800).Panel(PanelLook.Wood).BlocksTouches();
+        Ui.Label("ShareTitle", PlatformTexts.Share(l)).In(box).Anchor(Anchors.Top).At(0, 62).Size(420, 56).Style(Styles.Title.Sized(40));
+        var frame = Ui.Node("ShareFrame").In(box).Anchor(Anchors.Top).At(0, 330).Size(264, 444).Panel(PanelLook.Dark);
         if (shot.Picture is { } picture)
         {
-            Kit.Image(Kit.UiObj("SharePicture", frame, 0.5f, 0.5f, 0, 0, 236, 416), picture).PreserveAspect = true;
+            Ui.Image("SharePicture").In(frame).Anchor(Anchors.Center).Size(240, 420).Sprite(picture, preserveAspect: true);
         }
 
         var saved = shot.Path is not null ? PlatformTexts.SavedTo(l) : PlatformTexts.NotSaved(l);
-        panel.SavedLabel = Kit.TextObj("ShareSaved", box, saved, 0.5f, 1, 0, -222, 440, 34, 22, Palette.Ink);
-        panel.SavedLabel.Outline = 0;
-        var detail = shot.Path ?? shot.Error ?? string.Empty;
-        panel.PathLabel = Kit.TextObj("SharePath", box, PanelText.BreakLines(detail, PathWidth, PathFont), 0.5f, 1, 0, -160, 440, 90, PathFont, Palette.Ink);
-        panel.PathLabel.Outline = 0;
-
-        Kit.Button("ShareClose", box, 0.5f, 1, 0, -66, 240, 64, UiArt.Button(240, 64, "gold"), panel.Close, PlatformTexts.Close(l));
+        panel.SavedLabel = Ui.Label("ShareSaved", saved).In(box).Anchor(Anchors.Bottom).At(0, -226).Size(440, 34).Style(Styles.Paper.Sized(21)).Text;
+        var detail = PanelText.BreakLines(shot.Path ?? shot.Error ?? string.Empty, PathWidth, PathFont);
+        panel.PathLabel = Ui.Label("SharePath", detail).In(box).Anchor(Anchors.Bottom).At(0, -160).Size(440, 92).Style(Styles.Paper.Sized(PathFont) with { Wrap = false }).Text;
+        var close = Skin.Button("ShareClose", panel.Close).In(box).Anchor(Anchors.Bottom).At(0, -66).Size(240, 64)
+            .Look(ButtonLook.Gold).Caption(PlatformTexts.Close(l), Styles.ButtonText);
+        var focus = root.Object.AddComponent<FocusGroup>();
+        focus.Back = panel.Close;
+        focus.First = close.Button;
         Showing = panel;
-        _ = scene;
         return panel;
     }
 
-    public override void Update()
-    {
-        if (Input.GetKeyDown(Key.Escape))
-        {
-            Close();
-        }
-    }
-
-    public void Close()
-    {
-        if (Showing == this)
-        {
-            Showing = null;
-        }
-
-        GameObject.Scene?.Destroy(GameObject);
-    }
+    public void Close() => GameObject.Scene?.Destroy(GameObject);
 
     public override void OnDestroy()
     {

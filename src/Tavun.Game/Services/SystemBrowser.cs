@@ -45,9 +45,9 @@ public sealed class SystemBrowser
         }
 
         runtime.Log("browser: cannot open " + uri.AbsoluteUri + " (" + reason + "), showing the address");
-        if (runtime.SceneManager.Active is { } scene)
+        if (runtime.SceneManager.Active is not null)
         {
-            AddressPanel.Open(scene, uri.AbsoluteUri);
+            AddressPanel.Open(uri.AbsoluteUri);
         }
     }
 }
