@@ -66,6 +66,7 @@ public sealed class TavunGame : IDisposable
         Settings.ApplyServiceIds();
         Prepare();
         GameServicesSetup.Register(Runtime, Settings);
+        PlatformSetup.Register(Runtime, Settings, options.Link);
         SceneCatalog.Register(Runtime, target);
         WarmUp(target);
 
