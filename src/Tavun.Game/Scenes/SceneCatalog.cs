@@ -20,7 +20,11 @@ public static class SceneCatalog
         for (var i = 0; i < LevelTable.Locations.Length; i++)
         {
             var level = i + 1;
-            runtime.SceneManager.Register(LevelTable.Locations[i], FirstLocationNumber + i, scene => LocationScene.Build(scene, level));
+            runtime.SceneManager.Register(
+                LevelTable.Locations[i],
+                FirstLocationNumber + i,
+                scene => LocationScene.Build(scene, level),
+                () => ScenePreparation.Location(level, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
         }
     }
 }
