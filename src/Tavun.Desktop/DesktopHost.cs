@@ -53,6 +53,7 @@ internal sealed class DesktopHost : IDisposable
         game = new TavunGame(options, field.Width, field.Height);
         var runtime = game.Runtime;
         runtime.Services.Set<Tavun.Game.Services.IScreenCapture>(capture);
+        runtime.SceneManager.HoldUntilPrepared = true;
 
         // raylib takes its own picture on F12 into the working folder; send it to the screenshots folder, where the
         // loop removes it again, so only the game's named copy stays.

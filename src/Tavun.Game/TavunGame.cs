@@ -96,32 +96,7 @@ public sealed class TavunGame : IDisposable
     private static void WarmUp(string level)
     {
         var number = Player.LevelTable.LocationNumber(level);
-        var code = Runtime.Current.Store.GetInt(GamePreferences.TavunGender);
-        foreach (var pose in Enum.GetValues<Art.LionPose>())
-        {
-            _ = Task.Run(() => Art.LionArt.Frames(code is >= 0 and < 32 ? code : 11, pose));
-            _ = Task.Run(() => Art.LionArt.Frames(11, pose));
-        }
-        _ = Task.Run(() => Art.LocationArt.For(number > 0 ? number : 2));
-        _ = Task.Run(() =>
-        {
-            foreach (var k in Art.CharacterArt.Keys)
-            {
-                Art.CharacterArt.Anim(k);
-            }
-        });
-        _ = Task.Run(() =>
-        {
-            foreach (var k in Art.WorldArt.Keys)
-            {
-                Art.WorldArt.Anim(k);
-            }
-
-            foreach (var k in Art.UiArt.Keys)
-            {
-                Art.UiArt.Get(k);
-            }
-        });
+        _ = ScenePreparation.Location(number > 0 ? number : 2, Runtime.Current.Store.GetInt(GamePreferences.TavunGender));
     }
 
     public GameOptions Options { get; }

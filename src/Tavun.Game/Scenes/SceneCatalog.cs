@@ -17,7 +17,11 @@ public static class SceneCatalog
         foreach (var stage in StageTable.Locations)
         {
             var level = stage.Location;
-            runtime.SceneManager.Register(stage.Scene, stage.SceneNumber, scene => LocationScene.Build(scene, level));
+            runtime.SceneManager.Register(
+                stage.Scene,
+                stage.SceneNumber,
+                scene => LocationScene.Build(scene, level),
+                () => ScenePreparation.Location(level, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
         }
     }
 }
