@@ -28,6 +28,9 @@ public sealed class GameOptions
     /// <summary>Store values written before the scene loads (headless).</summary>
     public List<KeyValuePair<string, string>> Sets { get; } = new();
 
+    /// <summary>The local date and time the game's clock starts at; null: the system clock.</summary>
+    public DateTime? Now { get; set; }
+
     public int Width { get; set; } = 540;
 
     public int Height { get; set; } = 960;

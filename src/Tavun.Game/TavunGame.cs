@@ -35,6 +35,11 @@ public sealed class TavunGame : IDisposable
         var logger = new List<string>();
         var store = new SqliteSettingsStore(DataFolder.StorePath(dataDir), logger.Add);
         Runtime = new Runtime(store, dataDir, options.Seed ?? Environment.TickCount, screenWidth, screenHeight);
+        if (options.Now is { } now)
+        {
+            Runtime.LocalClock.Set(now);
+        }
+
         Runtime.Logger.OpenFile(Path.Combine(dataDir, "debug.log"));
         Runtime.Analytics.OpenFile(Path.Combine(dataDir, "analytics.log"));
         foreach (var line in logger)
@@ -42,7 +47,7 @@ public sealed class TavunGame : IDisposable
             Runtime.Log(line);
         }
 
-        Runtime.Log("tavun: start " + DateTime.Now.ToString("u", CultureInfo.InvariantCulture) + ", data in " + dataDir);
+        Runtime.Log("tavun: start " + Runtime.LocalClock.Now.ToString("u", CultureInfo.InvariantCulture) + ", data in " + dataDir);
         Settings = GameSettings.Load(Path.Combine(dataDir, "settings.json"), Runtime.Logger);
         Settings.ApplyServiceIds();
         GameSounds.Build();

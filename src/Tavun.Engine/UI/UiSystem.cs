@@ -21,6 +21,9 @@ public sealed class UiSystem
     /// <summary>Keyboard and gamepad focus over the buttons of the panel shown last.</summary>
     public FocusNavigator Focus { get; } = new();
 
+    /// <summary>The canvases in drawing order.</summary>
+    internal IReadOnlyList<Canvas> Canvases => canvases;
+
     internal void Add(Canvas c)
     {
         if (!canvases.Contains(c))
