@@ -27,6 +27,7 @@ internal static class LevelHud
         var canvas = Ui.Canvas("Canvas", 10, "Canvas");
         var manager = Kit.Obj("Manager", "Manager");
         var hud = manager.AddComponent<UIElementsScripts>();
+        var navigation = manager.AddComponent<LevelManager>();
         manager.AddComponent<GoogleAds>();
         manager.AddComponent<FaceBookAds>();
         manager.AddComponent<AdScript>();
@@ -40,8 +41,8 @@ internal static class LevelHud
         BuildPause(canvas, p);
         BuildContinueOffer(canvas, p, texts);
         BuildDoorPanel(canvas, p, texts);
-        BuildRunOver(canvas, p, texts);
-        BuildLevelComplete(canvas, p, texts);
+        BuildRunOver(canvas, p, navigation, texts);
+        BuildLevelComplete(canvas, p, navigation, texts);
         BuildPopups(canvas, manager);
         if (level == 1)
         {
@@ -228,7 +229,7 @@ internal static class LevelHud
     private static void BuildDoorPanel(UiNode canvas, PlayerScript p, LocationLanguageScript texts)
     {
         var door = Ui.Node("DenDoorPanel").In(canvas).Anchor(At(0.5f, 0.30f)).Size(460, 200).Panel(PanelLook.Wood).Focus();
-        texts.awakenText = Skin.Button("Awaken", () => AwakenPressed(p)).In(door).Anchor(Top).At(0, 66).Size(400, 84)
+        texts.awakenText = Skin.Button("Awaken", p.AwakenAtDoor).In(door).Anchor(Top).At(0, 66).Size(400, 84)
             .Look(ButtonLook.Gold).Caption("Tap To Awaken Lion", Styles.ButtonText.Sized(28), icon: "icon.awaken").CaptionLabel();
         p.DoorUI = door;
         var cont = Skin.Button("ContinueGround", p.ContinueLevel).In(door).Anchor(Top).At(0, 154).Size(300, 62)
@@ -237,36 +238,21 @@ internal static class LevelHud
         p.continueButton = cont;
     }
 
-    private static void AwakenPressed(PlayerScript p)
-    {
-        // The den panel's button starts the Awakening and completes the level in the same press.
-        if (p.AwakeComand())
-        {
-            p.Awaken();
-
-            // The Hard count grows only with locations woken on Hard.
-            if (p.hardDifficulty == 1)
-            {
-                p.CheckHardCompletion();
-            }
-        }
-    }
-
-    private static void BuildRunOver(UiNode canvas, PlayerScript p, LocationLanguageScript texts)
+    private static void BuildRunOver(UiNode canvas, PlayerScript p, LevelManager navigation, LocationLanguageScript texts)
     {
         var screen = ResultScreen(canvas, "RunOver", out var box);
         texts.endScreenText = Ui.Label("RunOverTitle", "The Corruption Spreads....\nBUT There is still Hope !").In(box).Anchor(Top).At(0, 96).Size(420, 110)
             .Style(Styles.Title.Sized(30)).Text;
         p.endScoreText = ResultRow(box, "Score", 230, "icon.trophy");
         p.endCoinText = ResultRow(box, "Birds", 310, "icon.bird");
-        texts.tryAgainText = Skin.Button("TryAgain", () => LevelNavigation.Retry(p.reloadLevel)).In(box).Anchor(Top).At(0, 440).Size(300, 90)
+        texts.tryAgainText = Skin.Button("TryAgain", navigation.ReloadLevel).In(box).Anchor(Top).At(0, 440).Size(300, 90)
             .Look(ButtonLook.Green).Caption("TRY\nAGAIN", Styles.ButtonText, icon: "icon.retry").CaptionLabel();
-        Skin.Button("Levels", LevelNavigation.OpenLevelSelect).In(box).Anchor(Top).At(0, 540).Size(300, 64)
+        Skin.Button("Levels", navigation.LevelSelect).In(box).Anchor(Top).At(0, 540).Size(300, 64)
             .Look(ButtonLook.Blue).Caption("LEVELS", Styles.ButtonText.Sized(24), icon: "icon.levels").With(OnlyIfSceneExists("LevelSelect"));
         p.endScoreBG = screen;
     }
 
-    private static void BuildLevelComplete(UiNode canvas, PlayerScript p, LocationLanguageScript texts)
+    private static void BuildLevelComplete(UiNode canvas, PlayerScript p, LevelManager navigation, LocationLanguageScript texts)
     {
         var screen = ResultScreen(canvas, "LevelComplete", out var box);
         texts.winText = Ui.Label("WinTitle", "HOPE HAS\nRETURNED").In(box).Anchor(Top).At(0, 90).Size(420, 110).Style(Styles.Title.Sized(44)).Text;
@@ -284,9 +270,9 @@ internal static class LevelHud
         var awoken = Ui.Label("Awoken", "THE LION\nHAS AWOKEN").In(box).Anchor(Top).At(0, 420).Size(420, 120).Style(Styles.Title.Sized(40));
         texts.awokenText = awoken.Text;
         p.awokentext = awoken;
-        Skin.Button("Levels", LevelNavigation.OpenLevelSelect).In(box).Anchor(Top).At(0, 556).Size(300, 70)
+        Skin.Button("Levels", navigation.LevelSelect).In(box).Anchor(Top).At(0, 556).Size(300, 70)
             .Look(ButtonLook.Blue).Caption("LEVELS", Styles.ButtonText, icon: "icon.levels").With(OnlyIfSceneExists("LevelSelect"));
-        Skin.Button("PlayAgain", () => LevelNavigation.Retry(p.reloadLevel)).In(box).Anchor(Top).At(0, 556).Size(300, 70)
+        Skin.Button("PlayAgain", navigation.ReloadLevel).In(box).Anchor(Top).At(0, 556).Size(300, 70)
             .Look(ButtonLook.Green).Caption("START AGAIN", Styles.ButtonText, icon: "icon.retry").Object.SetActive(!Exists("LevelSelect"));
         p.awakenBG = screen;
     }
@@ -334,12 +320,7 @@ internal static class LevelHud
             .In(box).Anchor(Top).At(0, 230).Size(400, 150).Style(Styles.Paper).Text;
         texts.tutorialTwoText = Ui.Label("GuideLine2", "This is the Life within you.Be carefull , there is danger ahead")
             .In(box).Anchor(Top).At(0, 340).Size(400, 90).Style(Styles.Paper.Sized(22)).Text;
-        Skin.Button("GuideOk", () =>
-        {
-            GamePreferences.SetEquipedLionsDenTutorialstate(0);
-            PlayerScript.TutorialUI = false;
-            guide.Object.SetActive(false);
-        }).In(box).Anchor(Top).At(0, 450).Size(220, 66).Look(ButtonLook.Green).Caption("OK", Styles.ButtonText.Sized(30), icon: "icon.play");
+        Skin.Button("GuideOk", p.GuideRead).In(box).Anchor(Top).At(0, 450).Size(220, 66).Look(ButtonLook.Green).Caption("OK", Styles.ButtonText.Sized(30), icon: "icon.play");
         p.tutorialBox = guide;
     }
 
