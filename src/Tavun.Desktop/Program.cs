@@ -4,6 +4,7 @@ using Tavun.Game;
 try
 {
     var options = TavunGame.ParseArgs(args);
+    TavunGame.Prepare();
     using var host = new DesktopHost(options);
     return host.Run();
 }

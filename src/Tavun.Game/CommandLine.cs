@@ -31,6 +31,9 @@ public static class CommandLine
                 case "--input":
                     o.InputScript = Value(args, ref i, a);
                     break;
+                case "--link":
+                    o.Link = Value(args, ref i, a);
+                    break;
                 case "--set":
                 {
                     var kv = Value(args, ref i, a);

@@ -1,13 +1,13 @@
 using Tavun.Engine.Core;
-using Tavun.Engine.Input;
 using Tavun.Engine.UI;
 
 namespace Tavun.Engine.Packages;
 
 /// <summary>
-/// The level-select grid: its icons in rows of <see cref="Columns"/>, one of them in focus. The arrow keys (and the
-/// d-pad) move the focus, Enter (and the pad's A) asks to play the focused icon; a click focuses an icon and a click
-/// on the focused one plays it. The caption label shows the focused icon's label. Playing is the listener's call.
+/// The level-select grid: its icons in rows of <see cref="Columns"/>, one of them in focus. A click focuses an icon
+/// and a click on the focused one plays it; the keyboard's and the pad's focus ring carries the grid's focus with it,
+/// so Enter on an icon plays it at once. The caption label shows the focused icon's label. Playing is the listener's
+/// call.
 /// </summary>
 public sealed class LevelGrid : Component
 {
@@ -24,9 +24,6 @@ public sealed class LevelGrid : Component
 
     /// <summary>A frame drawn over the focused icon (a sibling of the icons); may be absent.</summary>
     public UiElement? FocusMarker { get; set; }
-
-    /// <summary>Keys move the focus only while this is true (a panel over the grid turns it off).</summary>
-    public bool AcceptsKeys { get; set; } = true;
 
     public IReadOnlyList<LevelIcon> Icons => icons;
 
@@ -139,28 +136,11 @@ public sealed class LevelGrid : Component
 
     public override void Update()
     {
-        if (AcceptsKeys)
+        // The ring on an icon moves the grid's focus there, so the view follows the keys.
+        var nav = Runtime.Current.Ui.Focus;
+        if (nav.Visible && nav.Focused is { } b && b.GetComponent<LevelIcon>() is { } ringed && ringed != FocusedIcon && icons.Contains(ringed))
         {
-            if (Input.Input.GetKeyDown(Key.Left))
-            {
-                Move(-1, 0);
-            }
-            else if (Input.Input.GetKeyDown(Key.Right))
-            {
-                Move(1, 0);
-            }
-            else if (Input.Input.GetKeyDown(Key.Up))
-            {
-                Move(0, -1);
-            }
-            else if (Input.Input.GetKeyDown(Key.Down))
-            {
-                Move(0, 1);
-            }
-            else if (Input.Input.GetKeyDown(Key.Enter) || Input.Input.GetKeyDown(Key.Space))
-            {
-                PlayFocused();
-            }
+            Focus(ringed);
         }
 
         if (FocusedIcon is { } f)

@@ -105,7 +105,7 @@ public sealed class Autopilot
             return;
         }
 
-        if (p.ready is { } ready && ready.ActiveInHierarchy && !p.startgame && !p.mjiStartgame)
+        if (p.AwaitsStartTap)
         {
             Click(new Vector2(cam.PixelWidth * 0.5f, cam.PixelHeight * 0.45f));
             cooldown = 10;
@@ -129,7 +129,8 @@ public sealed class Autopilot
             return ClickButton(scene, ContinueByVideo ? "WatchVideo" : "StartAgain");
         }
 
-        if (Tavun.Game.Services.AdOverlay.Showing is not null)
+        // Only an advertisement over this scene; the overlay's record is process-wide.
+        if (Tavun.Game.Services.AdOverlay.Showing is { } ad && ad.GameObject.Scene == scene)
         {
             return true;
         }

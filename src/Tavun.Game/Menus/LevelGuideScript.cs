@@ -120,7 +120,6 @@ public sealed class LevelGuideScript : Component
             return;
         }
 
-        MenuSound.Touch(soundManager, touchClip);
         timeScript?.FlushStamp();
 
         // Both writes in the same frame: the store commits them together.

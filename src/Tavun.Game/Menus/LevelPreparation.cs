@@ -1,90 +1,78 @@
-using Tavun.Game.Art;
+using Tavun.Engine.Core;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Menus;
 
 /// <summary>
-/// Draws the art a stage needs on other cores before its scene is built, and counts the finished parts: the loading
-/// screens show that count as their progress, so the bar moves only as real work ends and reaches the end only when
-/// the stage can be built at once.
+/// The work a stage's build waits on, counted piece by piece: the loading screens show the share of finished pieces,
+/// so their bar moves only as real work ends and is full only when the stage can be built at once. The pieces are the
+/// scene's own preparation (started once, so the load that follows finds them done).
 /// </summary>
 public sealed class LevelPreparation
 {
-    private readonly int total;
-    private int done;
+    private readonly Task[] parts;
 
-    private LevelPreparation(List<Action> jobs)
+    private LevelPreparation(Task[] parts)
     {
-        total = jobs.Count;
-        foreach (var job in jobs)
+        this.parts = parts;
+    }
+
+    /// <summary>0 to 1: the share of the pieces finished. It only grows.</summary>
+    public float Progress
+    {
+        get
         {
-            _ = Task.Run(() =>
+            if (parts.Length == 0)
             {
-                try
-                {
-                    job();
-                }
-                finally
-                {
-                    Interlocked.Increment(ref done);
-                }
-            });
+                return 1f;
+            }
+
+            var done = 0;
+            for (var i = 0; i < parts.Length; i++)
+            {
+                done += parts[i].IsCompleted ? 1 : 0;
+            }
+
+            return (float)done / parts.Length;
         }
     }
 
-    /// <summary>0 to 1: the share of the parts finished. It only grows.</summary>
-    public float Progress => total == 0 ? 1f : (float)Volatile.Read(ref done) / total;
+    public bool IsDone
+    {
+        get
+        {
+            for (var i = 0; i < parts.Length; i++)
+            {
+                if (!parts[i].IsCompleted)
+                {
+                    return false;
+                }
+            }
 
-    public bool IsDone => Volatile.Read(ref done) >= total;
+            return true;
+        }
+    }
 
-    /// <summary>Starts drawing what the scene of that name needs (nothing for a menu).</summary>
-    public static LevelPreparation Start(string scene) => new(Jobs(StageTable.Find(scene)));
+    /// <summary>Starts (or finds) what the scene of that name needs; a menu needs nothing.</summary>
+    public static LevelPreparation Start(string scene)
+    {
+        var location = StageTable.Find(scene)?.Location ?? 0;
+        if (location > 0)
+        {
+            return new LevelPreparation(ScenePreparation.LocationParts(location, GamePreferences.GetTavunGender()));
+        }
 
-    /// <summary>Starts drawing a stage's picture and location ahead of a likely play (the focused icon).</summary>
+        var prepare = Runtime.Current.SceneManager.Find(scene)?.Prepare;
+        return new LevelPreparation(prepare is null ? [] : [prepare()]);
+    }
+
+    /// <summary>Starts drawing a stage's art ahead of a likely play (the focused icon).</summary>
     public static void Warm(string scene)
     {
         var location = StageTable.Find(scene)?.Location ?? 0;
         if (location > 0)
         {
-            _ = Task.Run(() => LocationArt.For(location));
+            _ = ScenePreparation.LocationParts(location, GamePreferences.GetTavunGender());
         }
-    }
-
-    private static List<Action> Jobs(Stage? stage)
-    {
-        var jobs = new List<Action>();
-        if (stage is null)
-        {
-            return jobs;
-        }
-
-        if (stage.Location > 0)
-        {
-            var location = stage.Location;
-            jobs.Add(() => LocationArt.For(location));
-        }
-
-        var code = GamePreferences.GetTavunGender();
-        var costume = code is >= 0 and < 32 ? code : 11;
-        foreach (var pose in Enum.GetValues<LionPose>())
-        {
-            jobs.Add(() => LionArt.Frames(costume, pose));
-        }
-
-        jobs.Add(static () =>
-        {
-            foreach (var k in CharacterArt.Keys)
-            {
-                CharacterArt.Anim(k);
-            }
-        });
-        jobs.Add(static () =>
-        {
-            foreach (var k in WorldArt.Keys)
-            {
-                WorldArt.Anim(k);
-            }
-        });
-        return jobs;
     }
 }

@@ -73,29 +73,28 @@ public sealed class ScoreResetScript : Component
 
     public void KioskPromptCloser()
     {
-        MenuSound.Touch(soundManager, touchClip);
         kioskPrompt?.SetActive(false);
     }
 
     public void IngameShop()
     {
-        MenuSound.Touch(soundManager, touchClip);
         LevelPackage.LoadLevel("Achievments");
     }
 
     public void MainMenu()
     {
-        MenuSound.Touch(soundManager, touchClip);
         LevelPackage.LoadLevel("MainMenu");
     }
 
     public void StoryIntro()
     {
-        MenuSound.Touch(soundManager, touchClip);
         LevelPackage.LoadLevel("StoryIntro");
     }
 
-    public void Invite() => MenuSound.Touch(soundManager, touchClip);
+    /// <summary>The button's own touch sound is all an invite does here.</summary>
+    public void Invite()
+    {
+    }
 
     private void ScoreDisplay()
     {

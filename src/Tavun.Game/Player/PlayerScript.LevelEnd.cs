@@ -26,7 +26,7 @@ public sealed partial class PlayerScript
         {
             WriteHandOver();
             BankBirds();
-            StartCoroutine(ReloadGame());
+            BeginReload();
             return;
         }
 
@@ -77,6 +77,14 @@ public sealed partial class PlayerScript
         yield return Wait.Seconds(0.8f);
         var p = Transform.Position;
         Transform.Position = new System.Numerics.Vector3(100000, 100000, p.Z);
+    }
+
+    private bool reloading;
+
+    private void BeginReload()
+    {
+        reloading = true;
+        StartCoroutine(ReloadGame());
     }
 
     private IEnumerator ReloadGame()
@@ -140,12 +148,18 @@ public sealed partial class PlayerScript
         lifeCount = 0;
         WriteHandOver();
         BankBirds();
-        StartCoroutine(ReloadGame());
+        BeginReload();
     }
 
     /// <summary>The den door's continue: the first press asks for an interstitial, the next one (or its close) continues.</summary>
     public void ContinueLevel()
     {
+        // Once the reload is under way the run is on its way to the next ground: a press during the fade does nothing.
+        if (reloading)
+        {
+            return;
+        }
+
         if (!watchedAd)
         {
             watchedAd = true;
@@ -156,7 +170,7 @@ public sealed partial class PlayerScript
         WriteHandOver();
         BankBirds();
         watchedAd = false;
-        StartCoroutine(ReloadGame());
+        BeginReload();
         GamePreferences.SetGroundMultiplier(GamePreferences.GetGroundMultiplier() + 1);
     }
 

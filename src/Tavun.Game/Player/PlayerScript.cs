@@ -189,6 +189,9 @@ public sealed partial class PlayerScript : Component
     /// <summary>The hero's body, taken at creation.</summary>
     public Rigidbody2D? Body => body;
 
+    /// <summary>The start prompt still waits for its tap; in the first location only a tap after the guide counts.</summary>
+    public bool AwaitsStartTap => ready is not null && ready.ActiveInHierarchy && !(InMji ? mjiStartgame : startgame);
+
     public override void Start()
     {
         var scene = GameObject.Scene!;

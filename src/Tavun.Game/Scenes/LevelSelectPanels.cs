@@ -1,11 +1,10 @@
-using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.Packages;
 using Tavun.Engine.UI;
-using Tavun.Game.Art;
 using Tavun.Game.Localization;
 using Tavun.Game.Menus;
+using static Tavun.Engine.UI.Anchors;
 
 namespace Tavun.Game.Scenes;
 
@@ -15,38 +14,29 @@ internal static class LevelSelectPanels
     private const float ViewTop = 672;
 
     /// <summary>The focused stage: picture, name, the play button with the icon's label, and the buy offer.</summary>
-    public static UnlockView BuildView(GameObject canvas, LevelGrid grid, UnlcokLevelScript unlock)
+    public static UnlockView BuildView(UiNode canvas, LevelGrid grid, UnlcokLevelScript unlock)
     {
-        var box = Kit.UiObj("StageView", canvas, 0.5f, 0, 0, ViewTop, 516, 270);
-        var el = box.GetComponent<UiElement>()!;
-        el.Pivot = new Vector2(0.5f, 0);
-        Kit.Image(box, UiArt.Panel(516, 270, "wood"));
+        var box = Ui.Node("StageView").In(canvas).Anchor(Top).Pivot(Top).At(0, ViewTop).Size(516, 270).Panel(PanelLook.Wood);
 
-        var pictureObj = Kit.UiObj("Picture", box, 0, 0, 122, 112, 212, 186);
-        var picture = Kit.Image(pictureObj, null);
-        var lockBadge = Kit.UiObj("PictureLock", pictureObj, 0.5f, 0.5f, 0, 0, 212, 186);
-        Kit.Image(lockBadge, null, new Color(0.06f, 0.03f, 0.08f, 0.55f));
-        Kit.Image(Kit.UiObj("LockIcon", lockBadge, 0.5f, 0.5f, 0, 0, 64, 64), UiArt.Get("icon.lock")).PreserveAspect = true;
-        var done = Kit.UiObj("CompletedMark", pictureObj, 1, 0, -22, 22, 40, 40);
-        Kit.Image(done, UiArt.Get("icon.tick")).PreserveAspect = true;
+        var pictureNode = Ui.Image("Picture").In(box).Anchor(TopLeft).At(122, 112).Size(212, 186);
+        var lockBadge = Ui.Image("PictureLock").In(pictureNode).Stretch().Color(new Color(0.06f, 0.03f, 0.08f, 0.55f));
+        Ui.Image("LockIcon").In(lockBadge).Size(64, 64).Art("icon.lock");
+        var done = Ui.Image("CompletedMark").In(pictureNode).Anchor(TopRight).At(-22, 22).Size(40, 40).Art("icon.tick");
 
-        var title = Kit.TextObj("StageName", box, string.Empty, 0, 0, 372, 40, 262, 40, 24, Palette.Gold);
-        title.Wrap = true;
+        var title = Ui.Label("StageName", string.Empty).In(box).Anchor(TopLeft).At(372, 40).Size(262, 40).Style(Styles.Heading.Sized(24).Colored(Palette.Gold) with { Wrap = true }).Text;
 
-        var play = Kit.Button("Play", box, 0, 0, 372, 112, 250, 92, UiArt.Button(250, 92, "green"), grid.PlayFocused);
-        var caption = Kit.TextObj("PlayLabel", play.GameObject, "Play", 0.5f, 0.5f, 0, -2, 232, 84, 22, Palette.Cream);
-        caption.Wrap = true;
+        var play = Skin.Button("Play", grid.PlayFocused).In(box).Anchor(TopLeft).At(372, 112).Size(250, 92).Look(ButtonLook.Green);
+        var caption = Ui.Label("PlayLabel", "Play").In(play).At(0, -2).Size(232, 84).Style(Styles.ButtonText.Sized(22) with { Wrap = true }).Text;
         grid.Caption = caption;
 
-        var offer = Kit.UiObj("Offer", box, 0.5f, 0, 0, 226, 496, 70);
-        Kit.Image(offer, UiArt.Panel(496, 70, "dark"));
-        var offerText = Kit.TextObj("OfferText", offer, string.Empty, 0, 0.5f, 170, 0, 320, 60, 17, Palette.Cream);
-        offerText.Wrap = true;
-        var buy = Kit.Button("Buy", offer, 1, 0.5f, -80, 0, 140, 56, UiArt.Button(140, 56, "gold"), unlock.UnlockLevel, null, UiArt.Get("icon.bird"));
-        var cost = Kit.TextObj("OfferCost", buy.GameObject, "0", 0.5f, 0.5f, 20, -2, 90, 48, 24, Palette.Cream);
+        var offer = Ui.Node("Offer").In(box).Anchor(Top).At(0, 226).Size(496, 70).Panel(PanelLook.Dark);
+        var offerText = Ui.Label("OfferText", string.Empty).In(offer).Anchor(Left).At(170, 0).Size(320, 60).Style(Styles.Note).Text;
+        var buy = Skin.Button("Buy", unlock.UnlockLevel).In(offer).Anchor(Right).At(-80, 0).Size(140, 56).Look(ButtonLook.Gold);
+        Ui.Image("Buy Icon").In(buy).Anchor(At(0.2f, 0.5f)).Size(36, 36).Art("icon.bird");
+        var cost = Ui.Label("OfferCost", "0").In(buy).At(20, -2).Size(90, 48).Style(Styles.ButtonText.Sized(24)).Text;
         unlock.unlockButton = offer;
 
-        var view = box.AddComponent<UnlockView>();
+        var view = box.Object.AddComponent<UnlockView>();
         view.unlockButton = offer;
         view.completedText = done;
         view.gridLayout = grid;
@@ -54,64 +44,59 @@ internal static class LevelSelectPanels
         view.unlockText = offerText;
         view.unlockCost = cost;
 
-        var detail = box.AddComponent<LevelDetailView>();
+        var detail = box.Object.AddComponent<LevelDetailView>();
         detail.grid = grid;
-        detail.picture = picture;
+        detail.picture = pictureNode.Picture;
         detail.title = title;
-        detail.playButton = play;
+        detail.playButton = play.Button;
         detail.lockBadge = lockBadge;
         return view;
     }
 
     /// <summary>"You need more birds", with its Close button.</summary>
-    public static GameObject BuildNotice(GameObject canvas, LevelSelectLanguageScript texts)
+    public static GameObject BuildNotice(UiNode canvas, LevelSelectLanguageScript texts)
     {
         var (panel, box) = Modal(canvas, "NotEnoughBirds", 420, 250);
-        Kit.Image(Kit.UiObj("BirdIcon", box, 0.5f, 0, 0, 58, 56, 56), UiArt.Get("icon.bird")).PreserveAspect = true;
-        texts.notEnoughBirdsText = Kit.TextObj("NoticeText", box, "You need more birds", 0.5f, 0, 0, 118, 380, 60, 26, Palette.Cream);
-        texts.notEnoughBirdsText.Wrap = true;
-        var close = Kit.Button("CloseNotice", box, 0.5f, 1, 0, -50, 200, 60, UiArt.Button(200, 60, "red"), () => panel.SetActive(false));
-        texts.closeNotEnoughBirdsText = Kit.TextObj("CloseNoticeLabel", close.GameObject, "Close", 0.5f, 0.5f, 0, -2, 180, 52, 26, Palette.Cream);
-        panel.SetActive(false);
-        return panel;
+        Ui.Image("BirdIcon").In(box).Anchor(Top).At(0, 58).Size(56, 56).Art("icon.bird");
+        texts.notEnoughBirdsText = Ui.Label("NoticeText", "You need more birds").In(box).Anchor(Top).At(0, 118).Size(380, 60).Style(Styles.Caption.Sized(26) with { Wrap = true }).Text;
+        var close = Skin.Button("CloseNotice", () => panel.Object.SetActive(false)).In(box).Anchor(Bottom).At(0, -50).Size(200, 60).Look(ButtonLook.Red).Caption("Close", Styles.ButtonText);
+        texts.closeNotEnoughBirdsText = close.CaptionLabel();
+        return panel.Hidden();
     }
 
     /// <summary>The offer of two energy points for birds.</summary>
-    public static GameObject BuildEnergyPanel(GameObject canvas, LevelGuideScript guide, LevelSelectLanguageScript texts)
+    public static GameObject BuildEnergyPanel(UiNode canvas, LevelGuideScript guide, LevelSelectLanguageScript texts)
     {
-        var (panel, box) = Modal(canvas, "EnergyPanel", 440, 380);
-        texts.energyTitleText = Kit.TextObj("EnergyTitle", box, "You need more Energy", 0.5f, 0, 0, 62, 400, 70, 28, Palette.Gold);
-        texts.energyTitleText.Wrap = true;
-        Kit.Image(Kit.UiObj("EnergyIcon", box, 0.5f, 0, -70, 160, 90, 90), UiArt.Get("icon.energy")).PreserveAspect = true;
-        texts.energyDescriptionText = Kit.TextObj("EnergyOffer", box, " x 2 Energy ", 0.5f, 0, 60, 160, 200, 50, 30, Palette.Cream);
-        var buy = Kit.Button("BuyEnergy", box, 0.5f, 0, 0, 250, 240, 66, UiArt.Button(240, 66, "gold"), () => guide.Buyx2Energy(LevelSelectScene.EnergyOfferPrice), null, UiArt.Get("icon.bird"));
-        Kit.TextObj("EnergyPrice", buy.GameObject, LevelSelectScene.EnergyOfferPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.5f, 0.5f, 24, -2, 150, 56, 30, Palette.Cream);
-        Kit.Button("CloseEnergy", box, 1, 0, -36, 36, 52, 52, UiArt.Button(52, 52, "red"), guide.EnergyUISwitch, null, UiArt.Get("icon.close"));
-        panel.SetActive(false);
-        return panel;
+        var (panel, box) = Modal(canvas, "EnergyPanel", 440, 380, guide.EnergyUISwitch);
+        texts.energyTitleText = Ui.Label("EnergyTitle", "You need more Energy").In(box).Anchor(Top).At(0, 70).Size(360, 80).Style(Styles.Title.Sized(30) with { Wrap = true }).Text;
+        Ui.Image("EnergyIcon").In(box).Anchor(Top).At(-80, 170).Size(84, 84).Art("icon.energy");
+        texts.energyDescriptionText = Ui.Label("EnergyOffer", " x 2 Energy ").In(box).Anchor(Top).At(50, 170).Size(220, 50).Style(Styles.Value.Sized(30)).Text;
+        var price = LevelSelectScene.EnergyOfferPrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var buy = Skin.Button("BuyEnergy", () => guide.Buyx2Energy(LevelSelectScene.EnergyOfferPrice)).In(box).Anchor(Top).At(0, 270).Size(240, 66).Look(ButtonLook.Gold)
+            .Caption(price, Styles.ButtonText.Sized(30), icon: "icon.bird");
+        panel.Object.GetComponent<FocusGroup>()!.First = buy.Button;
+        Skin.Button("CloseEnergy", guide.EnergyUISwitch).In(box).Anchor(TopRight).At(-36, 36).Size(52, 52).Look(ButtonLook.Red).Icon("icon.close");
+        return panel.Hidden();
     }
 
     /// <summary>The nudge to the Kiosk once the birds pile up.</summary>
-    public static GameObject BuildKioskPrompt(GameObject canvas, ScoreResetScript scores, LevelSelectLanguageScript texts)
+    public static GameObject BuildKioskPrompt(UiNode canvas, ScoreResetScript scores, LevelSelectLanguageScript texts)
     {
-        var (panel, box) = Modal(canvas, "KioskPrompt", 460, 380);
-        Kit.Image(Kit.UiObj("ShopIcon", box, 0.5f, 0, 0, 62, 70, 70), UiArt.Get("icon.shop")).PreserveAspect = true;
-        texts.birdPromptText = Kit.TextObj("BirdPrompt", box, string.Empty, 0.5f, 0, 0, 170, 400, 130, 22, Palette.Cream);
-        texts.birdPromptText.Wrap = true;
-        Kit.Button("GoToKiosk", box, 0.5f, 1, 90, -56, 150, 64, UiArt.Button(150, 64, "green"), scores.IngameShop, null, UiArt.Get("icon.shop"));
-        var close = Kit.Button("CloseKiosk", box, 0.5f, 1, -90, -56, 150, 64, UiArt.Button(150, 64, "red"), scores.KioskPromptCloser);
-        texts.closeText = Kit.TextObj("CloseKioskLabel", close.GameObject, "Close", 0.5f, 0.5f, 0, -2, 136, 56, 26, Palette.Cream);
-        panel.SetActive(false);
-        return panel;
+        var (panel, box) = Modal(canvas, "KioskPrompt", 460, 380, scores.KioskPromptCloser);
+        Ui.Image("ShopIcon").In(box).Anchor(Top).At(0, 62).Size(70, 70).Art("icon.shop");
+        texts.birdPromptText = Ui.Label("BirdPrompt", string.Empty).In(box).Anchor(Top).At(0, 175).Size(400, 140).Style(Styles.Caption.Sized(22) with { Wrap = true }).Text;
+        var go = Skin.Button("GoToKiosk", scores.IngameShop).In(box).Anchor(Bottom).At(90, -56).Size(150, 64).Look(ButtonLook.Green).Icon("icon.shop");
+        panel.Object.GetComponent<FocusGroup>()!.First = go.Button;
+        var close = Skin.Button("CloseKiosk", scores.KioskPromptCloser).In(box).Anchor(Bottom).At(-90, -56).Size(150, 64).Look(ButtonLook.Red).Caption("Close", Styles.ButtonText);
+        texts.closeText = close.CaptionLabel();
+        return panel.Hidden();
     }
 
-    private static (GameObject Panel, GameObject Box) Modal(GameObject canvas, string name, int w, int h)
+    private static (UiNode Panel, UiNode Box) Modal(UiNode canvas, string name, int w, int h, Action? back = null)
     {
-        var panel = Kit.UiObj(name, canvas, 0.5f, 0.5f, 0, 0, 540, 960);
-        panel.GetComponent<UiElement>()!.Stretch = true;
-        Kit.Image(panel, null, Palette.Dim, raycast: true);
-        var box = Kit.UiObj(name + "Box", panel, 0.5f, 0.5f, 0, 0, w, h);
-        Kit.Image(box, UiArt.Panel(w, h, "wood"));
+        var panel = Skin.Shade(name).In(canvas);
+        panel.Focus(back ?? (() => panel.Object.SetActive(false)));
+        var box = Ui.Node(name + "Box").In(panel).Size(w, h).Panel(PanelLook.Wood);
         return (panel, box);
     }
 }

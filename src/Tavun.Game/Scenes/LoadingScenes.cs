@@ -3,6 +3,7 @@ using Tavun.Engine.Graphics;
 using Tavun.Engine.UI;
 using Tavun.Game.Art;
 using Tavun.Game.Menus;
+using static Tavun.Engine.UI.Anchors;
 
 namespace Tavun.Game.Scenes;
 
@@ -19,13 +20,13 @@ internal static class LoadingScenes
     public static void BuildPackage(Scene scene)
     {
         var (canvas, frame) = Frame();
-        var picture = Kit.Image(Kit.UiObj("Picture", frame, 0.5f, 0.5f, 0, 0, 440, 385), null);
+        var picture = Ui.Image("Picture").In(frame).Size(440, 385);
         var bar = Bar(canvas, out var fill);
         var loader = Kit.Obj("LoadingBar").AddComponent<LoadingBarScript>();
-        loader.picture = picture;
+        loader.picture = picture.Picture;
         loader.progressBar = fill;
-        loader.percentText = Kit.TextObj("Percent", bar, "0", 0.5f, 1, -12, 30, 120, 40, 28, Palette.Gold, TextAlign.Right);
-        Kit.TextObj("PercentSign", bar, "%", 0.5f, 1, 30, 30, 40, 40, 28, Palette.Gold, TextAlign.Left);
+        loader.percentText = Ui.Label("Percent", "0").In(bar).Anchor(Bottom).At(-12, 30).Size(120, 40).Style(Styles.Value.Sized(28) with { Align = TextAlign.Right }).Text;
+        Ui.Label("PercentSign", "%").In(bar).Anchor(Bottom).At(30, 30).Size(40, 40).Style(Styles.Value.Sized(28) with { Align = TextAlign.Left });
         _ = scene;
     }
 
@@ -37,7 +38,7 @@ internal static class LoadingScenes
         for (var i = 0; i < pictures.Length; i++)
         {
             var name = DestinationPictures.Names[i];
-            pictures[i] = Kit.Image(Kit.UiObj(name, frame, 0.5f, 0.5f, 0, 0, 440, 385), DestinationPictures.Get(name));
+            pictures[i] = Ui.Image(name, DestinationPictures.Get(name)).In(frame).Size(440, 385).Picture;
         }
 
         (m.levelselectImage, m.lionsDevImage, m.lakeNakuruImage, m.fontainhasImage, m.congoForestImage, m.pyramidsImage) =
@@ -47,40 +48,32 @@ internal static class LoadingScenes
         (m.riftImage, m.sineImage, m.camelImage, m.namibImage, m.kribiImage, m.finalstageImage) =
             (pictures[12], pictures[13], pictures[14], pictures[15], pictures[16], pictures[17]);
 
-        // Until the destination is known the icons are the lion's head, waiting and done.
-        var waiting = Kit.Image(Kit.UiObj("LoadingIcon", frame, 0.5f, 0.5f, 0, 0, 120, 120), UiArt.Get("icon.awaken"));
-        waiting.PreserveAspect = true;
+        // Until the destination is known the icons are the lion's head.
+        var waiting = Ui.Image("LoadingIcon").In(frame).Size(120, 120).Art("icon.awaken").Picture;
         m.loadingIcon = waiting;
         m.loadingDoneIcon = waiting;
         var bar = Bar(canvas, out var fill);
         m.progressBar = fill;
-        m.loadingText = Kit.TextObj("LoadingText", bar, "LOADING...", 0.5f, 1, 0, 30, 400, 40, 28, Palette.Gold);
-        var overlay = Kit.UiObj("FadeOverlay", canvas, 0.5f, 0.5f, 0, 0, 540, 960);
-        overlay.GetComponent<UiElement>()!.Stretch = true;
-        m.fadeOverlay = Kit.Image(overlay, null, Color.Hex(0x1A0C06));
-        overlay.SetActive(false);
+        m.loadingText = Ui.Label("LoadingText", "LOADING...").In(bar).Anchor(Bottom).At(0, 30).Size(400, 40).Style(Styles.Value.Sized(28)).Text;
+        m.fadeOverlay = Ui.Image("FadeOverlay").In(canvas).Stretch().Color(Color.Hex(0x1A0C06)).Hidden().Picture;
         _ = scene;
     }
 
-    private static (GameObject Canvas, GameObject Frame) Frame()
+    private static (UiNode Canvas, UiNode Frame) Frame()
     {
         SoundObjects.Build();
         Kit.Obj("Main Camera", "MainCamera", null, 0, 0, -10).AddComponent<Camera>().Background = Color.Hex(0x1A0C06);
-        var canvas = Kit.Canvas("Canvas", 0, "Canvas");
-        Kit.Fill("Background", canvas, Color.White).GetComponent<Image>()!.Sprite = UiArt.Get("title.bg");
-        Kit.Fill("Shade", canvas, new Color(0.05f, 0.02f, 0.01f, 0.55f));
-        var frame = Kit.UiObj("PictureFrame", canvas, 0.5f, 0.42f, 0, 0, 468, 413);
-        Kit.Image(frame, UiArt.Panel(468, 413, "wood"));
+        var canvas = Ui.Canvas("Canvas", 0, "Canvas");
+        Ui.Image("Background", UiArt.Get("title.bg")).In(canvas).Stretch();
+        Ui.Image("Shade").In(canvas).Stretch().Color(new Color(0.05f, 0.02f, 0.01f, 0.55f));
+        var frame = Ui.Node("PictureFrame").In(canvas).Anchor(At(0.5f, 0.42f)).Size(468, 413).Panel(PanelLook.Wood);
         return (canvas, frame);
     }
 
-    private static GameObject Bar(GameObject canvas, out Image fill)
+    private static UiNode Bar(UiNode canvas, out Image fill)
     {
-        var bar = Kit.UiObj("ProgressBar", canvas, 0.5f, 0.72f, 0, 0, 420, 36);
-        Kit.Image(bar, UiArt.Panel(420, 36, "dark"));
-        var fillObj = Kit.UiObj("Fill", bar, 0.5f, 0.5f, 0, 0, 404, 22);
-        fill = Kit.Image(fillObj, UiArt.Get("white"), Palette.Gold);
-        fill.FillAmount = 0;
+        var bar = Ui.Node("ProgressBar").In(canvas).Anchor(At(0.5f, 0.72f)).Size(420, 36).Panel(PanelLook.Dark);
+        fill = Ui.Image("Fill", UiArt.Get("white")).In(bar).Size(404, 22).Color(Palette.Gold).Fill(0).Picture;
         return bar;
     }
 }

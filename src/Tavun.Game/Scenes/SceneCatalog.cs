@@ -13,7 +13,7 @@ public static class SceneCatalog
     /// <summary>Registers the scenes; the boot hands over to <paramref name="bootTarget"/>.</summary>
     public static void Register(Runtime runtime, string bootTarget)
     {
-        runtime.SceneManager.Register(Intro, 0, scene => IntroScene.Build(scene, bootTarget));
+        runtime.SceneManager.Register(Intro, 0, _ => IntroScene.Build(bootTarget));
         runtime.SceneManager.Register(LevelSelectScene.Name, LevelSelectScene.Number, LevelSelectScene.Build);
         runtime.SceneManager.Register(LoadingScenes.PackageScene, -1, LoadingScenes.BuildPackage);
         runtime.SceneManager.Register(LoadingScenes.GameScene, LoadingScenes.GameSceneNumber, LoadingScenes.BuildGame);
@@ -21,7 +21,11 @@ public static class SceneCatalog
         foreach (var stage in StageTable.Locations)
         {
             var level = stage.Location;
-            runtime.SceneManager.Register(stage.Scene, stage.SceneNumber, scene => LocationScene.Build(scene, level));
+            runtime.SceneManager.Register(
+                stage.Scene,
+                stage.SceneNumber,
+                scene => LocationScene.Build(scene, level),
+                () => ScenePreparation.Location(level, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
         }
     }
 }
