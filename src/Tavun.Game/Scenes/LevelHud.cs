@@ -44,6 +44,7 @@ internal static class LevelHud
         BuildRunOver(canvas, p, navigation, texts);
         BuildLevelComplete(canvas, p, navigation, texts);
         BuildPopups(canvas, manager);
+        MoreEnergyPanel.Build(canvas, manager, navigation, texts);
         if (level == 1)
         {
             BuildGuide(canvas, p, texts);
