@@ -58,11 +58,26 @@ public static class CommandLine
                     break;
                 }
 
+                case "--now":
+                {
+                    var v = Value(args, ref i, a);
+                    if (!DateTime.TryParseExact(v, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var now))
+                    {
+                        throw new ArgumentException("--now needs YYYY-MM-DDTHH:MM:SS, got '" + v + "'");
+                    }
+
+                    o.Now = DateTime.SpecifyKind(now, DateTimeKind.Local);
+                    break;
+                }
+
                 case "--bot":
                     o.Bot = true;
                     break;
                 case "--stats":
                     o.Stats = true;
+                    break;
+                case "--from-level":
+                    o.FromLevel = true;
                     break;
                 case "--json":
                     o.Json = true;

@@ -25,6 +25,7 @@ public sealed class TavunGame : IDisposable
     {
         Options = options;
         var target = options.Scene ?? DefaultLevel;
+        Target = target;
         if (!SceneCatalog.Names.Contains(target))
         {
             throw new ArgumentException("unknown scene '" + target + "' (known: " + string.Join(", ", SceneCatalog.Names) + ")");
@@ -35,6 +36,11 @@ public sealed class TavunGame : IDisposable
         var logger = new List<string>();
         var store = new SqliteSettingsStore(DataFolder.StorePath(dataDir), logger.Add);
         Runtime = new Runtime(store, dataDir, options.Seed ?? Environment.TickCount, screenWidth, screenHeight);
+        if (options.Now is { } now)
+        {
+            Runtime.LocalClock.Set(now);
+        }
+
         Runtime.Logger.OpenFile(Path.Combine(dataDir, "debug.log"));
         Runtime.Analytics.OpenFile(Path.Combine(dataDir, "analytics.log"));
         foreach (var line in logger)
@@ -42,7 +48,7 @@ public sealed class TavunGame : IDisposable
             Runtime.Log(line);
         }
 
-        Runtime.Log("tavun: start " + DateTime.Now.ToString("u", CultureInfo.InvariantCulture) + ", data in " + dataDir);
+        Runtime.Log("tavun: start " + Runtime.LocalClock.Now.ToString("u", CultureInfo.InvariantCulture) + ", data in " + dataDir);
         Settings = GameSettings.Load(Path.Combine(dataDir, "settings.json"), Runtime.Logger);
         Settings.ApplyServiceIds();
         Prepare();
@@ -79,6 +85,12 @@ public sealed class TavunGame : IDisposable
     }
 
     public GameOptions Options { get; }
+
+    /// <summary>The scene the boot hands over to.</summary>
+    public string Target { get; }
+
+    /// <summary>True once the boot has handed over and the level's first frame has run.</summary>
+    public bool InLevel => Runtime.SceneManager.ActiveName == Target && !Runtime.SceneManager.Loading;
 
     public Runtime Runtime { get; }
 

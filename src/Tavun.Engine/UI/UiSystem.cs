@@ -18,6 +18,12 @@ public sealed class UiSystem
 
     public ITextMeasurer Measurer { get; set; } = new ApproximateTextMeasurer();
 
+    /// <summary>The canvases in drawing order.</summary>
+    internal IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>Keyboard and gamepad focus over the buttons of the panel shown last.</summary>
+    public FocusNavigator Focus { get; } = new();
+
     internal void Add(Canvas c)
     {
         if (!canvases.Contains(c))
@@ -35,6 +41,7 @@ public sealed class UiSystem
     {
         canvases.Clear();
         pressed.Clear();
+        Focus.Clear();
     }
 
     /// <summary>The topmost raycast target under a screen point (bottom-left pixels), or null.</summary>
@@ -87,6 +94,7 @@ public sealed class UiSystem
             {
                 case Input.TouchPhase.Began:
                 {
+                    Focus.PointerUsed();
                     pointer.PressPosition = t.Position;
                     var target = HitTest(t.Position);
                     var handler = target is null ? null : Bubble<IPointerDownHandler>(target);
@@ -179,6 +187,7 @@ public sealed class UiSystem
             if (c.IsActiveAndEnabled)
             {
                 Draw(c.GameObject, c.Scale, list);
+                Focus.DrawRing(c, list);
             }
         }
     }

@@ -1,9 +1,9 @@
 using Tavun.Engine.Graphics;
 
-namespace Tavun.Game.Scenes;
+namespace Tavun.Game.Menus;
 
 /// <summary>The UI colours, in one place.</summary>
-internal static class Palette
+public static class Palette
 {
     public static readonly Color Gold = Color.Hex(0xFFD54A);
     public static readonly Color Cream = Color.Hex(0xFFF4DC);
