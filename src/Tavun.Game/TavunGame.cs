@@ -139,7 +139,10 @@ public sealed class TavunGame : IDisposable
 
     private bool setsApplied;
 
-    /// <summary>Writes a value given on the command line, as an int when it is one, otherwise as text.</summary>
+    /// <summary>
+    /// Writes a value given on the command line: as an int when it is one, as a float when it has a fraction or an
+    /// exponent, otherwise as text (a whole number too long for an int, such as a time stamp, stays text).
+    /// </summary>
     public void Set(string key, string value)
     {
         Runtime.MakeCurrent();
@@ -147,7 +150,8 @@ public sealed class TavunGame : IDisposable
         {
             Runtime.Store.SetInt(key, i);
         }
-        else if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
+        else if (!long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)
+            && float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
         {
             Runtime.Store.SetFloat(key, f);
         }
