@@ -59,9 +59,7 @@ internal static class LevelHud
 
     private static void BuildCounters(GameObject canvas, PlayerScript p, UIElementsScripts hud)
     {
-        var vignette = Kit.Fill("Vignette", canvas, new Color(1, 1, 1, 0.8f));
-        vignette.GetComponent<Image>()!.Sprite = UiArt.Get("vignette");
-
+        // The soft dark edge is painted into the location's backdrop: a full-screen layer here cost a whole screen of fill.
         var birds = Kit.UiObj("Birds", canvas, 0, Top, 20, 16, 150, 46);
         Kit.Ui(birds, 0, Top, 20, 16, 150, 46, 0, 0);
         Kit.Image(birds, UiArt.Panel(150, 46, "dark"), Color.White);
