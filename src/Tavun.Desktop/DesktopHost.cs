@@ -18,6 +18,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly GameOptions options;
     private readonly InputReader input = new();
     private readonly FrameStats stats = new();
+    private readonly DesktopCapture capture = new();
     private bool windowOpen;
     private FontText? font;
     private DrawListRenderer? renderer;
@@ -51,6 +52,7 @@ internal sealed class DesktopHost : IDisposable
 
         game = new TavunGame(options, field.Width, field.Height);
         var runtime = game.Runtime;
+        runtime.Services.Set<Tavun.Game.Services.IScreenCapture>(capture);
         runtime.SceneManager.HoldUntilPrepared = true;
 
         // raylib takes its own picture on F12 into the working folder; send it to the screenshots folder, where the
@@ -153,6 +155,7 @@ internal sealed class DesktopHost : IDisposable
 
             Raylib.BeginDrawing();
             renderer.Draw(runtime.DrawList, field, windowWidth, windowHeight);
+            capture.AfterDraw(field);
             frame++;
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
             {

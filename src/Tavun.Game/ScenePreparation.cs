@@ -13,7 +13,7 @@ public static class ScenePreparation
     private const int DefaultCostume = 11;
 
     private static readonly ConcurrentDictionary<int, Task> Looks = new();
-    private static readonly ConcurrentDictionary<int, Task> Costumes = new();
+    private static readonly ConcurrentDictionary<int, Task[]> Costumes = new();
     private static readonly Lazy<Task> Shared = new(() => Task.WhenAll(
         Task.Run(() =>
         {
@@ -36,17 +36,16 @@ public static class ScenePreparation
         })));
 
     /// <summary>Everything location <paramref name="level"/> (1 to 16) draws with the hero in costume <paramref name="costume"/>.</summary>
-    public static Task Location(int level, int costume)
+    public static Task Location(int level, int costume) => Task.WhenAll(LocationParts(level, costume));
+
+    /// <summary>The pieces of <see cref="Location"/> one by one, so a loading bar can count them as they finish.</summary>
+    public static Task[] LocationParts(int level, int costume)
     {
         int code = costume is >= 0 and < 32 ? costume : DefaultCostume;
-        return Task.WhenAll(
-            Looks.GetOrAdd(level, static n => Task.Run(() => LocationArt.For(n))),
-            Costume(code),
-            Costume(DefaultCostume),
-            Shared.Value);
+        return [Looks.GetOrAdd(level, static n => Task.Run(() => LocationArt.For(n))), .. Costume(code), .. Costume(DefaultCostume), Shared.Value];
     }
 
-    private static Task Costume(int code) => Costumes.GetOrAdd(code, static c =>
+    private static Task[] Costume(int code) => Costumes.GetOrAdd(code, static c =>
     {
         var poses = Enum.GetValues<LionPose>();
         var parts = new Task[poses.Length];
@@ -56,6 +55,6 @@ public static class ScenePreparation
             parts[i] = Task.Run(() => LionArt.Frames(c, pose));
         }
 
-        return Task.WhenAll(parts);
+        return parts;
     });
 }

@@ -33,8 +33,20 @@ public sealed class TavunGame : IDisposable
 
         var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Resolve());
         Directory.CreateDirectory(dataDir);
+        // The store speaks before the log exists; its later lines (could not save, saving works again) go straight in.
         var logger = new List<string>();
-        var store = new SqliteSettingsStore(DataFolder.StorePath(dataDir), logger.Add);
+        Logger? log = null;
+        var store = new SqliteSettingsStore(DataFolder.StorePath(dataDir), line =>
+        {
+            if (log is null)
+            {
+                logger.Add(line);
+            }
+            else
+            {
+                log.Log(line);
+            }
+        });
         Runtime = new Runtime(store, dataDir, options.Seed ?? Environment.TickCount, screenWidth, screenHeight);
         if (options.Now is { } now)
         {
@@ -48,17 +60,21 @@ public sealed class TavunGame : IDisposable
             Runtime.Log(line);
         }
 
+        log = Runtime.Logger;
+
         Runtime.Log("tavun: start " + Runtime.LocalClock.Now.ToString("u", CultureInfo.InvariantCulture) + ", data in " + dataDir);
         Settings = GameSettings.Load(Path.Combine(dataDir, "settings.json"), Runtime.Logger);
         Settings.ApplyServiceIds();
         Prepare();
         GameServicesSetup.Register(Runtime, Settings);
+        PlatformSetup.Register(Runtime, Settings, options.Link);
         SceneCatalog.Register(Runtime, target);
         WarmUp(target);
 
         // Until the menus are in the build the boot hands straight over to a level, as a menu starting it would.
         Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
         Runtime.SceneManager.LoadNow(SceneCatalog.Intro);
+        Presentation.StoreNotice.Create();
         if (options.Bot)
         {
             bot = new Autopilot(Runtime);
@@ -130,7 +146,10 @@ public sealed class TavunGame : IDisposable
 
     private bool setsApplied;
 
-    /// <summary>Writes a value given on the command line, as an int when it is one, otherwise as text.</summary>
+    /// <summary>
+    /// Writes a value given on the command line: as an int when it is one, as a float when it has a fraction or an
+    /// exponent, otherwise as text (a whole number too long for an int, such as a time stamp, stays text).
+    /// </summary>
     public void Set(string key, string value)
     {
         Runtime.MakeCurrent();
@@ -138,7 +157,8 @@ public sealed class TavunGame : IDisposable
         {
             Runtime.Store.SetInt(key, i);
         }
-        else if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
+        else if (!long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)
+            && float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
         {
             Runtime.Store.SetFloat(key, f);
         }

@@ -122,11 +122,11 @@ public sealed partial class WindowTests : IDisposable
     }
 
     [Fact]
-    public void Bad_arguments_are_one_line_and_exit_1()
+    public void Bad_arguments_are_one_line_and_exit_2()
     {
         var run = GameProcess.Run("dotnet", [GameProcess.Dll, "--frames", "many"], Timeout);
 
-        Assert.Equal(1, run.ExitCode);
+        Assert.Equal(2, run.ExitCode);
         Assert.Single(run.Stderr.Trim().Split('\n'));
         Assert.StartsWith("Tavun: ", run.Stderr, StringComparison.Ordinal);
     }
