@@ -28,4 +28,22 @@ public sealed class Texture
 
     /// <summary>Process-unique; the backend keys its GPU copies by it.</summary>
     public int Id { get; }
+
+    /// <summary>Every texel fully opaque: drawn unscaled in colour, such a texture hides whatever lies under it.</summary>
+    public bool IsOpaque => opaque ??= AllOpaque(Pixels);
+
+    private bool? opaque;
+
+    private static bool AllOpaque(byte[] pixels)
+    {
+        for (int i = 3; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 }
