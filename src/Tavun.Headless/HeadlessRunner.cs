@@ -30,8 +30,12 @@ public sealed class HeadlessRunner : IDisposable
             ownsDataDir = true;
         }
 
-        script = options.InputScript is { } path ? InputScript.Parse(File.ReadAllText(path)) : null;
+        script = options.InputScript is { } path ? InputScript.Load(path) : null;
         Game = new TavunGame(options, options.Width, options.Height);
+        HeadlessPlatform.Install(Game.Runtime);
+
+        // Every run the same: no voice waits on a clip still being rendered.
+        Tavun.Game.Sound.GameSounds.WaitUntilRendered();
 
         // Nobody is there to press an advertisement's close button: a shown one runs to its end and closes.
         Game.Runtime.Services.Set(new Tavun.Game.Services.AdViewer());
@@ -53,6 +57,9 @@ public sealed class HeadlessRunner : IDisposable
     /// <summary>Milliseconds spent in each stepped frame.</summary>
     public List<double> FrameTimes { get; } = new();
 
+    /// <summary>The same figures the window reports with --stats.</summary>
+    public FrameStats Stats { get; } = new();
+
     private readonly Stopwatch sw = new();
 
     public void Run(int frames)
@@ -62,11 +69,31 @@ public sealed class HeadlessRunner : IDisposable
             Frame++;
             input.Clear();
             script?.Apply(Frame, input);
+            var actions = script?.GameActions(Frame) ?? [];
+            RunActions(actions, afterFrame: false);
+            bool loading = Runtime.SceneManager.Loading;
             sw.Restart();
             Game.Step(Step, input);
-            FrameTimes.Add(sw.Elapsed.TotalMilliseconds);
+            double ms = sw.Elapsed.TotalMilliseconds;
+            FrameTimes.Add(ms);
+            Stats.Record(ms, loading || Runtime.SceneManager.Loading);
+            RunActions(actions, afterFrame: true);
         }
     }
+
+    private void RunActions(IReadOnlyList<ScriptAction> actions, bool afterFrame)
+    {
+        for (var i = 0; i < actions.Count; i++)
+        {
+            if (actions[i].AfterFrame == afterFrame)
+            {
+                actions[i].Run(Game);
+            }
+        }
+    }
+
+    /// <summary>Presses the visible, interactive button of that object name, as the script's "press" does.</summary>
+    public void Press(string name) => ScriptAction.Parse("press", "0 press " + name, 0).Run(Game);
 
     /// <summary>Steps one frame with the given input (tests).</summary>
     public void StepWith(Action<InputFrame> fill)
@@ -132,7 +159,22 @@ public sealed class HeadlessRunner : IDisposable
         o["scenesLoaded"] = new JsonArray([.. rt.SceneManager.History.Select(n => (JsonNode?)JsonValue.Create(n))]);
         o["errors"] = new JsonArray([.. rt.Logger.Errors.Select(n => (JsonNode?)JsonValue.Create(n))]);
         HeadlessExtras.Add(o, rt, player);
+        o["screen"] = Screen(rt);
         return o;
+    }
+
+    /// <summary>The frame's visible label texts in drawing order, and the names of the buttons a player could press.</summary>
+    private static JsonObject Screen(Runtime rt)
+    {
+        var texts = new List<string>();
+        Tavun.Engine.UI.UiScreen.Texts(rt.Ui, texts);
+        var buttons = new List<Tavun.Engine.UI.Button>();
+        Tavun.Engine.UI.UiScreen.Buttons(rt.Ui, buttons);
+        return new JsonObject
+        {
+            ["texts"] = new JsonArray([.. texts.Select(t => (JsonNode?)JsonValue.Create(t))]),
+            ["buttons"] = new JsonArray([.. buttons.Select(b => (JsonNode?)JsonValue.Create(b.GameObject.Name))]),
+        };
     }
 
     /// <summary>The run controller's plain fields by their names, and its position.</summary>

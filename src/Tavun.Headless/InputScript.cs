@@ -8,16 +8,35 @@ namespace Tavun.Headless;
 /// Timed input for a headless run, one command per line: "FRAME ACTION ARGS", frames counted from 1 after the level
 /// loads, coordinates in playfield pixels from the bottom-left. Actions: "click X Y" (press this frame, release the
 /// next), "down X Y", "move X Y", "up", "key NAME" (held one frame), "hold NAME FRAMES", "touch ID X Y FRAMES" (an extra
-/// finger). Blank lines and lines starting with '#' are ignored.
+/// finger). Game actions: "clock +MINUTES" / "clock -MINUTES" (moves the local clock), "set KEY=VALUE" (a store
+/// value, as --set writes it), "press NAME" (the visible, interactive button of that object name). Blank lines and
+/// lines starting with '#' are ignored.
 /// </summary>
 public sealed class InputScript
 {
     private readonly List<(int Frame, string Action, string[] Args)> commands = new();
+    private readonly Dictionary<int, List<ScriptAction>> gameActions = new();
     private readonly Dictionary<Key, int> heldKeys = new();
     private readonly Dictionary<int, (Vector2 At, int Until)> fingers = new();
     private bool pointerDown;
     private Vector2 pointer;
     private int releaseAt = -1;
+
+    /// <summary>Reads and parses a script file; a file that cannot be read is a bad argument, in one line.</summary>
+    public static InputScript Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            throw new ArgumentException("--input " + path + " cannot be read: " + e.Message.ReplaceLineEndings(" "), e);
+        }
+
+        return Parse(text);
+    }
 
     public static InputScript Parse(string text)
     {
@@ -40,6 +59,12 @@ public sealed class InputScript
 
             var action = parts[1];
             var args = parts[2..];
+            if (action is "clock" or "set" or "press")
+            {
+                s.AddGameAction(frame, ScriptAction.Parse(action, line, n));
+                continue;
+            }
+
             var needs = action switch
             {
                 "click" or "down" or "move" => 2,
@@ -71,6 +96,21 @@ public sealed class InputScript
         }
 
         return s;
+    }
+
+    /// <summary>The game actions of one frame (1-based), in script order; empty when there are none.</summary>
+    public IReadOnlyList<ScriptAction> GameActions(int frame) =>
+        gameActions.TryGetValue(frame, out var list) ? list : [];
+
+    private void AddGameAction(int frame, ScriptAction a)
+    {
+        if (!gameActions.TryGetValue(frame, out var list))
+        {
+            list = new List<ScriptAction>();
+            gameActions[frame] = list;
+        }
+
+        list.Add(a);
     }
 
     /// <summary>Fills the input of one frame (1-based).</summary>

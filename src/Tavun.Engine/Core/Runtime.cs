@@ -45,6 +45,9 @@ public sealed class Runtime : IDisposable
 
     public Clock Clock { get; } = new();
 
+    /// <summary>The local date and time ("now" for the game's rules), never read from the system directly.</summary>
+    public LocalClock LocalClock { get; } = new();
+
     public Scheduler Scheduler { get; }
 
     public PhysicsWorld Physics { get; } = new();
@@ -157,6 +160,7 @@ public sealed class Runtime : IDisposable
     {
         MakeCurrent();
         Clock.BeginFrame(realDelta);
+        LocalClock.Advance(realDelta);
         Input.Apply(input, Clock.UnscaledDeltaTime);
         Ui.Route(Input.Touches);
         var scene = SceneManager.Active;

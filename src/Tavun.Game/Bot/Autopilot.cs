@@ -16,7 +16,13 @@ namespace Tavun.Game.Bot;
 public sealed class Autopilot
 {
     private readonly Runtime runtime;
-    private readonly List<GameObject> scratch = new();
+    private readonly List<CloudMark> clouds = new();
+    private readonly List<HazardMark> hazards = new();
+    private readonly Dictionary<GameObject, (CloudScript? Scoring, bool Breaks)> cloudParts = new();
+    private GameObject? door;
+    private Scene? indexedScene;
+    private readonly List<(GameObject Object, Kind Kind)> marked = new();
+    private int sortedCount = -1;
     private Vector2? clickAt;
     private int clickFrames;
     private int cooldown;
@@ -68,6 +74,14 @@ public sealed class Autopilot
             cooldown = 20;
         }
 
+        // A reload keeps the name but brings new objects.
+        if (!ReferenceEquals(scene, indexedScene))
+        {
+            indexedScene = scene;
+            cloudParts.Clear();
+            sortedCount = -1;
+        }
+
         if (cooldown > 0)
         {
             cooldown--;
@@ -91,14 +105,15 @@ public sealed class Autopilot
             return;
         }
 
-        if (p.ready is { } ready && ready.ActiveInHierarchy && !p.startgame && !p.mjiStartgame)
+        if (p.AwaitsStartTap)
         {
             Click(new Vector2(cam.PixelWidth * 0.5f, cam.PixelHeight * 0.45f));
             cooldown = 10;
             return;
         }
 
-        Steer(scene, p, cam, input);
+        Index(scene);
+        Steer(p, cam, input);
     }
 
     /// <summary>Deals with whatever panel is open; true when one was.</summary>
@@ -114,7 +129,8 @@ public sealed class Autopilot
             return ClickButton(scene, ContinueByVideo ? "WatchVideo" : "StartAgain");
         }
 
-        if (Tavun.Game.Services.AdOverlay.Showing is not null)
+        // Only an advertisement over this scene; the overlay's record is process-wide.
+        if (Tavun.Game.Services.AdOverlay.Showing is { } ad && ad.GameObject.Scene == scene)
         {
             return true;
         }
@@ -171,11 +187,10 @@ public sealed class Autopilot
         clickFrames = 1;
     }
 
-    private void Steer(Scene scene, PlayerScript p, Camera cam, InputFrame input)
+    private void Steer(PlayerScript p, Camera cam, InputFrame input)
     {
         var hero = p.Transform.Position;
         var view = cam.ViewBounds;
-        var door = scene.FindWithTag("Door");
         float targetX;
         if (door is not null && !p.awakenState)
         {
@@ -200,7 +215,7 @@ public sealed class Autopilot
         else
         {
             // A charge spent on an armed corrupted cloud comes back twice over when the landing clears it.
-            if (PlayerScript.mBoostChecker > 0 && dashCooldown == 0 && p.startPlatformPassed && ArmedCloud(scene, view) is { } armed)
+            if (PlayerScript.mBoostChecker > 0 && dashCooldown == 0 && p.startPlatformPassed && ArmedCloud(view) is { } armed)
             {
                 var s = cam.WorldToScreenPoint(armed.Transform.Position + new Vector3(0, 0.45f, 0));
                 Click(new Vector2(s.X, s.Y));
@@ -208,7 +223,7 @@ public sealed class Autopilot
                 return;
             }
 
-            var target = BestCloud(scene, hero, view);
+            var target = BestCloud(hero, view);
             if (target is null)
             {
                 // Nothing to aim at yet: step off in one direction and fall.
@@ -225,7 +240,7 @@ public sealed class Autopilot
             targetX = t.X;
 
             // Low in the view there is no room to fall: stay on the cloud and let the scroll lift it.
-            if (p.grounded && hero.Y < view.MinY + 3.2f && !HazardBelow(scene, hero))
+            if (p.grounded && hero.Y < view.MinY + 3.2f && !HazardBelow(hero))
             {
                 walkOff = 0;
                 return;
@@ -249,11 +264,11 @@ public sealed class Autopilot
             }
 
             var low = !p.grounded && hero.Y < view.MinY + 1.6f;
-            var danger = low || (p.grounded && hero.Y > view.MaxY - 1.4f) || HazardBelow(scene, hero);
+            var danger = low || (p.grounded && hero.Y > view.MaxY - 1.4f) || HazardBelow(hero);
             if (danger && PlayerScript.mBoostChecker > 0 && dashCooldown == 0 && p.startPlatformPassed)
             {
                 // Falling out of the bottom: go back up to a safe cloud in the middle of the view.
-                var refuge = low ? Refuge(scene, view) ?? target : target;
+                var refuge = low ? Refuge(view) ?? target : target;
                 var landing = refuge.Transform.Position + new Vector3(0, 0.55f, 0);
                 var s = cam.WorldToScreenPoint(landing);
                 if (s.Y > 0 && s.Y < cam.PixelHeight)
@@ -281,19 +296,13 @@ public sealed class Autopilot
     }
 
     /// <summary>The cloud below worth landing on: close below, inside the view, corrupted ones first, away from hazards.</summary>
-    private GameObject? BestCloud(Scene scene, Vector3 hero, Tavun.Engine.Physics.Aabb view)
+    private GameObject? BestCloud(Vector3 hero, Tavun.Engine.Physics.Aabb view)
     {
         GameObject? best = null;
         var bestScore = float.MaxValue;
-        for (var oi = 0; oi < scene.Objects.Count; oi++)
+        foreach (var c in clouds)
         {
-            var o = scene.Objects[oi];
-            if (o.Tag != "Clouds" || !o.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            var p = o.Transform.Position;
+            var p = c.Position;
             var below = hero.Y - p.Y;
             if (below < 0.25f || below > 6f || p.X < view.MinX + 0.3f || p.X > view.MaxX - 0.3f)
             {
@@ -301,22 +310,22 @@ public sealed class Autopilot
             }
 
             var score = (below * 1.0f) + (MathF.Abs(p.X - hero.X) * 0.45f);
-            if (o.GetComponent<CloudScript>() is { platformVibeState: true })
+            if (c.Scoring is { platformVibeState: true })
             {
                 score -= 0.8f;
             }
 
-            if (o.GetComponent<PlatformDistsotionScript>() is not null)
+            if (c.Breaks)
             {
                 score += 0.6f;
             }
 
-            score += HazardNear(scene, p) ? 4f : 0f;
-            score += HazardOnPath(scene, hero, p) ? 3f : 0f;
+            score += HazardNear(p) ? 4f : 0f;
+            score += HazardOnPath(hero, p) ? 3f : 0f;
             if (score < bestScore)
             {
                 bestScore = score;
-                best = o;
+                best = c.Object;
             }
         }
 
@@ -324,21 +333,15 @@ public sealed class Autopilot
     }
 
     /// <summary>A cloud in the middle band of the view with no hazard near it.</summary>
-    private static GameObject? Refuge(Scene scene, Tavun.Engine.Physics.Aabb view)
+    private GameObject? Refuge(Tavun.Engine.Physics.Aabb view)
     {
         GameObject? best = null;
         var bestD = float.MaxValue;
         var mid = (view.MinY + view.MaxY) * 0.5f;
-        for (var oi = 0; oi < scene.Objects.Count; oi++)
+        foreach (var c in clouds)
         {
-            var o = scene.Objects[oi];
-            if (o.Tag != "Clouds" || !o.ActiveInHierarchy || o.GetComponent<PlatformDistsotionScript>() is not null)
-            {
-                continue;
-            }
-
-            var p = o.Transform.Position;
-            if (p.X < view.MinX + 0.5f || p.X > view.MaxX - 0.5f || HazardNear(scene, p))
+            var p = c.Position;
+            if (c.Breaks || p.X < view.MinX + 0.5f || p.X > view.MaxX - 0.5f || HazardNear(p))
             {
                 continue;
             }
@@ -347,7 +350,7 @@ public sealed class Autopilot
             if (d < bestD)
             {
                 bestD = d;
-                best = o;
+                best = c.Object;
             }
         }
 
@@ -355,20 +358,19 @@ public sealed class Autopilot
     }
 
     /// <summary>A corrupted cloud still to clear, well inside the view and clear of hazards.</summary>
-    private static GameObject? ArmedCloud(Scene scene, Tavun.Engine.Physics.Aabb view)
+    private GameObject? ArmedCloud(Tavun.Engine.Physics.Aabb view)
     {
         GameObject? best = null;
         var bestY = float.MinValue;
-        for (var oi = 0; oi < scene.Objects.Count; oi++)
+        foreach (var c in clouds)
         {
-            var o = scene.Objects[oi];
-            if (o.Tag != "Clouds" || !o.ActiveInHierarchy || o.GetComponent<CloudScript>() is not { platformVibeState: true })
+            if (c.Scoring is not { platformVibeState: true })
             {
                 continue;
             }
 
-            var p = o.Transform.Position;
-            if (p.Y > view.MaxY - 2.2f || p.Y < view.MinY + 1.6f || p.X < view.MinX + 0.5f || p.X > view.MaxX - 0.5f || HazardNear(scene, p))
+            var p = c.Position;
+            if (p.Y > view.MaxY - 2.2f || p.Y < view.MinY + 1.6f || p.X < view.MinX + 0.5f || p.X > view.MaxX - 0.5f || HazardNear(p))
             {
                 continue;
             }
@@ -377,56 +379,90 @@ public sealed class Autopilot
             if (p.Y > bestY)
             {
                 bestY = p.Y;
-                best = o;
+                best = c.Object;
             }
         }
 
         return best;
     }
 
-    private static bool IsHazard(GameObject o) => o.Tag is "Deadly" or "Deadly2" or "Deadly3";
-
-    /// <summary>How close a hazard may come: the ones that chase or pull reach further.</summary>
-    private static float Reach(GameObject o) => o.Tag == "Deadly2" || o.Name.StartsWith("ZambeziDarkBlackHole", StringComparison.Ordinal) ? 1.25f : 0.6f;
-
-    private static bool HazardNear(Scene scene, Vector3 at)
+    /// <summary>
+    /// Sorts the scene's active clouds and hazards out once a frame, so the searches above do not each walk every
+    /// object with tag compares: the autopilot is used to take the game's timings and must not weigh on them.
+    /// </summary>
+    private void Index(Scene scene)
     {
-        for (var oi = 0; oi < scene.Objects.Count; oi++)
+        clouds.Clear();
+        hazards.Clear();
+        door = null;
+        var objects = scene.Objects;
+
+        // Tags do not change and the pools are made once, so the tag compares are made again only when objects come
+        // or go.
+        if (objects.Count != sortedCount)
         {
-            var o = scene.Objects[oi];
-            if (IsHazard(o) && o.ActiveInHierarchy)
+            sortedCount = objects.Count;
+            marked.Clear();
+            for (var oi = 0; oi < objects.Count; oi++)
             {
-                var d = o.Transform.Position - at;
-                if (MathF.Abs(d.X) < 0.5f + Reach(o) && d.Y > -0.2f - Reach(o) && d.Y < 1.2f + Reach(o))
+                var o = objects[oi];
+                var kind = o.Tag switch
                 {
-                    return true;
+                    "Clouds" => Kind.Cloud,
+                    "Deadly" or "Deadly2" or "Deadly3" => Kind.Hazard,
+                    "Door" => Kind.Door,
+                    _ => Kind.None,
+                };
+                if (kind != Kind.None)
+                {
+                    marked.Add((o, kind));
                 }
             }
         }
 
-        return false;
-    }
-
-    /// <summary>A hazard within reach of the straight drop from the hero to a landing point.</summary>
-    private static bool HazardOnPath(Scene scene, Vector3 from, Vector3 to)
-    {
-        var a = new Vector2(from.X, from.Y);
-        var b = new Vector2(to.X, to.Y + 0.5f);
-        var ab = b - a;
-        var len2 = MathF.Max(ab.LengthSquared(), 1e-4f);
-        for (var oi = 0; oi < scene.Objects.Count; oi++)
+        foreach (var (o, kind) in marked)
         {
-            var o = scene.Objects[oi];
-            if (!IsHazard(o) || !o.ActiveInHierarchy)
+            if (!o.ActiveInHierarchy)
             {
                 continue;
             }
 
-            var pos = o.Transform.Position;
-            var q = new Vector2(pos.X, pos.Y);
-            var t = Math.Clamp(Vector2.Dot(q - a, ab) / len2, 0, 1);
-            var r = Reach(o);
-            if (Vector2.DistanceSquared(q, a + (ab * t)) < r * r)
+            switch (kind)
+            {
+                case Kind.Cloud:
+                    var parts = PartsOf(o);
+                    clouds.Add(new CloudMark(o, o.Transform.Position, parts.Scoring, parts.Breaks));
+                    break;
+                case Kind.Hazard:
+                    hazards.Add(new HazardMark(o.Transform.Position, Reach(o)));
+                    break;
+                default:
+                    door ??= o;
+                    break;
+            }
+        }
+    }
+
+    private (CloudScript? Scoring, bool Breaks) PartsOf(GameObject cloud)
+    {
+        if (!cloudParts.TryGetValue(cloud, out var parts))
+        {
+            parts = (cloud.GetComponent<CloudScript>(), cloud.GetComponent<PlatformDistsotionScript>() is not null);
+            cloudParts[cloud] = parts;
+        }
+
+        return parts;
+    }
+
+    /// <summary>How close a hazard may come: the ones that chase or pull reach further.</summary>
+    private static float Reach(GameObject o) => o.Tag == "Deadly2" || o.Name.StartsWith("ZambeziDarkBlackHole", StringComparison.Ordinal) ? 1.25f : 0.6f;
+
+    private bool HazardNear(Vector3 at)
+    {
+        foreach (var h in hazards)
+        {
+            var d = h.Position - at;
+            if (MathF.Abs(d.X) < 0.5f + h.Reach && d.Y > -0.2f - h.Reach && d.Y < 1.2f + h.Reach)
             {
                 return true;
             }
@@ -435,22 +471,50 @@ public sealed class Autopilot
         return false;
     }
 
-    private static bool HazardBelow(Scene scene, Vector3 hero)
+    /// <summary>A hazard within reach of the straight drop from the hero to a landing point.</summary>
+    private bool HazardOnPath(Vector3 from, Vector3 to)
     {
-        for (var oi = 0; oi < scene.Objects.Count; oi++)
+        var a = new Vector2(from.X, from.Y);
+        var b = new Vector2(to.X, to.Y + 0.5f);
+        var ab = b - a;
+        var len2 = MathF.Max(ab.LengthSquared(), 1e-4f);
+        foreach (var h in hazards)
         {
-            var o = scene.Objects[oi];
-            if (IsHazard(o) && o.ActiveInHierarchy)
+            var q = new Vector2(h.Position.X, h.Position.Y);
+            var t = Math.Clamp(Vector2.Dot(q - a, ab) / len2, 0, 1);
+            if (Vector2.DistanceSquared(q, a + (ab * t)) < h.Reach * h.Reach)
             {
-                var d = o.Transform.Position - hero;
-                var r = Reach(o);
-                if (MathF.Abs(d.X) < 0.4f + r && d.Y < 0.3f + r && d.Y > -0.9f - r)
-                {
-                    return true;
-                }
+                return true;
             }
         }
 
         return false;
     }
+
+    private bool HazardBelow(Vector3 hero)
+    {
+        foreach (var h in hazards)
+        {
+            var d = h.Position - hero;
+            var r = h.Reach;
+            if (MathF.Abs(d.X) < 0.4f + r && d.Y < 0.3f + r && d.Y > -0.9f - r)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private enum Kind
+    {
+        None,
+        Cloud,
+        Hazard,
+        Door,
+    }
+
+    private readonly record struct CloudMark(GameObject Object, Vector3 Position, CloudScript? Scoring, bool Breaks);
+
+    private readonly record struct HazardMark(Vector3 Position, float Reach);
 }

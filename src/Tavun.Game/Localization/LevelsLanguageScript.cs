@@ -1,4 +1,5 @@
 using Tavun.Engine.Core;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Localization;
 
@@ -10,7 +11,8 @@ public sealed class LevelsLanguageScript : LocationLanguageScript
     protected override void WriteTexts(int l)
     {
         WriteShared(l);
-        if (Runtime.Current.SceneManager.ActiveName is "2_Flamingo" or "3_Buffalo_Miggration" or "4_Mountain_Gorrilas")
+        // Mji has its own texts; the three after it share the teleport hint.
+        if (StageTable.IsFirstFour(Runtime.Current.SceneManager.ActiveName))
         {
             Put(touchTextOne, l, "Tap Screen to Teleport", "Tapez l'écran pour vous Téléporter.", "Tap Screen to Teleport", "Tocca lo schermo per Teletrasportarti");
         }

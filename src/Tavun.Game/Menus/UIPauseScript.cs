@@ -17,7 +17,7 @@ namespace Tavun.Game.Menus;
 public sealed class UIPauseScript : Component
 {
     private const string FirstTutorialStage = "0_TutorialStage";
-    private const string FinalStage = "17_FinalStage";
+    private const string FinalStage = StageTable.FinalStage;
 
     public AudioSource? audioSource;
     public bool audioSourceWasPlayingBefore;
@@ -63,7 +63,7 @@ public sealed class UIPauseScript : Component
     public override void Update()
     {
         // Esc closes a screen shown over the panel first; it must not also resume the game.
-        if (!Input.GetKeyDown(Key.Escape) || Services.GameServicesScreen.Showing is not null)
+        if (!Input.GetKeyDown(Key.Escape) || Services.GameServicesScreen.Showing is not null || Runtime.Current.Ui.Focus.WentBack)
         {
             return;
         }
@@ -173,30 +173,7 @@ public sealed class UIPauseScript : Component
 
     public void SetButtonControls() => ChooseScheme(2);
 
-    private static int StageNumber(string scene, int unknown) => scene switch
-    {
-        "0_TutorialStage" => 9,
-        "0_TutorialStage2" => 10,
-        "0_TutorialStage3" => 11,
-        "1_Mji_Ya_Ngoma" => 12,
-        "2_Flamingo" => 13,
-        "3_Buffalo_Miggration" => 14,
-        "4_Mountain_Gorrilas" => 15,
-        "5_Pyramids" => 16,
-        "6_Zambezi" => 17,
-        "7_Viruga" => 18,
-        "8_Bandigarg" => 19,
-        "9_Tundavala" => 20,
-        "10_Chebika" => 21,
-        "11_Blyde" => 22,
-        "12_RiftValley" => 23,
-        "13_TreeDelta" => 24,
-        "14_CamelCanyon" => 25,
-        "15_NamibDesert" => 26,
-        "16_Kribi" => 27,
-        "17_FinalStage" => 28,
-        _ => unknown,
-    };
+    private static int StageNumber(string scene, int unknown) => StageTable.Find(scene)?.SceneNumber ?? unknown;
 
     /// <summary>White for the chosen scheme, grey for the two others; a value outside the schemes changes nothing.</summary>
     private static void TintSchemes(int scheme, Image? tilt, Image? joystick, Image? buttons)

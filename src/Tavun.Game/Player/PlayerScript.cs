@@ -184,10 +184,13 @@ public sealed partial class PlayerScript : Component
 
     private static bool InMji => SceneName == MjiYaNgoma;
 
-    private static bool InFirstFour => SceneName is MjiYaNgoma or "2_Flamingo" or "3_Buffalo_Miggration" or "4_Mountain_Gorrilas";
+    private static bool InFirstFour => StageTable.IsFirstFour(SceneName);
 
     /// <summary>The hero's body, taken at creation.</summary>
     public Rigidbody2D? Body => body;
+
+    /// <summary>The start prompt still waits for its tap; in the first location only a tap after the guide counts.</summary>
+    public bool AwaitsStartTap => ready is not null && ready.ActiveInHierarchy && !(InMji ? mjiStartgame : startgame);
 
     public override void Start()
     {
@@ -416,7 +419,7 @@ public sealed partial class PlayerScript : Component
         Checklifes();
 
         var startTap = ready is not null && ready.ActiveInHierarchy
-            && (Input.GetMouseButtonDown(0) || (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began));
+            && (Input.GetMouseButtonDown(0) || StartKeyPressed || (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began));
         if (startTap)
         {
             startgame = true;

@@ -50,7 +50,7 @@ internal static class LocationScene
         Kit.Anim(darkness, Anims.Darkness());
         darkness.AddComponent<DenDarkness>().spawner = bgSpawner;
 
-        LevelHud.Build(hero.GetComponent<PlayerScript>()!, look, level);
+        LevelHud.Build(hero.GetComponent<PlayerScript>()!, level);
         _ = cameraScript;
     }
 

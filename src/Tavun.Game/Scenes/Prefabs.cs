@@ -184,6 +184,10 @@ internal static class Prefabs
     public static GameObject BirdSet(string tag, int count, string shape)
     {
         var set = GameObject.CreatePrefab("Birds", tag);
+
+        // As for the dark balls: the group's own box lets the collector retire it, taken birds or not, so the spawner
+        // can drop it again.
+        Kit.Box(set, 1.5f, 0.4f);
         for (var i = 0; i < count; i++)
         {
             var u = count == 1 ? 0 : (i / (float)(count - 1)) - 0.5f;

@@ -1,26 +1,31 @@
 using Tavun.Engine.Core;
-using Tavun.Game.Player;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Scenes;
 
-/// <summary>Every scene of the build with its fixed number: the stages keep the numbers the game relies on.</summary>
+/// <summary>Every scene of the build with its fixed number: the stages keep the numbers of the stage table.</summary>
 public static class SceneCatalog
 {
     public const string Intro = "Intro";
 
-    /// <summary>Scene numbers of the sixteen locations start here, in location order.</summary>
-    public const int FirstLocationNumber = 12;
-
-    public static IReadOnlyList<string> Names { get; } = [Intro, .. LevelTable.Locations];
+    public static IReadOnlyList<string> Names { get; } = [Intro, LevelSelectScene.Name, .. StageTable.Locations.Select(s => s.Scene)];
 
     /// <summary>Registers the scenes; the boot hands over to <paramref name="bootTarget"/>.</summary>
     public static void Register(Runtime runtime, string bootTarget)
     {
-        runtime.SceneManager.Register(Intro, 0, scene => IntroScene.Build(scene, bootTarget));
-        for (var i = 0; i < LevelTable.Locations.Length; i++)
+        runtime.SceneManager.Register(Intro, 0, _ => IntroScene.Build(bootTarget));
+        runtime.SceneManager.Register(LevelSelectScene.Name, LevelSelectScene.Number, LevelSelectScene.Build);
+        runtime.SceneManager.Register(LoadingScenes.PackageScene, -1, LoadingScenes.BuildPackage);
+        runtime.SceneManager.Register(LoadingScenes.GameScene, LoadingScenes.GameSceneNumber, LoadingScenes.BuildGame);
+        runtime.Services.Set(new Tavun.Engine.Packages.LoadingScreen(LoadingScenes.PackageScene));
+        foreach (var stage in StageTable.Locations)
         {
-            var level = i + 1;
-            runtime.SceneManager.Register(LevelTable.Locations[i], FirstLocationNumber + i, scene => LocationScene.Build(scene, level));
+            var level = stage.Location;
+            runtime.SceneManager.Register(
+                stage.Scene,
+                stage.SceneNumber,
+                scene => LocationScene.Build(scene, level),
+                () => ScenePreparation.Location(level, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
         }
     }
 }

@@ -1,5 +1,6 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.Packages;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Services;
 
@@ -7,13 +8,7 @@ namespace Tavun.Game.Services;
 public static class GameServicesSetup
 {
     /// <summary>The level select's twenty stages, in order.</summary>
-    public static readonly string[] Levels =
-    [
-        "0_TutorialStage", "0_TutorialStage2", "0_TutorialStage3",
-        "1_Mji_Ya_Ngoma", "2_Flamingo", "3_Buffalo_Miggration", "4_Mountain_Gorrilas", "5_Pyramids", "6_Zambezi",
-        "7_Viruga", "8_Bandigarg", "9_Tundavala", "10_Chebika", "11_Blyde", "12_RiftValley", "13_TreeDelta",
-        "14_CamelCanyon", "15_NamibDesert", "16_Kribi", "17_FinalStage",
-    ];
+    public static IReadOnlyList<string> Levels => StageTable.Scenes;
 
     public static void Register(Runtime runtime, GameSettings settings)
     {

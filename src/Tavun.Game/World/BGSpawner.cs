@@ -49,26 +49,7 @@ public sealed class BGSpawner : Component
     /// <summary>The level's target per ground multiplier, by the active scene; scenes not listed have none.</summary>
     public void CheckLevelScore()
     {
-        levelPlatformScore = Runtime.Current.SceneManager.ActiveName switch
-        {
-            "0_TutorialStage" or "0_TutorialStage2" or "0_TutorialStage3" or "1_Mji_Ya_Ngoma" => 4000,
-            "2_Flamingo" => 6000,
-            "3_Buffalo_Miggration" => 8000,
-            "4_Mountain_Gorrilas" => 9000,
-            "5_Pyramids" => 10000,
-            "6_Zambezi" => 11000,
-            "7_Viruga" => 13000,
-            "8_Bandigarg" => 15000,
-            "9_Tundavala" => 17000,
-            "10_Chebika" => 19000,
-            "11_Blyde" => 21000,
-            "12_RiftValley" => 23000,
-            "13_TreeDelta" => 26000,
-            "14_CamelCanyon" => 29000,
-            "15_NamibDesert" => 32000,
-            "16_Kribi" => 35000,
-            _ => 0,
-        };
+        levelPlatformScore = StageTable.Find(Runtime.Current.SceneManager.ActiveName)?.Target ?? 0;
     }
 
     public override void OnTriggerEnter2D(Collider2D other)

@@ -44,26 +44,7 @@ public sealed class CloudScript : Component
     /// <summary>The per-level bonus by the active scene; scenes not listed keep their value.</summary>
     public void CheckLevelScore()
     {
-        levelPlatformScore = Runtime.Current.SceneManager.ActiveName switch
-        {
-            "0_TutorialStage" or "0_TutorialStage2" or "0_TutorialStage3" or "1_Mji_Ya_Ngoma" => 20,
-            "2_Flamingo" => 40,
-            "3_Buffalo_Miggration" => 60,
-            "4_Mountain_Gorrilas" => 80,
-            "5_Pyramids" => 100,
-            "6_Zambezi" => 120,
-            "7_Viruga" => 140,
-            "8_Bandigarg" => 160,
-            "9_Tundavala" => 180,
-            "10_Chebika" => 200,
-            "11_Blyde" => 220,
-            "12_RiftValley" => 240,
-            "13_TreeDelta" => 260,
-            "14_CamelCanyon" => 280,
-            "15_NamibDesert" => 300,
-            "16_Kribi" => 320,
-            _ => levelPlatformScore,
-        };
+        levelPlatformScore = StageTable.Find(Runtime.Current.SceneManager.ActiveName)?.CloudBonus ?? levelPlatformScore;
     }
 
     public override void OnTriggerEnter2D(Collider2D other)

@@ -28,4 +28,19 @@ public sealed class AutopilotTests
         Assert.True(run.Player.awakenBG!.ActiveInHierarchy);
         Assert.Empty(run.Runtime.Logger.Errors);
     }
+
+    [Fact]
+    public void On_a_fresh_data_folder_the_autopilot_reads_the_first_guide_then_taps_to_start_and_falls()
+    {
+        using var run = new LevelRun("1_Mji_Ya_Ngoma", bot: true);
+        Assert.True(run.Player.tutorialBox!.ActiveInHierarchy);
+        for (var i = 0; i < 20 && !run.Player.startPlatformPassed; i++)
+        {
+            run.Frames(60);
+        }
+
+        Assert.False(run.Player.tutorialBox!.ActiveInHierarchy);
+        Assert.True(run.Player.startPlatformPassed, "the hero never left the start rock");
+        Assert.True(run.CameraRig.moveCamera);
+    }
 }
