@@ -188,7 +188,7 @@ internal static class LocationScene
 
     private static void BuildBackgrounds(LocationLook look)
     {
-        var side = (4.8f - (LocationArt.SideWidth / LocationArt.StripPixelsPerUnit)) / 2f;
+        const float Edge = 2.4f;
         for (var i = 0; i < 4; i++)
         {
             // The strip itself draws nothing until it becomes the closing strip and takes the end art.
@@ -196,9 +196,9 @@ internal static class LocationScene
             Kit.Sprite(strip, null, EndOrder);
             Kit.Box(strip, 4.8f, StripColliderHeight, 0, (-StripHeight / 2) + (StripColliderHeight / 2));
             BuildDen(strip, look);
-            var left = Kit.Obj("SideLeft", "Untagged", strip, -side, 0);
+            var left = Kit.Obj("SideLeft", "Untagged", strip, -Edge, 0);
             Kit.Sprite(left, look.SideLeft, SideOrder);
-            var right = Kit.Obj("SideRight", "Untagged", strip, side, 0);
+            var right = Kit.Obj("SideRight", "Untagged", strip, Edge, 0);
             Kit.Sprite(right, look.SideRight, SideOrder);
         }
     }
