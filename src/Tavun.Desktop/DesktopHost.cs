@@ -18,6 +18,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly GameOptions options;
     private readonly InputReader input = new();
     private readonly FrameStats stats = new();
+    private readonly DesktopCapture capture = new();
     private bool windowOpen;
     private FontText? font;
     private DrawListRenderer? renderer;
@@ -51,6 +52,8 @@ internal sealed class DesktopHost : IDisposable
 
         game = new TavunGame(options, field.Width, field.Height);
         var runtime = game.Runtime;
+        runtime.Services.Set<Tavun.Game.Services.IScreenCapture>(capture);
+        runtime.SceneManager.HoldUntilPrepared = true;
 
         // raylib takes its own picture on F12 into the working folder; send it to the screenshots folder, where the
         // loop removes it again, so only the game's named copy stays.
@@ -65,7 +68,8 @@ internal sealed class DesktopHost : IDisposable
 
         if (options.Stats)
         {
-            Console.WriteLine(stats.Report());
+            stats.PeakRssMb = FrameStats.PeakResidentMb();
+            Console.Write(stats.Report());
         }
 
         return 0;
@@ -144,11 +148,13 @@ internal sealed class DesktopHost : IDisposable
                 game.SetScreenSize(field.Width, field.Height);
             }
 
+            bool loading = runtime.SceneManager.Loading;
             game.Step(dt, input.Read(field));
             audio.Advance(dt);
 
             Raylib.BeginDrawing();
             renderer.Draw(runtime.DrawList, field, windowWidth, windowHeight);
+            capture.AfterDraw(field);
             frame++;
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
             {
@@ -166,8 +172,13 @@ internal sealed class DesktopHost : IDisposable
             }
 
             Raylib.EndDrawing();
+            if (frame == 1)
+            {
+                stats.StartupMs = FrameStats.SinceProcessStartMs();
+            }
+
             long now = Stopwatch.GetTimestamp();
-            stats.Record(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            stats.Record(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, loading || runtime.SceneManager.Loading);
             last = now;
             if (lastFrame)
             {

@@ -25,6 +25,9 @@ public sealed class GameOptions
     /// <summary>Headless only: a script of timed input.</summary>
     public string? InputScript { get; set; }
 
+    /// <summary>The deep link the game was opened with.</summary>
+    public string? Link { get; set; }
+
     /// <summary>Store values written before the scene loads (headless).</summary>
     public List<KeyValuePair<string, string>> Sets { get; } = new();
 

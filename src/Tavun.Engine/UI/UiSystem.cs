@@ -18,11 +18,11 @@ public sealed class UiSystem
 
     public ITextMeasurer Measurer { get; set; } = new ApproximateTextMeasurer();
 
-    /// <summary>Keyboard and gamepad focus over the buttons of the panel shown last.</summary>
-    public FocusNavigator Focus { get; } = new();
-
     /// <summary>The canvases in drawing order.</summary>
     internal IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>Keyboard and gamepad focus over the buttons of the panel shown last.</summary>
+    public FocusNavigator Focus { get; } = new();
 
     internal void Add(Canvas c)
     {

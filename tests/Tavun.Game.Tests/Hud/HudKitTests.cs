@@ -40,11 +40,21 @@ public sealed class HudKitTests
         Press(run, Key.Down);
         Assert.Equal("Resume", run.Runtime.Ui.Focus.Focused!.GameObject.Name);
         Press(run, Key.Down);
+        Assert.Equal("LevelSelect", run.Runtime.Ui.Focus.Focused!.GameObject.Name);
+        for (var i = 0; i < 3 && run.Runtime.Ui.Focus.Focused!.GameObject.Name != "Joystick"; i++)
+        {
+            Press(run, Key.Down);
+        }
+
         Assert.Equal("Joystick", run.Runtime.Ui.Focus.Focused!.GameObject.Name);
         Press(run, Key.Enter);
         Assert.Equal(1, run.Runtime.Store.GetInt("ActiveControls"));
 
-        Press(run, Key.Up);
+        for (var i = 0; i < 4 && run.Runtime.Ui.Focus.Focused!.GameObject.Name != "Resume"; i++)
+        {
+            Press(run, Key.Up);
+        }
+
         Press(run, Key.Enter);
         Assert.False(run.Player.pauseUI!.ActiveInHierarchy);
     }

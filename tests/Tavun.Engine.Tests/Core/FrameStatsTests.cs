@@ -1,6 +1,7 @@
+using Tavun.Engine.Core;
 using Xunit;
 
-namespace Tavun.Desktop.Tests;
+namespace Tavun.Engine.Tests.Core;
 
 public class FrameStatsTests
 {
@@ -47,15 +48,30 @@ public class FrameStatsTests
     }
 
     [Fact]
-    public void Report_is_one_line_in_the_fixed_format()
+    public void Report_is_one_name_and_value_a_line()
     {
-        var stats = new FrameStats();
+        var stats = new FrameStats { StartupMs = 431.6, PeakRssMb = 180.2 };
         for (int i = 0; i < 40; i++)
         {
-            stats.Record(i < FrameStats.WarmUpFrames ? 100 : 20);
+            stats.Record(i < FrameStats.WarmUpFrames ? 100 : 20, loading: i is 2 or 35);
         }
 
-        Assert.Equal("frames 40, mean 20.00 ms, p99 20.00 ms, fps 50.0", stats.Report());
+        stats.Record(48, loading: false);
+
+        Assert.Equal(
+            "frames=41\nmean_ms=22.55\np99_ms=48.00\nfps=44.4\nlongest_frame_ms=48.00\nstartup_ms=432\nlongest_load_frame_ms=100.00\npeak_rss_mb=180\n",
+            stats.Report());
+    }
+
+    [Fact]
+    public void A_host_that_did_not_measure_start_up_or_memory_leaves_those_lines_out()
+    {
+        var stats = new FrameStats();
+        stats.Record(10);
+
+        Assert.DoesNotContain("startup_ms", stats.Report(), StringComparison.Ordinal);
+        Assert.DoesNotContain("peak_rss_mb", stats.Report(), StringComparison.Ordinal);
+        Assert.Contains("longest_load_frame_ms=0.00\n", stats.Report(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -66,6 +82,6 @@ public class FrameStatsTests
         stats.Record(10);
         stats.Record(20);
 
-        Assert.StartsWith("frames 3, mean 15.00 ms,", stats.Report(), StringComparison.Ordinal);
+        Assert.StartsWith("frames=3\nmean_ms=15.00\n", stats.Report(), StringComparison.Ordinal);
     }
 }
