@@ -3,8 +3,6 @@ using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.Physics;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Player;
 
 /// <summary>A stand-alone hero walked by held buttons through physics forces.</summary>

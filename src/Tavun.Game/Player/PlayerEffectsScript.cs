@@ -3,8 +3,6 @@ using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.Physics;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Player;
 
 /// <summary>An effects object that follows the hero and flashes on birds and lives.</summary>
