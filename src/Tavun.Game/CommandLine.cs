@@ -80,6 +80,9 @@ public static class CommandLine
                 case "--stats":
                     o.Stats = true;
                     break;
+                case "--from-level":
+                    o.FromLevel = true;
+                    break;
                 case "--json":
                     o.Json = true;
                     break;

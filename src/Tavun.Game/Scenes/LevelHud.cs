@@ -66,7 +66,7 @@ internal static class LevelHud
 
     private static void BuildCounters(UiNode canvas, PlayerScript p, UIElementsScripts hud)
     {
-        Ui.Image("Vignette", UiArt.Get("vignette")).In(canvas).Stretch().Color(new Color(1, 1, 1, 0.8f));
+        // The soft dark edge is painted into the location's backdrop: a full-screen layer here cost a whole screen of fill.
 
         var birds = Ui.Node("Birds").In(canvas).Anchor(TopLeft).Pivot(TopLeft).At(20, 16).Size(150, 46).Panel(PanelLook.Dark);
         Ui.Image("BirdIcon").In(birds).Anchor(Left).At(26, 0).Size(40, 40).Art("icon.bird");
