@@ -14,9 +14,9 @@ public static class SceneCatalog
     public static void Register(Runtime runtime, string bootTarget)
     {
         runtime.SceneManager.Register(Intro, 0, _ => IntroScene.Build(bootTarget));
-        runtime.SceneManager.Register(LevelSelectScene.Name, LevelSelectScene.Number, LevelSelectScene.Build);
-        runtime.SceneManager.Register(LoadingScenes.PackageScene, -1, LoadingScenes.BuildPackage);
-        runtime.SceneManager.Register(LoadingScenes.GameScene, LoadingScenes.GameSceneNumber, LoadingScenes.BuildGame);
+        runtime.SceneManager.Register(LevelSelectScene.Name, LevelSelectScene.Number, _ => LevelSelectScene.Build());
+        runtime.SceneManager.Register(LoadingScenes.PackageScene, -1, _ => LoadingScenes.BuildPackage());
+        runtime.SceneManager.Register(LoadingScenes.GameScene, LoadingScenes.GameSceneNumber, _ => LoadingScenes.BuildGame());
         runtime.Services.Set(new Tavun.Engine.Packages.LoadingScreen(LoadingScenes.PackageScene));
         foreach (var stage in StageTable.Locations)
         {
