@@ -39,11 +39,13 @@ public static class StoryExit
     {
         var scenes = Runtime.Current.SceneManager;
         var to = Destination(scenes);
-        if (to != LevelSelect)
+        if (to == LevelSelect)
         {
-            DebugLog.Log("story: no \"" + LevelSelect + "\" scene in this build, going on to \"" + to + "\"");
+            Menus.LoadingScreens.Load(to);
+            return;
         }
 
+        DebugLog.Log("story: no \"" + LevelSelect + "\" scene in this build, going on to \"" + to + "\"");
         scenes.Load(to);
     }
 }

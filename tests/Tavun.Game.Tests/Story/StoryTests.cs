@@ -108,36 +108,61 @@ public sealed class StoryTests : IDisposable
         Assert.Equal(1, run.Runtime.Store.GetInt(GamePreferences.StoryWatched));
         Assert.Same(GameSounds.Music, music.Clip);
 
-        // This build has no level select yet: the story goes on to the first stage it has, without an error.
-        Assert.Equal(StoryExit.Destination(run.Runtime.SceneManager), run.Runtime.SceneManager.ActiveName);
+        for (var i = 0; i < 600 && run.Runtime.SceneManager.ActiveName != StoryExit.LevelSelect; i++)
+        {
+            run.Frames(1);
+        }
+
+        Assert.Equal(StoryExit.LevelSelect, run.Runtime.SceneManager.ActiveName);
         Assert.Empty(run.Runtime.Logger.Errors);
-        run.Frames(30);
-        Assert.NotEqual("StoryIntro", run.Runtime.SceneManager.ActiveName);
     }
 
     [Fact]
-    public void The_skip_button_and_Esc_leave_at_once_for_the_level_select_once_it_exists()
+    public void The_skip_button_and_Esc_leave_at_once_for_the_level_select()
     {
         using var run = new LevelRun("StoryIntro");
-        var built = 0;
-        run.Runtime.SceneManager.Register(StoryExit.LevelSelect, 4, _ => built++);
         run.Frames(5);
         var skip = run.Scene.Find("Skip")!.GetComponent<UiElement>()!;
         var at = skip.Canvas!.CanvasToScreen(skip.Rect.Center);
 
         run.Click(at.X, at.Y);
         Assert.Equal(0, Director(run).player!.Index);
-        run.Frames(40);
+        Assert.Equal(1, run.Runtime.Store.GetInt(GamePreferences.StoryWatched));
+        for (var i = 0; i < 600 && run.Runtime.SceneManager.ActiveName != StoryExit.LevelSelect; i++)
+        {
+            run.Frames(1);
+        }
 
         Assert.Equal(StoryExit.LevelSelect, run.Runtime.SceneManager.ActiveName);
-        Assert.Equal(1, built);
-        Assert.Equal(1, run.Runtime.Store.GetInt(GamePreferences.StoryWatched));
 
         using var again = new LevelRun("StoryEnd");
         again.Frames(5);
         Press(again, Key.Escape);
         again.Frames(40);
         Assert.NotEqual("StoryEnd", again.Runtime.SceneManager.ActiveName);
+    }
+
+    [Theory]
+    [InlineData(new string[0], "Intro")]
+    [InlineData(new[] { "1_Mji_Ya_Ngoma", "2_Flamingo" }, "1_Mji_Ya_Ngoma")]
+    [InlineData(new[] { "2_Flamingo", "0_TutorialStage" }, "0_TutorialStage")]
+    [InlineData(new[] { "1_Mji_Ya_Ngoma", "MainMenu" }, "MainMenu")]
+    [InlineData(new[] { "MainMenu", "LevelSelect" }, "LevelSelect")]
+    public void Without_a_level_select_the_story_leads_to_the_nearest_scene_the_build_has(string[] scenes, string expected)
+    {
+        using var h = new Tavun.Game.Tests.Presentation.SceneHarness();
+        h.Register("Intro", _ => { });
+        foreach (var s in scenes)
+        {
+            h.Register(s, _ => { });
+        }
+
+        h.Load("StoryIntro", _ => { });
+        StoryExit.Load();
+        h.Step(3);
+
+        Assert.Equal(expected, h.Runtime.SceneManager.ActiveName);
+        Assert.Empty(h.Runtime.Logger.Errors);
     }
 
     [Theory]
