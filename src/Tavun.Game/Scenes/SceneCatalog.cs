@@ -8,7 +8,7 @@ public static class SceneCatalog
 {
     public const string Intro = "Intro";
 
-    public static IReadOnlyList<string> Names { get; } = [Intro, LevelSelectScene.Name, .. StageTable.Locations.Select(s => s.Scene)];
+    public static IReadOnlyList<string> Names { get; } = [Intro, LevelSelectScene.Name, .. StageTable.Locations.Select(s => s.Scene), StoryScene.Intro, StoryScene.End];
 
     /// <summary>Registers the scenes; the boot hands over to <paramref name="bootTarget"/>.</summary>
     public static void Register(Runtime runtime, string bootTarget)
@@ -27,5 +27,8 @@ public static class SceneCatalog
                 scene => LocationScene.Build(scene, level),
                 () => ScenePreparation.Location(level, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
         }
+
+        runtime.SceneManager.Register(StoryScene.Intro, -1, _ => StoryScene.Build(StoryScene.Intro));
+        runtime.SceneManager.Register(StoryScene.End, -1, _ => StoryScene.Build(StoryScene.End));
     }
 }
