@@ -124,6 +124,7 @@ internal sealed class DesktopHost : IDisposable
     private void Loop(TavunGame game, Runtime runtime, DrawListRenderer renderer, AudioOutput audio)
     {
         int frame = 0;
+        int counted = 0;
         long last = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !game.QuitRequested)
         {
@@ -162,7 +163,12 @@ internal sealed class DesktopHost : IDisposable
                 raylibShotPending = true;
             }
 
-            bool lastFrame = options.Frames is int limit && frame >= limit;
+            if (!options.FromLevel || game.InLevel || counted > 0)
+            {
+                counted++;
+            }
+
+            bool lastFrame = options.Frames is int limit && counted >= limit;
             if (lastFrame && options.Screenshot is { } shot)
             {
                 if (!ScreenCapture.Save(shot, out string? error))

@@ -25,6 +25,7 @@ public sealed class TavunGame : IDisposable
     {
         Options = options;
         var target = options.Scene ?? DefaultLevel;
+        Target = target;
         if (!SceneCatalog.Names.Contains(target))
         {
             throw new ArgumentException("unknown scene '" + target + "' (known: " + string.Join(", ", SceneCatalog.Names) + ")");
@@ -100,6 +101,12 @@ public sealed class TavunGame : IDisposable
     }
 
     public GameOptions Options { get; }
+
+    /// <summary>The scene the boot hands over to.</summary>
+    public string Target { get; }
+
+    /// <summary>True once the boot has handed over and the level's first frame has run.</summary>
+    public bool InLevel => Runtime.SceneManager.ActiveName == Target && !Runtime.SceneManager.Loading;
 
     public Runtime Runtime { get; }
 

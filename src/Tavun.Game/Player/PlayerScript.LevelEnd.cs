@@ -34,7 +34,7 @@ public sealed partial class PlayerScript
         BankBirds();
         if (GamePreferences.GetVideoAdsWatched() < 4)
         {
-            continueUI?.SetActive(true);
+            StartCoroutine(OfferContinue());
         }
         else
         {
@@ -43,6 +43,15 @@ public sealed partial class PlayerScript
         }
 
         lifeCount = 0;
+    }
+
+    // The hit must be seen before a panel covers it: the death pose plays out and the hero is taken away first.
+    private static readonly Wait DeathBeat = Wait.Seconds(1f);
+
+    private IEnumerator OfferContinue()
+    {
+        yield return DeathBeat;
+        continueUI?.SetActive(true);
     }
 
     private void WriteHandOver()

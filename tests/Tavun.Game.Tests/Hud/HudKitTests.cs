@@ -65,10 +65,18 @@ public sealed class HudKitTests
         run.Frames(1);
     }
 
-    private static GameObject Find(LevelRun run, string name)
+    /// <summary>An object of the HUD or the panels by name, shown or not.</summary>
+    internal static GameObject Find(LevelRun run, string name)
     {
-        var canvas = run.Scene.FindWithTag("Canvas")!;
-        return Search(canvas, name) ?? throw new InvalidOperationException("no " + name);
+        foreach (var root in run.Scene.Objects.Where(o => o.Parent is null && o.GetComponent<Canvas>() is not null))
+        {
+            if (Search(root, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        throw new InvalidOperationException("no " + name);
     }
 
     private static GameObject? Search(GameObject o, string name)
