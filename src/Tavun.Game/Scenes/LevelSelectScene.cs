@@ -87,6 +87,7 @@ internal static class LevelSelectScene
             var icon = node.Object.AddComponent<LevelIcon>();
             icon.Index = stage.Index;
             icon.LevelName = stage.Scene;
+            (icon.PlayText, icon.LockText) = LevelSelectLanguageScript.EnglishLabels(i);
             grid.Add(icon);
             texts.icons[i] = icon;
 
