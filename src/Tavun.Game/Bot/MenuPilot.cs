@@ -25,6 +25,7 @@ public sealed class MenuPilot
     private string lastScene = string.Empty;
     private bool shopped;
     private int reserved;
+    private bool fromMenus;
 
     public MenuPilot(Runtime runtime)
     {
@@ -53,15 +54,18 @@ public sealed class MenuPilot
         switch (scene.Name)
         {
             case LevelSelectSceneName:
+                fromMenus = true;
                 return Look() || LevelSelect(scene, out click);
             case ShopSceneName:
+                fromMenus = true;
                 return Look() || Shop(out click);
             case "Loading":
             case "LoadingScreen":
                 return true;
         }
 
-        return AfterLevel(scene, out click);
+        // A run started on a level stays there; one that came from the menus goes back to them.
+        return fromMenus && AfterLevel(scene, out click);
     }
 
     private const string LevelSelectSceneName = "LevelSelect";
@@ -162,7 +166,7 @@ public sealed class MenuPilot
         }
 
         var done = p.awakenBG is { ActiveInHierarchy: true };
-        var noEnergy = Visible("CloseMoreEnergy");
+        var noEnergy = scene.FindWithTag("Manager")?.GetComponent<LevelManager>()?.moreEnergy is { ActiveInHierarchy: true };
         if (!done && !noEnergy)
         {
             wait = LookFrames * 3;
@@ -215,23 +219,15 @@ public sealed class MenuPilot
 
     private static int CheapestLevel() => Cheapest().Level;
 
+    /// <summary>The track with the lowest level, health first on a tie.</summary>
     private static (string Track, int Level) Cheapest()
     {
-        (string, int)[] tracks =
-        [
-            ("Health", GamePreferences.GetHealthLevelstate()), ("Angaza", GamePreferences.GetTeleportLevelState()),
-            ("Shield", GamePreferences.GetShieldLevelState()), ("X2Coin", GamePreferences.Getx2CoinLevelState()),
-        ];
-        var best = tracks[0];
-        foreach (var t in tracks)
-        {
-            if (t.Item2 < best.Item2)
-            {
-                best = t;
-            }
-        }
+        var best = ("Health", GamePreferences.GetHealthLevelstate());
+        best = Lower(best, "Angaza", GamePreferences.GetTeleportLevelState());
+        best = Lower(best, "Shield", GamePreferences.GetShieldLevelState());
+        return Lower(best, "X2Coin", GamePreferences.Getx2CoinLevelState());
 
-        return best;
+        static (string, int) Lower((string, int) best, string track, int level) => level < best.Item2 ? (track, level) : best;
     }
 
     private bool Pressed()
@@ -258,7 +254,17 @@ public sealed class MenuPilot
     /// <summary>The screen point of a pressable button's centre, or null when it is not there.</summary>
     private Vector2? Press(string name)
     {
-        var b = UiScreen.FindButton(runtime.Ui, name);
+        buttons.Clear();
+        UiScreen.Buttons(runtime.Ui, buttons);
+        Button? b = null;
+        foreach (var x in buttons)
+        {
+            if (x.GameObject.Name == name)
+            {
+                b = x;
+            }
+        }
+
         var el = b?.GetComponent<UiElement>();
         var canvas = el?.Canvas;
         return el is null || canvas is null ? null : canvas.CanvasToScreen(el.Rect.Center);
