@@ -18,6 +18,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly GameOptions options;
     private readonly InputReader input = new();
     private readonly FrameStats stats = new();
+    private readonly DesktopCapture capture = new();
     private bool windowOpen;
     private FontText? font;
     private DrawListRenderer? renderer;
@@ -51,6 +52,8 @@ internal sealed class DesktopHost : IDisposable
 
         game = new TavunGame(options, field.Width, field.Height);
         var runtime = game.Runtime;
+        runtime.Services.Set<Tavun.Game.Services.IScreenCapture>(capture);
+        runtime.SceneManager.HoldUntilPrepared = true;
 
         // raylib takes its own picture on F12 into the working folder; send it to the screenshots folder, where the
         // loop removes it again, so only the game's named copy stays.
@@ -121,6 +124,7 @@ internal sealed class DesktopHost : IDisposable
     private void Loop(TavunGame game, Runtime runtime, DrawListRenderer renderer, AudioOutput audio)
     {
         int frame = 0;
+        int counted = 0;
         long last = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !game.QuitRequested)
         {
@@ -151,6 +155,7 @@ internal sealed class DesktopHost : IDisposable
 
             Raylib.BeginDrawing();
             renderer.Draw(runtime.DrawList, field, windowWidth, windowHeight);
+            capture.AfterDraw(field);
             frame++;
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
             {
@@ -158,7 +163,12 @@ internal sealed class DesktopHost : IDisposable
                 raylibShotPending = true;
             }
 
-            bool lastFrame = options.Frames is int limit && frame >= limit;
+            if (!options.FromLevel || game.InLevel || counted > 0)
+            {
+                counted++;
+            }
+
+            bool lastFrame = options.Frames is int limit && counted >= limit;
             if (lastFrame && options.Screenshot is { } shot)
             {
                 if (!ScreenCapture.Save(shot, out string? error))

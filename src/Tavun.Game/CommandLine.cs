@@ -32,6 +32,9 @@ public static class CommandLine
                 case "--input":
                     o.InputScript = Value(args, ref i, a);
                     break;
+                case "--link":
+                    o.Link = Value(args, ref i, a);
+                    break;
                 case "--set":
                 {
                     var kv = Value(args, ref i, a);
@@ -76,6 +79,9 @@ public static class CommandLine
                     break;
                 case "--stats":
                     o.Stats = true;
+                    break;
+                case "--from-level":
+                    o.FromLevel = true;
                     break;
                 case "--json":
                     o.Json = true;

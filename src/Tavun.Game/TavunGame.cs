@@ -25,6 +25,7 @@ public sealed class TavunGame : IDisposable
     {
         Options = options;
         var target = options.Scene ?? DefaultLevel;
+        Target = target;
         if (!SceneCatalog.Names.Contains(target))
         {
             throw new ArgumentException("unknown scene '" + target + "' (known: " + string.Join(", ", SceneCatalog.Names) + ")");
@@ -66,6 +67,7 @@ public sealed class TavunGame : IDisposable
         Settings.ApplyServiceIds();
         Prepare();
         GameServicesSetup.Register(Runtime, Settings);
+        PlatformSetup.Register(Runtime, Settings, options.Link);
         SceneCatalog.Register(Runtime, target);
         WarmUp(target);
 
@@ -95,35 +97,16 @@ public sealed class TavunGame : IDisposable
     private static void WarmUp(string level)
     {
         var number = Player.LevelTable.LocationNumber(level);
-        var code = Runtime.Current.Store.GetInt(GamePreferences.TavunGender);
-        foreach (var pose in Enum.GetValues<Art.LionPose>())
-        {
-            _ = Task.Run(() => Art.LionArt.Frames(code is >= 0 and < 32 ? code : 11, pose));
-            _ = Task.Run(() => Art.LionArt.Frames(11, pose));
-        }
-        _ = Task.Run(() => Art.LocationArt.For(number > 0 ? number : 2));
-        _ = Task.Run(() =>
-        {
-            foreach (var k in Art.CharacterArt.Keys)
-            {
-                Art.CharacterArt.Anim(k);
-            }
-        });
-        _ = Task.Run(() =>
-        {
-            foreach (var k in Art.WorldArt.Keys)
-            {
-                Art.WorldArt.Anim(k);
-            }
-
-            foreach (var k in Art.UiArt.Keys)
-            {
-                Art.UiArt.Get(k);
-            }
-        });
+        _ = ScenePreparation.Location(number > 0 ? number : 2, Runtime.Current.Store.GetInt(GamePreferences.TavunGender));
     }
 
     public GameOptions Options { get; }
+
+    /// <summary>The scene the boot hands over to.</summary>
+    public string Target { get; }
+
+    /// <summary>True once the boot has handed over and the level's first frame has run.</summary>
+    public bool InLevel => Runtime.SceneManager.ActiveName == Target && !Runtime.SceneManager.Loading;
 
     public Runtime Runtime { get; }
 
@@ -163,7 +146,10 @@ public sealed class TavunGame : IDisposable
 
     private bool setsApplied;
 
-    /// <summary>Writes a value given on the command line, as an int when it is one, otherwise as text.</summary>
+    /// <summary>
+    /// Writes a value given on the command line: as an int when it is one, as a float when it has a fraction or an
+    /// exponent, otherwise as text (a whole number too long for an int, such as a time stamp, stays text).
+    /// </summary>
     public void Set(string key, string value)
     {
         Runtime.MakeCurrent();
@@ -171,7 +157,8 @@ public sealed class TavunGame : IDisposable
         {
             Runtime.Store.SetInt(key, i);
         }
-        else if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
+        else if (!long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)
+            && float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
         {
             Runtime.Store.SetFloat(key, f);
         }

@@ -32,6 +32,7 @@ public sealed class HeadlessRunner : IDisposable
 
         script = options.InputScript is { } path ? InputScript.Load(path) : null;
         Game = new TavunGame(options, options.Width, options.Height);
+        HeadlessPlatform.Install(Game.Runtime);
 
         // Every run the same: no voice waits on a clip still being rendered.
         Tavun.Game.Sound.GameSounds.WaitUntilRendered();

@@ -4,8 +4,6 @@ using Tavun.Engine.Packages;
 using Tavun.Engine.Physics;
 using Tavun.Game.Presentation;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Player;
 
 /// <summary>The hero's shield child: while it is up it breaks the hazards it touches, for points and charges.</summary>
@@ -39,7 +37,17 @@ public sealed class ShieldScript : Component
 
         shieldSmashCount += 1;
         Shake();
-        StartCoroutine(SlowMotion());
+
+        // On the hero, not on this child: the shield can go down within the 0.3 s, and a task ends with its object.
+        if (playerScript is not null)
+        {
+            playerScript.StartCoroutine(SlowMotion());
+        }
+        else
+        {
+            StartCoroutine(SlowMotion());
+        }
+
         PlayerScript.scoreCount += 250;
         PlayerScript.mBoostChecker += 3;
         playerScript?.AngazaAnimateCom();

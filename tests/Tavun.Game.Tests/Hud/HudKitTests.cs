@@ -40,11 +40,21 @@ public sealed class HudKitTests
         Press(run, Key.Down);
         Assert.Equal("Resume", run.Runtime.Ui.Focus.Focused!.GameObject.Name);
         Press(run, Key.Down);
+        Assert.Equal("LevelSelect", run.Runtime.Ui.Focus.Focused!.GameObject.Name);
+        for (var i = 0; i < 3 && run.Runtime.Ui.Focus.Focused!.GameObject.Name != "Joystick"; i++)
+        {
+            Press(run, Key.Down);
+        }
+
         Assert.Equal("Joystick", run.Runtime.Ui.Focus.Focused!.GameObject.Name);
         Press(run, Key.Enter);
         Assert.Equal(1, run.Runtime.Store.GetInt("ActiveControls"));
 
-        Press(run, Key.Up);
+        for (var i = 0; i < 4 && run.Runtime.Ui.Focus.Focused!.GameObject.Name != "Resume"; i++)
+        {
+            Press(run, Key.Up);
+        }
+
         Press(run, Key.Enter);
         Assert.False(run.Player.pauseUI!.ActiveInHierarchy);
     }
@@ -55,10 +65,18 @@ public sealed class HudKitTests
         run.Frames(1);
     }
 
-    private static GameObject Find(LevelRun run, string name)
+    /// <summary>An object of the HUD or the panels by name, shown or not.</summary>
+    internal static GameObject Find(LevelRun run, string name)
     {
-        var canvas = run.Scene.FindWithTag("Canvas")!;
-        return Search(canvas, name) ?? throw new InvalidOperationException("no " + name);
+        foreach (var root in run.Scene.Objects.Where(o => o.Parent is null && o.GetComponent<Canvas>() is not null))
+        {
+            if (Search(root, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        throw new InvalidOperationException("no " + name);
     }
 
     private static GameObject? Search(GameObject o, string name)
