@@ -52,11 +52,6 @@ internal sealed class DesktopHost : IDisposable
         game = new TavunGame(options, field.Width, field.Height);
         var runtime = game.Runtime;
 
-        // raylib takes its own picture on F12 into the working folder; send it to the screenshots folder, where the
-        // loop removes it again, so only the game's named copy stays.
-        var shots = Path.Combine(runtime.DataDir, "screenshots");
-        Directory.CreateDirectory(shots);
-        Directory.SetCurrentDirectory(shots);
         runtime.Ui.Measurer = font;
         audio = AudioOutput.Open(runtime.Mixer, runtime.Log);
         runtime.AudioAvailable = audio.Playing;
@@ -83,6 +78,8 @@ internal sealed class DesktopHost : IDisposable
             Raylib.CloseWindow();
             windowOpen = false;
         }
+
+        raylibShots?.Dispose();
     }
 
     private bool OpenWindow()
@@ -110,6 +107,7 @@ internal sealed class DesktopHost : IDisposable
         }
 
         windowOpen = true;
+        raylibShots = RaylibShots.Redirect();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause, back)
         Raylib.SetTargetFPS(60);
@@ -131,7 +129,8 @@ internal sealed class DesktopHost : IDisposable
 
             if (raylibShotPending)
             {
-                RemoveRaylibShots();
+                raylibShotPending = false;
+                raylibShots?.Clear();
             }
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -193,21 +192,7 @@ internal sealed class DesktopHost : IDisposable
     }
 
     private bool raylibShotPending;
-
-    private void RemoveRaylibShots()
-    {
-        raylibShotPending = false;
-        foreach (var f in Directory.GetFiles(Directory.GetCurrentDirectory(), "screenshot*.png"))
-        {
-            try
-            {
-                File.Delete(f);
-            }
-            catch (IOException)
-            {
-            }
-        }
-    }
+    private RaylibShots? raylibShots;
 
     private static void SaveScreenshot(Runtime runtime)
     {
