@@ -18,6 +18,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly GameOptions options;
     private readonly InputReader input = new();
     private readonly FrameStats stats = new();
+    private readonly DesktopCapture capture = new();
     private bool windowOpen;
     private FontText? font;
     private DrawListRenderer? renderer;
@@ -51,6 +52,8 @@ internal sealed class DesktopHost : IDisposable
 
         game = new TavunGame(options, field.Width, field.Height);
         var runtime = game.Runtime;
+        runtime.Services.Set<Tavun.Game.Services.IScreenCapture>(capture);
+        runtime.SceneManager.HoldUntilPrepared = true;
 
         runtime.Ui.Measurer = font;
         audio = AudioOutput.Open(runtime.Mixer, runtime.Log);
@@ -60,7 +63,8 @@ internal sealed class DesktopHost : IDisposable
 
         if (options.Stats)
         {
-            Console.WriteLine(stats.Report());
+            stats.PeakRssMb = FrameStats.PeakResidentMb();
+            Console.Write(stats.Report());
         }
 
         return 0;
@@ -118,6 +122,7 @@ internal sealed class DesktopHost : IDisposable
     private void Loop(TavunGame game, Runtime runtime, DrawListRenderer renderer, AudioOutput audio)
     {
         int frame = 0;
+        int counted = 0;
         long last = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !game.QuitRequested)
         {
@@ -143,11 +148,13 @@ internal sealed class DesktopHost : IDisposable
                 game.SetScreenSize(field.Width, field.Height);
             }
 
+            bool loading = runtime.SceneManager.Loading;
             game.Step(dt, input.Read(field));
             audio.Advance(dt);
 
             Raylib.BeginDrawing();
             renderer.Draw(runtime.DrawList, field, windowWidth, windowHeight);
+            capture.AfterDraw(field);
             frame++;
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
             {
@@ -155,7 +162,12 @@ internal sealed class DesktopHost : IDisposable
                 raylibShotPending = true;
             }
 
-            bool lastFrame = options.Frames is int limit && frame >= limit;
+            if (!options.FromLevel || game.InLevel || counted > 0)
+            {
+                counted++;
+            }
+
+            bool lastFrame = options.Frames is int limit && counted >= limit;
             if (lastFrame && options.Screenshot is { } shot)
             {
                 if (!ScreenCapture.Save(shot, out string? error))
@@ -165,8 +177,13 @@ internal sealed class DesktopHost : IDisposable
             }
 
             Raylib.EndDrawing();
+            if (frame == 1)
+            {
+                stats.StartupMs = FrameStats.SinceProcessStartMs();
+            }
+
             long now = Stopwatch.GetTimestamp();
-            stats.Record(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            stats.Record(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, loading || runtime.SceneManager.Loading);
             last = now;
             if (lastFrame)
             {

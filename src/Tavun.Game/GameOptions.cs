@@ -15,6 +15,9 @@ public sealed class GameOptions
 
     public int? Frames { get; set; }
 
+    /// <summary>The window counts <see cref="Frames"/> from the level's first settled frame instead of from the boot.</summary>
+    public bool FromLevel { get; set; }
+
     public string? Screenshot { get; set; }
 
     public bool Stats { get; set; }
@@ -24,6 +27,9 @@ public sealed class GameOptions
 
     /// <summary>Headless only: a script of timed input.</summary>
     public string? InputScript { get; set; }
+
+    /// <summary>The deep link the game was opened with.</summary>
+    public string? Link { get; set; }
 
     /// <summary>Store values written before the scene loads (headless).</summary>
     public List<KeyValuePair<string, string>> Sets { get; } = new();

@@ -12,7 +12,7 @@ using Tavun.Game.State;
 namespace Tavun.Game;
 
 /// <summary>
-/// The game as a host runs it: opens the store in the data folder, builds the sounds, registers the services and
+/// The game as a host runs it: opens the store in the data folder, starts the sounds, registers the services and
 /// scenes, starts on the boot scene and steps frames. The window and the headless host both drive this class.
 /// </summary>
 public sealed class TavunGame : IDisposable
@@ -25,6 +25,7 @@ public sealed class TavunGame : IDisposable
     {
         Options = options;
         var target = options.Scene ?? DefaultLevel;
+        Target = target;
         if (!SceneCatalog.Names.Contains(target))
         {
             throw new ArgumentException("unknown scene '" + target + "' (known: " + string.Join(", ", SceneCatalog.Names) + ")");
@@ -32,8 +33,20 @@ public sealed class TavunGame : IDisposable
 
         var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Resolve());
         Directory.CreateDirectory(dataDir);
+        // The store speaks before the log exists; its later lines (could not save, saving works again) go straight in.
         var logger = new List<string>();
-        var store = new SqliteSettingsStore(DataFolder.StorePath(dataDir), logger.Add);
+        Logger? log = null;
+        var store = new SqliteSettingsStore(DataFolder.StorePath(dataDir), line =>
+        {
+            if (log is null)
+            {
+                logger.Add(line);
+            }
+            else
+            {
+                log.Log(line);
+            }
+        });
         Runtime = new Runtime(store, dataDir, options.Seed ?? Environment.TickCount, screenWidth, screenHeight);
         if (options.Now is { } now)
         {
@@ -47,17 +60,21 @@ public sealed class TavunGame : IDisposable
             Runtime.Log(line);
         }
 
+        log = Runtime.Logger;
+
         Runtime.Log("tavun: start " + Runtime.LocalClock.Now.ToString("u", CultureInfo.InvariantCulture) + ", data in " + dataDir);
         Settings = GameSettings.Load(Path.Combine(dataDir, "settings.json"), Runtime.Logger);
         Settings.ApplyServiceIds();
-        GameSounds.Build();
+        Prepare();
         GameServicesSetup.Register(Runtime, Settings);
+        PlatformSetup.Register(Runtime, Settings, options.Link);
         SceneCatalog.Register(Runtime, target);
         WarmUp(target);
 
         // Until the menus are in the build the boot hands straight over to a level, as a menu starting it would.
         Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
         Runtime.SceneManager.LoadNow(SceneCatalog.Intro);
+        Presentation.StoreNotice.Create();
         if (options.Bot)
         {
             bot = new Autopilot(Runtime);
@@ -65,39 +82,31 @@ public sealed class TavunGame : IDisposable
         }
     }
 
+    /// <summary>
+    /// Starts the sounds and the boot's title art on other cores. A host calls it before it opens its window, so they
+    /// are made while the window comes up; calling it again costs nothing.
+    /// </summary>
+    public static void Prepare()
+    {
+        _ = GameSounds.All;
+        _ = Task.Run(() => Art.UiArt.Get("title.bg"));
+        _ = Task.Run(() => Art.UiArt.Get("title.logo"));
+    }
+
     /// <summary>Draws the art the first level needs on other cores while the boot scene shows.</summary>
     private static void WarmUp(string level)
     {
         var number = Player.LevelTable.LocationNumber(level);
-        var code = Runtime.Current.Store.GetInt(GamePreferences.TavunGender);
-        foreach (var pose in Enum.GetValues<Art.LionPose>())
-        {
-            _ = Task.Run(() => Art.LionArt.Frames(code is >= 0 and < 32 ? code : 11, pose));
-            _ = Task.Run(() => Art.LionArt.Frames(11, pose));
-        }
-        _ = Task.Run(() => Art.LocationArt.For(number > 0 ? number : 2));
-        _ = Task.Run(() =>
-        {
-            foreach (var k in Art.CharacterArt.Keys)
-            {
-                Art.CharacterArt.Anim(k);
-            }
-        });
-        _ = Task.Run(() =>
-        {
-            foreach (var k in Art.WorldArt.Keys)
-            {
-                Art.WorldArt.Anim(k);
-            }
-
-            foreach (var k in Art.UiArt.Keys)
-            {
-                Art.UiArt.Get(k);
-            }
-        });
+        _ = ScenePreparation.Location(number > 0 ? number : 2, Runtime.Current.Store.GetInt(GamePreferences.TavunGender));
     }
 
     public GameOptions Options { get; }
+
+    /// <summary>The scene the boot hands over to.</summary>
+    public string Target { get; }
+
+    /// <summary>True once the boot has handed over and the level's first frame has run.</summary>
+    public bool InLevel => Runtime.SceneManager.ActiveName == Target && !Runtime.SceneManager.Loading;
 
     public Runtime Runtime { get; }
 
@@ -137,7 +146,10 @@ public sealed class TavunGame : IDisposable
 
     private bool setsApplied;
 
-    /// <summary>Writes a value given on the command line, as an int when it is one, otherwise as text.</summary>
+    /// <summary>
+    /// Writes a value given on the command line: as an int when it is one, as a float when it has a fraction or an
+    /// exponent, otherwise as text (a whole number too long for an int, such as a time stamp, stays text).
+    /// </summary>
     public void Set(string key, string value)
     {
         Runtime.MakeCurrent();
@@ -145,7 +157,8 @@ public sealed class TavunGame : IDisposable
         {
             Runtime.Store.SetInt(key, i);
         }
-        else if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
+        else if (!long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)
+            && float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
         {
             Runtime.Store.SetFloat(key, f);
         }

@@ -30,8 +30,12 @@ public sealed class HeadlessRunner : IDisposable
             ownsDataDir = true;
         }
 
-        script = options.InputScript is { } path ? InputScript.Parse(File.ReadAllText(path)) : null;
+        script = options.InputScript is { } path ? InputScript.Load(path) : null;
         Game = new TavunGame(options, options.Width, options.Height);
+        HeadlessPlatform.Install(Game.Runtime);
+
+        // Every run the same: no voice waits on a clip still being rendered.
+        Tavun.Game.Sound.GameSounds.WaitUntilRendered();
 
         // Nobody is there to press an advertisement's close button: a shown one runs to its end and closes.
         Game.Runtime.Services.Set(new Tavun.Game.Services.AdViewer());
@@ -53,6 +57,9 @@ public sealed class HeadlessRunner : IDisposable
     /// <summary>Milliseconds spent in each stepped frame.</summary>
     public List<double> FrameTimes { get; } = new();
 
+    /// <summary>The same figures the window reports with --stats.</summary>
+    public FrameStats Stats { get; } = new();
+
     private readonly Stopwatch sw = new();
 
     public void Run(int frames)
@@ -64,9 +71,12 @@ public sealed class HeadlessRunner : IDisposable
             script?.Apply(Frame, input);
             var actions = script?.GameActions(Frame) ?? [];
             RunActions(actions, afterFrame: false);
+            bool loading = Runtime.SceneManager.Loading;
             sw.Restart();
             Game.Step(Step, input);
-            FrameTimes.Add(sw.Elapsed.TotalMilliseconds);
+            double ms = sw.Elapsed.TotalMilliseconds;
+            FrameTimes.Add(ms);
+            Stats.Record(ms, loading || Runtime.SceneManager.Loading);
             RunActions(actions, afterFrame: true);
         }
     }

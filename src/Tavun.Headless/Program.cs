@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Text.Json;
+using Tavun.Engine.Core;
 using Tavun.Game;
 using Tavun.Headless;
 
@@ -11,6 +11,8 @@ try
     {
         throw new ArgumentException("--frames N is required");
     }
+
+    CommandLine.CheckPaths(options, options.DataDir);
 }
 catch (ArgumentException e)
 {
@@ -29,10 +31,8 @@ try
 
     if (options.Stats)
     {
-        var times = run.FrameTimes.Skip(Math.Min(60, run.FrameTimes.Count / 2)).OrderBy(t => t).ToList();
-        var mean = times.Count == 0 ? 0 : times.Average();
-        var p99 = times.Count == 0 ? 0 : times[(int)Math.Min(times.Count - 1, Math.Ceiling(times.Count * 0.99) - 1)];
-        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames {run.FrameTimes.Count}, mean {mean:0.000} ms, p99 {p99:0.000} ms, {1000 / Math.Max(mean, 1e-6):0} frames/s"));
+        run.Stats.PeakRssMb = FrameStats.PeakResidentMb();
+        Console.Error.Write(run.Stats.Report());
     }
 
     return 0;

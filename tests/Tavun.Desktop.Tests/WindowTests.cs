@@ -30,7 +30,8 @@ public sealed partial class WindowTests : IDisposable
     {
         string shot = Path.Combine(dir, "shot.png");
 
-        var run = Game($"--scene 2_Flamingo --frames 120 --screenshot {Q(shot)} --stats --data-dir {Q(Data)}");
+        // Counted from the level's first frame, not from the boot: a fixed count from the start could land in the boot's fade.
+        var run = Game($"--scene 2_Flamingo --from-level --frames 30 --screenshot {Q(shot)} --stats --data-dir {Q(Data)}");
 
         Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + ": " + run.Stderr);
         Assert.True(File.Exists(shot), "no screenshot");
@@ -39,14 +40,15 @@ public sealed partial class WindowTests : IDisposable
         Assert.Equal((540, 960), (png.Width, png.Height));
         Assert.True(DistinctColours(png) > 200, "screenshot looks blank");
 
-        var stats = StatsLine().Match(run.Stdout);
-        Assert.True(stats.Success, "no stats line in: " + run.Stdout);
-        Assert.Equal(120, int.Parse(stats.Groups["frames"].Value, CultureInfo.InvariantCulture));
-        double mean = double.Parse(stats.Groups["mean"].Value, CultureInfo.InvariantCulture);
-        double p99 = double.Parse(stats.Groups["p99"].Value, CultureInfo.InvariantCulture);
-        double fps = double.Parse(stats.Groups["fps"].Value, CultureInfo.InvariantCulture);
-        Assert.True(mean > 0 && p99 > 0, run.Stdout);
-        Assert.Equal(1000 / mean, fps, 0);
+        var stats = StatsLines(run.Stdout);
+        Assert.Equal(
+            ["frames", "mean_ms", "p99_ms", "fps", "longest_frame_ms", "startup_ms", "longest_load_frame_ms", "peak_rss_mb"],
+            stats.Keys);
+        Assert.True(stats["frames"] > 30, run.Stdout);
+        Assert.True(stats["mean_ms"] > 0 && stats["p99_ms"] > 0, run.Stdout);
+        Assert.Equal(1000 / stats["mean_ms"], stats["fps"], 0);
+        Assert.True(stats["longest_frame_ms"] >= stats["p99_ms"], run.Stdout);
+        Assert.True(stats["startup_ms"] > 0 && stats["longest_load_frame_ms"] > 0 && stats["peak_rss_mb"] > 10, run.Stdout);
     }
 
     [XvfbFact]
@@ -124,11 +126,11 @@ public sealed partial class WindowTests : IDisposable
     }
 
     [Fact]
-    public void Bad_arguments_are_one_line_and_exit_1()
+    public void Bad_arguments_are_one_line_and_exit_2()
     {
         var run = GameProcess.Run("dotnet", [GameProcess.Dll, "--frames", "many"], Timeout);
 
-        Assert.Equal(1, run.ExitCode);
+        Assert.Equal(2, run.ExitCode);
         Assert.Single(run.Stderr.Trim().Split('\n'));
         Assert.StartsWith("Tavun: ", run.Stderr, StringComparison.Ordinal);
     }
@@ -189,6 +191,18 @@ public sealed partial class WindowTests : IDisposable
         Assert.True(drawn > rows * 9 / 10, $"only {drawn} of {rows} rows reach the playfield's edges");
     }
 
-    [GeneratedRegex(@"^frames (?<frames>\d+), mean (?<mean>\d+\.\d\d) ms, p99 (?<p99>\d+\.\d\d) ms, fps (?<fps>\d+\.\d)$", RegexOptions.Multiline)]
+    /// <summary>The name=value lines of --stats, in order.</summary>
+    private static Dictionary<string, double> StatsLines(string stdout)
+    {
+        var found = new Dictionary<string, double>();
+        foreach (Match m in StatsLine().Matches(stdout))
+        {
+            found.Add(m.Groups["name"].Value, double.Parse(m.Groups["value"].Value, CultureInfo.InvariantCulture));
+        }
+
+        return found;
+    }
+
+    [GeneratedRegex(@"^(?<name>[a-z_0-9]+)=(?<value>\d+(\.\d+)?)$", RegexOptions.Multiline)]
     private static partial Regex StatsLine();
 }

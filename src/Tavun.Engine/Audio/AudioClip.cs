@@ -1,24 +1,60 @@
 namespace Tavun.Engine.Audio;
 
-/// <summary>A mono sound held in memory, samples in -1..1. Clips are shared by voices and never change after creation.</summary>
+/// <summary>
+/// A mono sound held in memory, samples in -1..1. Clips are shared by voices and never change after creation. A clip
+/// may be rendered on another core: it can be handed to sources and played at once, and voices hold it at its start
+/// until the samples are there, so a game can show its first frame before its sounds are made.
+/// </summary>
 public sealed class AudioClip
 {
+    private readonly Task<float[]>? rendering;
+    private float[]? samples;
+
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(samples);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
-        Samples = samples;
+        this.samples = samples;
         SampleRate = sampleRate;
     }
 
+    private AudioClip(string name, Func<float[]> render, int sampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        Name = name;
+        SampleRate = sampleRate;
+        rendering = Task.Run(render);
+    }
+
+    /// <summary>A clip whose samples <paramref name="render"/> makes on a worker thread, starting now.</summary>
+    public static AudioClip Rendered(string name, Func<float[]> render, int sampleRate = 44100)
+    {
+        ArgumentNullException.ThrowIfNull(render);
+        return new AudioClip(name, render, sampleRate);
+    }
+
     public string Name { get; }
-    public float[] Samples { get; }
+
+    /// <summary>The samples; waits for a clip still being rendered.</summary>
+    public float[] Samples => Volatile.Read(ref samples) ?? Finish();
+
     public int SampleRate { get; }
+
+    /// <summary>True once the samples are there; never waits, so the audio thread can ask.</summary>
+    public bool IsReady => Volatile.Read(ref samples) is not null || rendering!.IsCompletedSuccessfully;
 
     /// <summary>Duration in seconds at pitch 1.</summary>
     public float Length => Samples.Length / (float)SampleRate;
 
     public override string ToString() => $"{Name} ({Length:0.###} s)";
+
+    private float[] Finish()
+    {
+        float[] done = rendering!.GetAwaiter().GetResult();
+        Volatile.Write(ref samples, done);
+        return done;
+    }
 }

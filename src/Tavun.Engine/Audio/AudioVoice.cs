@@ -159,7 +159,8 @@ public sealed class AudioVoice
         using (gate.EnterScope())
         {
             position = 0;
-            playing = clip is not null && clip.Samples.Length > 0;
+            // A clip still being rendered counts as playing and starts sounding once it is there.
+            playing = clip is not null && (!clip.IsReady || clip.Samples.Length > 0);
             generation++;
         }
     }
@@ -221,7 +222,7 @@ public sealed class AudioVoice
     /// <summary>Headless hosts: moves the position as the device would have, with the mixer's lock held.</summary>
     internal void AdvanceLocked(double outputFrames)
     {
-        if (!playing || clip is null)
+        if (!playing || clip is null || !clip.IsReady)
         {
             return;
         }
@@ -232,7 +233,7 @@ public sealed class AudioVoice
     /// <summary>Renders one block of at most <see cref="Mixer.BlockFrames"/> frames and adds it to <paramref name="output"/>.</summary>
     internal void RenderAdd(Span<float> output, Span<float> scratch)
     {
-        bool main = renderPlaying && renderClip is not null;
+        bool main = renderPlaying && renderClip is not null && renderClip.IsReady;
         if (!main && tailFrames == 0)
         {
             return;

@@ -13,6 +13,7 @@ public enum Key
     Space,
     Enter,
     Escape,
+    Tab,
     F11,
     F12,
 }

@@ -63,7 +63,7 @@ public sealed class UIPauseScript : Component
     public override void Update()
     {
         // Esc closes a screen shown over the panel first; it must not also resume the game.
-        if (!Input.GetKeyDown(Key.Escape) || Services.GameServicesScreen.Showing is not null)
+        if (!Input.GetKeyDown(Key.Escape) || Services.GameServicesScreen.Showing is not null || Runtime.Current.Ui.Focus.WentBack)
         {
             return;
         }

@@ -11,8 +11,6 @@ using Tavun.Game.Services;
 using Tavun.Game.State;
 using Tavun.Game.World;
 
-#pragma warning disable CA1051, CA1707, CA2211 // the component's fields and counters are its public, scene-wired surface
-
 namespace Tavun.Game.Player;
 
 /// <summary>
@@ -419,7 +417,7 @@ public sealed partial class PlayerScript : Component
         Checklifes();
 
         var startTap = ready is not null && ready.ActiveInHierarchy
-            && (Input.GetMouseButtonDown(0) || (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began));
+            && (Input.GetMouseButtonDown(0) || StartKeyPressed || (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began));
         if (startTap)
         {
             startgame = true;

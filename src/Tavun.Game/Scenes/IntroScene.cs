@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.Packages;
+using Tavun.Engine.UI;
 using Tavun.Game.Art;
 using Tavun.Game.Menus;
 using Tavun.Game.Presentation;
@@ -12,29 +13,28 @@ namespace Tavun.Game.Scenes;
 /// <summary>The boot splash: title art, the music starting, the first-run set-up, then a fade to the next scene.</summary>
 internal static class IntroScene
 {
-    public static void Build(Scene scene, string next)
+    public static void Build(string next)
     {
-        var sound = SoundObjects.Build();
+        SoundObjects.Build();
         var camObj = Kit.Obj("Main Camera", "MainCamera", null, 0, 0, -10);
         camObj.AddComponent<Camera>().Background = Color.Hex(0x1A0C06);
 
-        var canvas = Kit.Canvas("TitleCanvas", 0);
-        var bg = Kit.Fill("TitleArt", canvas, Color.White);
-        bg.GetComponent<Tavun.Engine.UI.Image>()!.Sprite = UiArt.Get("title.bg");
-        var logo = Kit.UiObj("Logo", canvas, 0.5f, 0.26f, 0, 0, 420, 160);
-        Kit.Image(logo, UiArt.Get("title.logo")).PreserveAspect = true;
-        Runtime.Current.Tweens.Scale(logo.Transform, new Vector3(1.04f, 1.04f, 1), 1.2f).SetLoops(-1, yoyo: true).SetEase(Ease.InOutSine);
-        Kit.TextObj("Tagline", canvas, "THE AWAKENING", 0.5f, 0.36f, 0, 0, 420, 40, 28, Palette.Cream);
+        var canvas = Ui.Canvas("TitleCanvas", 0);
+        Ui.Image("TitleArt", UiArt.Get("title.bg")).In(canvas).Stretch();
+        var logo = Ui.Image("Logo").In(canvas).Anchor(Anchors.At(0.5f, 0.26f)).Size(420, 160).Art("title.logo");
+        Runtime.Current.Tweens.Scale(logo.Object.Transform, new Vector3(1.04f, 1.04f, 1), 1.2f).SetLoops(-1, yoyo: true).SetEase(Ease.InOutSine);
+        Ui.Label("Tagline", "THE AWAKENING").In(canvas).Anchor(Anchors.At(0.5f, 0.36f)).Size(420, 40).Style(Styles.Heading);
 
         var fader = Kit.Obj("Fader");
         fader.AddComponent<GamePlayFaderScript>();
+
+        // Counts the time away into the energy before anything reads it.
+        Kit.Obj("EnergyClock").AddComponent<TimeScript>();
 
         var boot = Kit.Obj("SceneLoadManager");
         var manager = boot.AddComponent<SceneLoadManager>();
         manager.level = next;
         manager.fader = fader;
         manager.bgAudio = GameSounds.Music;
-        _ = sound;
-        _ = scene;
     }
 }

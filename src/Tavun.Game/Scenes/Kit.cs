@@ -3,11 +3,10 @@ using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.Physics;
-using Tavun.Engine.UI;
 
 namespace Tavun.Game.Scenes;
 
-/// <summary>Small helpers that make scene objects read like the scene they build.</summary>
+/// <summary>Small helpers that make world objects read like the scene they build; UI is laid out with <see cref="Tavun.Engine.UI.Ui"/>.</summary>
 internal static class Kit
 {
     public static GameObject Obj(string name, string tag = "Untagged", GameObject? parent = null, float x = 0, float y = 0, float z = 0)
@@ -73,97 +72,5 @@ internal static class Kit
         a.Loop = loop;
         a.Volume = volume;
         return a;
-    }
-
-    // UI ---------------------------------------------------------------------------------------------------------
-
-    public static GameObject Canvas(string name, int order, string tag = "Untagged")
-    {
-        var o = new GameObject(name, tag);
-        var c = o.AddComponent<Canvas>();
-        c.SortOrder = order;
-        var el = o.AddComponent<UiElement>();
-        el.Stretch = true;
-        return o;
-    }
-
-    public static UiElement Ui(GameObject o, float ax, float ay, float x, float y, float w, float h, float px = 0.5f, float py = 0.5f)
-    {
-        var el = o.GetComponent<UiElement>() ?? o.AddComponent<UiElement>();
-        el.Anchor = new Vector2(ax, ay);
-        el.Position = new Vector2(x, y);
-        el.Size = new Vector2(w, h);
-        el.Pivot = new Vector2(px, py);
-        return el;
-    }
-
-    public static GameObject UiObj(string name, GameObject parent, float ax, float ay, float x, float y, float w, float h, string tag = "Untagged")
-    {
-        var o = new GameObject(name, tag, parent);
-        Ui(o, ax, ay, x, y, w, h);
-        return o;
-    }
-
-    /// <summary>A full-size child that stretches over its parent.</summary>
-    public static GameObject Fill(string name, GameObject parent, Color color, float margin = 0)
-    {
-        var o = new GameObject(name, "Untagged", parent);
-        var el = o.AddComponent<UiElement>();
-        el.Stretch = true;
-        el.Margin = margin;
-        Image(o, null, color);
-        return o;
-    }
-
-    public static Image Image(GameObject o, Sprite? sprite, Color? color = null, bool raycast = false)
-    {
-        var i = o.AddComponent<Image>();
-        i.Sprite = sprite;
-        i.Color = color ?? Color.White;
-        var el = o.GetComponent<UiElement>();
-        if (el is not null)
-        {
-            el.RaycastTarget = raycast;
-        }
-
-        return i;
-    }
-
-    public static Label Text(GameObject o, string text, float size, Color? color = null, TextAlign align = TextAlign.Center, float outline = 2.5f)
-    {
-        var l = o.AddComponent<Label>();
-        l.Text = text;
-        l.FontSize = size;
-        l.Color = color ?? Color.White;
-        l.Align = align;
-        l.Outline = outline;
-        return l;
-    }
-
-    public static Label TextObj(string name, GameObject parent, string text, float ax, float ay, float x, float y, float w, float h, float size, Color? color = null, TextAlign align = TextAlign.Center, string tag = "Untagged")
-    {
-        var o = UiObj(name, parent, ax, ay, x, y, w, h, tag);
-        return Text(o, text, size, color, align);
-    }
-
-    public static Button Button(string name, GameObject parent, float ax, float ay, float x, float y, float w, float h, Sprite? background, Action onClick, string? label = null, Sprite? icon = null, float fontSize = 30)
-    {
-        var o = UiObj(name, parent, ax, ay, x, y, w, h);
-        Image(o, background, Color.White, raycast: true);
-        var b = o.AddComponent<Button>();
-        b.Clicked += onClick;
-        if (icon is not null)
-        {
-            var io = UiObj(name + " Icon", o, label is null ? 0.5f : 0.18f, 0.5f, 0, 0, Math.Min(w, h) * 0.62f, Math.Min(w, h) * 0.62f);
-            Image(io, icon).PreserveAspect = true;
-        }
-
-        if (label is not null)
-        {
-            var lo = UiObj(name + " Label", o, icon is null ? 0.5f : 0.58f, 0.5f, 0, -2, icon is null ? w - 16 : w * 0.7f, h);
-            Text(lo, label, fontSize, Color.White, TextAlign.Center, 3f);
-        }
-
-        return b;
     }
 }

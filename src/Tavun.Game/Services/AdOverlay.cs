@@ -3,7 +3,8 @@ using System.Globalization;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.UI;
-using Tavun.Game.Scenes;
+using Tavun.Game.Art;
+using Tavun.Game.Menus;
 
 namespace Tavun.Game.Services;
 
@@ -37,13 +38,10 @@ public sealed class AdOverlay : Component
 
     public static void Open(Scene scene, int network, string what, bool rewarded, float seconds, bool autoSkip, Action opened, Action<AdOutcome> ended)
     {
-        var root = new GameObject("Advertisement");
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortOrder = 100;
-        var el = root.AddComponent<UiElement>();
-        el.Stretch = true;
-        el.RaycastTarget = true;
-        root.AddComponent<Image>().Color = new Color(0.02f, 0.01f, 0.03f, 0.94f);
+        var root = Ui.Canvas("Advertisement", 100).Object;
+        // Opaque: the texts of the screen behind must not show through the advertisement.
+        root.AddComponent<Image>().Color = new Color(0.02f, 0.01f, 0.03f, 1f);
+        root.GetComponent<UiElement>()!.RaycastTarget = true;
         var overlay = root.AddComponent<AdOverlay>();
         overlay.ended = ended;
         overlay.rewarded = rewarded;
@@ -62,30 +60,20 @@ public sealed class AdOverlay : Component
 
     private void Build(GameObject root, int network, string what, int pick)
     {
-        var frame = Kit.UiObj("AdFrame", root, 0.5f, 0.45f, 0, 0, 470, 640);
-        frame.AddComponent<Image>().Sprite = Art.UiArt.Get("ad.frame");
-        var title = Kit.UiObj("AdTitle", frame, 0.5f, 0, 0, 70, 420, 50);
-        Kit.Text(title, "ADVERTISEMENT", 26, Color.Hex(0xFFD54A));
-        var card = Kit.UiObj("AdCard", frame, 0.5f, 0.45f, 0, 0, 410, 300);
-        card.AddComponent<Image>().Sprite = Art.UiArt.Panel(410, 300, "dark");
-        var body = Kit.UiObj("AdBody", card, 0.5f, 0.5f, 0, 0, 380, 220);
-        var l = Kit.Text(body, Sponsors[pick % Sponsors.Length], 30, Color.Hex(0xFFF4DC));
-        l.Wrap = true;
-        var net = Kit.UiObj("AdNetwork", frame, 0.5f, 1, 0, -40, 420, 30);
-        Kit.Text(net, "network " + network.ToString(CultureInfo.InvariantCulture) + " · " + what, 16, new Color(1, 1, 1, 0.6f));
-        var count = Kit.UiObj("AdCountdown", root, 0.5f, 0.82f, 0, 0, 420, 40);
-        countdown = Kit.Text(count, string.Empty, 26, Color.White);
-        var button = Kit.UiObj("AdClose", root, 0.5f, 0.9f, 0, 0, 260, 64);
-        button.AddComponent<Image>().Sprite = Art.UiArt.Button(260, 64, "grey");
-        button.GetComponent<UiElement>()!.RaycastTarget = true;
-        var b = button.AddComponent<Button>();
-        b.Clicked += Pressed;
-        var bt = Kit.UiObj("AdCloseText", button, 0.5f, 0.5f, 0, 0, 240, 60);
-        buttonText = Kit.Text(bt, rewarded ? "SKIP" : "CLOSE", 26, Color.White);
+        var frame = Ui.Image("AdFrame", UiArt.Get("ad.frame")).In(root).Anchor(Anchors.At(0.5f, 0.45f)).Size(470, 640);
+        Ui.Label("AdTitle", "ADVERTISEMENT").In(frame).Anchor(Anchors.Top).At(0, 70).Size(420, 50).Style(Styles.Title.Sized(26));
+        var card = Ui.Node("AdCard").In(frame).Anchor(Anchors.At(0.5f, 0.45f)).Size(410, 300).Panel(PanelLook.Dark);
+        Ui.Label("AdBody", Sponsors[pick % Sponsors.Length]).In(card).Size(380, 220).Style(Styles.Count.Sized(30) with { Wrap = true });
+        Ui.Label("AdNetwork", "network " + network.ToString(CultureInfo.InvariantCulture) + " · " + what).In(frame).Anchor(Anchors.Bottom).At(0, -40)
+            .Size(420, 30).Style(Styles.Note.Colored(new Color(1, 1, 1, 0.6f)) with { Size = 16 });
+        countdown = Ui.Label("AdCountdown", string.Empty).In(root).Anchor(Anchors.At(0.5f, 0.82f)).Size(420, 40).Style(Styles.ButtonText with { Outline = 2.5f }).Text;
+
+        // Esc and the pad's B press the same button: skip a video, close once the countdown is over.
+        root.AddComponent<FocusGroup>().Back = Pressed;
+        var close = Skin.Button("AdClose", Pressed).In(root).Anchor(Anchors.At(0.5f, 0.9f)).Size(260, 64).Look(ButtonLook.Grey);
+        buttonText = Ui.Label("AdCloseText", rewarded ? "SKIP" : "CLOSE").In(close).Size(240, 60).Style(Styles.ButtonText with { Outline = 2.5f }).Text;
         Refresh();
     }
-
-
 
     public override void Start() => StartCoroutine(Countdown());
 

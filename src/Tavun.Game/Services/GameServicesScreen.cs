@@ -3,7 +3,7 @@ using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.UI;
-using Tavun.Game.Scenes;
+using Tavun.Game.Menus;
 using Tavun.Game.Art;
 
 namespace Tavun.Game.Services;
@@ -21,33 +21,30 @@ public sealed class GameServicesScreen : Component
 
     public static GameServicesScreen? Showing { get; private set; }
 
-    public static void Open(Scene scene, LocalGameServices services, bool achievements)
+    public static void Open(LocalGameServices services, bool achievements)
     {
-        var root = new GameObject(achievements ? "AchievementsScreen" : "LeaderboardScreen");
-        root.AddComponent<Canvas>().SortOrder = 90;
-        var el = root.AddComponent<UiElement>();
-        el.Stretch = true;
-        el.RaycastTarget = true;
-        root.AddComponent<Image>().Color = new Color(0.03f, 0.02f, 0.05f, 0.9f);
+        var root = Ui.Canvas(achievements ? "AchievementsScreen" : "LeaderboardScreen", 90).Object;
+        root.GetComponent<UiElement>()!.RaycastTarget = true;
+        root.AddComponent<Image>().Color = new Color(0.03f, 0.02f, 0.05f, 1f);
         var s = root.AddComponent<GameServicesScreen>();
         s.services = services;
         s.achievements = achievements;
         s.Build(root);
         Showing = s;
-        _ = scene;
     }
 
     private void Build(GameObject root)
     {
-        var box = Kit.UiObj("Box", root, 0.5f, 0.5f, 0, 0, 500, 860);
-        box.AddComponent<Image>().Sprite = UiArt.Panel(500, 860, "wood");
-        Kit.Text(Kit.UiObj("Title", box, 0.5f, 0, 0, 56, 460, 56), achievements ? "ACHIEVEMENTS" : "LEADERBOARD", 40, Color.Hex(0xFFD54A));
-        list = Kit.UiObj("List", box, 0.5f, 0, 0, 110, 460, 620);
-        list.GetComponent<UiElement>()!.Pivot = new Vector2(0.5f, 0);
-        pageLabel = Kit.Text(Kit.UiObj("Page", box, 0.5f, 1, 0, -118, 200, 36), string.Empty, 22, Color.White);
-        Button(box, "Prev", 0.2f, -118, "<", () => Turn(-1));
-        Button(box, "Next", 0.8f, -118, ">", () => Turn(1));
-        Button(box, "Close", 0.5f, -58, "CLOSE", Close);
+        var box = Ui.Node("Box").In(root).Size(500, 860).Panel(PanelLook.Wood);
+        Ui.Label("Title", achievements ? "ACHIEVEMENTS" : "LEADERBOARD").In(box).Anchor(Anchors.Top).At(0, 56).Size(460, 56).Style(Styles.Title.Sized(40));
+        list = Ui.Node("List").In(box).Anchor(Anchors.Top).Pivot(Anchors.Top).At(0, 110).Size(460, 620);
+        pageLabel = Ui.Label("Page", string.Empty).In(box).Anchor(Anchors.Bottom).At(0, -118).Size(200, 36).Style(Styles.ButtonText.Sized(22) with { Outline = 2.5f }).Text;
+        var close = Button(box, "Close", 0.5f, -58, 220, "CLOSE", Close);
+        Button(box, "Prev", 0.2f, -118, 90, "<", () => Turn(-1));
+        Button(box, "Next", 0.8f, -118, 90, ">", () => Turn(1));
+        var focus = root.AddComponent<FocusGroup>();
+        focus.Back = Close;
+        focus.First = close;
         Fill();
     }
 
@@ -100,10 +97,9 @@ public sealed class GameServicesScreen : Component
         for (var i = 0; i < PerPage && (page * PerPage) + i < rows.Count; i++)
         {
             var (text, lit) = rows[(page * PerPage) + i];
-            var row = Kit.UiObj("Row", list, 0.5f, 0, 0, 26 + (i * 50), 450, 44);
-            row.AddComponent<Image>().Sprite = UiArt.Panel(450, 44, "dark");
-            var l = Kit.Text(Kit.UiObj("RowText", row, 0.5f, 0.5f, 12, 0, 420, 40), text, 20, lit ? Color.Hex(0xFFF4DC) : new Color(1, 1, 1, 0.45f));
-            l.Align = TextAlign.Left;
+            var row = Ui.Node("Row").In(list).Anchor(Anchors.Top).At(0, 26 + (i * 50)).Size(450, 44).Panel(PanelLook.Dark);
+            Ui.Label("RowText", text).In(row).At(12, 0).Size(420, 40)
+                .Style(new TextStyle(20, lit ? Palette.Cream : new Color(1, 1, 1, 0.45f), TextAlign.Left));
         }
 
         pageLabel!.Text = (page + 1).ToString(CultureInfo.InvariantCulture) + " / " + pages.ToString(CultureInfo.InvariantCulture);
@@ -126,22 +122,7 @@ public sealed class GameServicesScreen : Component
         GameObject.Scene?.Destroy(GameObject);
     }
 
-    public override void Update()
-    {
-        if (Tavun.Engine.Input.Input.GetKeyDown(Tavun.Engine.Input.Key.Escape))
-        {
-            Close();
-        }
-    }
-
-
-
-    private static void Button(GameObject parent, string name, float ax, float y, string text, Action click)
-    {
-        var o = Kit.UiObj(name, parent, ax, 1, 0, y, name == "Close" ? 220 : 90, 56);
-        o.AddComponent<Image>().Sprite = UiArt.Button(name == "Close" ? 220 : 90, 56, "gold");
-        o.GetComponent<UiElement>()!.RaycastTarget = true;
-        o.AddComponent<Button>().Clicked += click;
-        Kit.Text(Kit.UiObj(name + "Text", o, 0.5f, 0.5f, 0, 0, 200, 50), text, 26, Color.White);
-    }
+    private static Button Button(UiNode parent, string name, float ax, float y, float width, string text, Action click) =>
+        Skin.Button(name, click).In(parent).Anchor(Anchors.At(ax, 1)).At(0, y).Size(width, 56).Look(ButtonLook.Gold)
+            .Caption(text, Styles.ButtonText with { Outline = 2.5f }).Button;
 }

@@ -131,17 +131,17 @@ public sealed class LocalGameServices : IGameServicesClient
 
     public void ShowAchievementsUI()
     {
-        if (IsSignedIn && runtime.SceneManager.Active is { } scene)
+        if (IsSignedIn && runtime.SceneManager.Active is not null)
         {
-            GameServicesScreen.Open(scene, this, achievements: true);
+            GameServicesScreen.Open(this, achievements: true);
         }
     }
 
     public void ShowLeaderboardUI()
     {
-        if (IsSignedIn && runtime.SceneManager.Active is { } scene)
+        if (IsSignedIn && runtime.SceneManager.Active is not null)
         {
-            GameServicesScreen.Open(scene, this, achievements: false);
+            GameServicesScreen.Open(this, achievements: false);
         }
     }
 

@@ -3,8 +3,9 @@ using Tavun.Engine.Audio;
 namespace Tavun.Game.Sound;
 
 /// <summary>
-/// Every sound of the game, synthesised in code at start: there are no audio files. <see cref="Build"/> makes them
-/// (deterministically, the same samples every time); reading a clip before that builds them once on the spot.
+/// Every sound of the game, synthesised in code at start: there are no audio files. <see cref="Build"/> starts making
+/// them on other cores (deterministically, the same samples every time) and returns at once; reading a clip before
+/// that starts them on the spot. A clip's samples wait for its render; voices just start it late.
 /// </summary>
 public static class GameSounds
 {
@@ -66,8 +67,11 @@ public static class GameSounds
     /// <summary>Every clip, effects first, then the loops.</summary>
     public static IReadOnlyList<AudioClip> All => Set.All;
 
-    /// <summary>Synthesises every clip anew and publishes the set at once; readers never see a half-built set.</summary>
+    /// <summary>Starts synthesising every clip anew and publishes the new set at once.</summary>
     public static void Build() => Volatile.Write(ref current, SoundSet.Create());
+
+    /// <summary>Waits until every clip is rendered (hosts that must run the same way every time).</summary>
+    public static void WaitUntilRendered() => Set.WaitUntilRendered();
 
     private static SoundSet Set
     {

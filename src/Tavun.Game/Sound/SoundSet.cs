@@ -16,45 +16,51 @@ internal sealed class SoundSet
 
     public AudioClip this[string name] => Clips[name];
 
+    /// <summary>
+    /// Starts every render on the thread pool and returns at once. The level music goes first: the boot plays it, and
+    /// the songs are the long renders (they split their instruments over cores).
+    /// </summary>
     public static SoundSet Create()
     {
-        // The songs are the long renders; they run beside the effects and split their instruments over cores.
-        float[]? music = null;
-        float[]? menu = null;
-        var effects = new List<(string Name, float[] Samples)>();
-        Parallel.Invoke(
-            () => music = SongRenderer.Render(SongPlan.Main),
-            () => menu = SongRenderer.Render(SongPlan.Menu),
-            () => effects.AddRange(Effects()));
-
+        var music = AudioClip.Rendered(SongPlan.Main.Name, () => SongRenderer.Render(SongPlan.Main));
+        var menu = AudioClip.Rendered(SongPlan.Menu.Name, () => SongRenderer.Render(SongPlan.Menu));
         var all = new List<AudioClip>();
-        foreach ((string name, float[] samples) in effects)
+        foreach ((string name, Func<float[]> render) in Effects())
         {
-            all.Add(new AudioClip(name, samples));
+            all.Add(AudioClip.Rendered(name, render));
         }
 
-        all.Add(new AudioClip(SongPlan.Main.Name, music!));
-        all.Add(new AudioClip(SongPlan.Menu.Name, menu!));
+        all.Add(music);
+        all.Add(menu);
         return new SoundSet(all.ToDictionary(c => c.Name), all);
     }
 
-    private static IEnumerable<(string, float[])> Effects()
+    /// <summary>Waits until every clip of the set is rendered.</summary>
+    public void WaitUntilRendered()
     {
-        yield return ("Coin1", PickupSounds.Coin(0));
-        yield return ("Coin2", PickupSounds.Coin(1));
-        yield return ("Life", PickupSounds.Life());
-        yield return ("X2Buff", PickupSounds.X2Buff());
-        yield return ("Vibration", ActionSounds.Vibration());
-        yield return ("Death", ActionSounds.Death());
-        yield return ("Dash1", ActionSounds.Dash(0));
-        yield return ("Dash2", ActionSounds.Dash(1));
-        yield return ("Roar", CreatureSounds.Roar());
-        yield return ("Land", ActionSounds.Land());
-        yield return ("Touch", ActionSounds.Touch());
-        yield return ("Tick", PickupSounds.Tick());
-        yield return ("ShieldBreak", ActionSounds.ShieldBreak());
-        yield return ("DoorChime", PickupSounds.DoorChime());
-        yield return ("AwakenSwell", CreatureSounds.AwakenSwell());
-        yield return ("Ambient", AmbientBed.Render());
+        foreach (var clip in All)
+        {
+            _ = clip.Samples;
+        }
+    }
+
+    private static IEnumerable<(string, Func<float[]>)> Effects()
+    {
+        yield return ("Coin1", () => PickupSounds.Coin(0));
+        yield return ("Coin2", () => PickupSounds.Coin(1));
+        yield return ("Life", PickupSounds.Life);
+        yield return ("X2Buff", PickupSounds.X2Buff);
+        yield return ("Vibration", ActionSounds.Vibration);
+        yield return ("Death", ActionSounds.Death);
+        yield return ("Dash1", () => ActionSounds.Dash(0));
+        yield return ("Dash2", () => ActionSounds.Dash(1));
+        yield return ("Roar", CreatureSounds.Roar);
+        yield return ("Land", ActionSounds.Land);
+        yield return ("Touch", ActionSounds.Touch);
+        yield return ("Tick", PickupSounds.Tick);
+        yield return ("ShieldBreak", ActionSounds.ShieldBreak);
+        yield return ("DoorChime", PickupSounds.DoorChime);
+        yield return ("AwakenSwell", CreatureSounds.AwakenSwell);
+        yield return ("Ambient", AmbientBed.Render);
     }
 }

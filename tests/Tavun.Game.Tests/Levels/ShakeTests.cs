@@ -22,8 +22,12 @@ public sealed class ShakeTests
         var cam = Camera.Main!;
         Assert.True(cam.GetComponent<CameraShaker>()!.Running > 0);
 
-        // The background strips: the widest one sets how far the view may go.
-        var strips = run.Scene.FindGameObjectsWithTag("Background").Select(s => s.GetComponent<SpriteRenderer>()!.Bounds).ToList();
+        // The side walls of the background strips set how far the view may go.
+        var strips = run.Scene.FindGameObjectsWithTag("Background")
+            .SelectMany(s => Enumerable.Range(0, s.ChildCount).Select(i => s.GetChild(i).GetComponent<SpriteRenderer>()))
+            .Where(r => r is not null && r.Sprite is not null)
+            .Select(r => r!.Bounds)
+            .ToList();
         var left = strips.Min(b => b.MinX);
         var right = strips.Max(b => b.MaxX);
         // The fit rounds the view's height up to a whole pixel of the art: a hair wider than the strips, under a pixel.

@@ -1,0 +1,58 @@
+using Tavun.Engine.Core;
+using Tavun.Engine.UI;
+using Tavun.Game.State;
+using static Tavun.Game.Localization.ScreenText;
+
+namespace Tavun.Game.Localization;
+
+/// <summary>The social screen's texts in the stored language.</summary>
+public sealed class FaceBookLanguageScript : Component
+{
+    private static int setLanguage;
+
+    public Label? challengeText;
+    public Label? closeText;
+    public Label? inviteText;
+    public Label? loginFBText;
+    public Label? pleaseText;
+    public Label? refreshText;
+    public Label? scoreText;
+    public Label? shareText;
+    public Label? welcomeText;
+    public Label? facebookText;
+
+    public override void Start()
+    {
+        setLanguage = GamePreferences.GetLanguage();
+        LaunguageCheck();
+    }
+
+    public override void Update() => LaunguageCheck();
+
+    public void LaunguageCheck()
+    {
+        setLanguage = GamePreferences.GetLanguage();
+        if (setLanguage is < 0 or > 3)
+        {
+            return;
+        }
+
+        var l = setLanguage;
+        Put(challengeText, l, "Challenge", "Défi", "Changamoto", "Sfida");
+        Put(closeText, l, "Close", "Fermer", "Funga", "Chiudi");
+        Put(inviteText, l, "Invite", "Inviter", "Karibisha", "Invita");
+        Put(
+            loginFBText,
+            l,
+            "- Share Tavun and recieve  200 Birds!\n\n- Invite your Facebook Friends and Enjoy Tavun with them.\n\n\n- Compete  on our Social Leaderboard!\n\n\n- Challenge them with your awesome High Scores!",
+            "-Partagez Tavun et recevez 200 Oiseaux\n\n\n-Invitez vos amis Facebook et profitez de Tavun avec eux.\n\n\n\n-Participez à notre classement social\n\n\n\nDéfiez-vous avec vos excellents scores",
+            "- Shiriki Tavun na ufikie Ndege 200!\n\n- Paribisha Marafiki wako wa Facebook na Furahia Tavun nao.\n\n\n- Shindana kwneye Ubao wa Vingozi wa Jamii!\n\n\n- Wa changamshe na alama zako za Kushangaza!",
+            "- Condividi Tavun per ottenere 200 uccelli!\n\n- Invita i tuoi amici e gioca Tavun con loro.\n\n\n- Competi con la classifica social!\n\n\n- Sfidali con i punteggi alti!");
+        Put(pleaseText, l, "Please Login\n\nto\n\nFacebook", "Veuillez vous\n\nconnecter à\n\nfacebook", "Please Login\n\nto\n\nFacebook", "Accedi\n\nper\n\nFavore");
+        Put(refreshText, l, "Refresh", "Rafraîchir", "Refresh", "Ricarica");
+        Put(scoreText, l, "SCORE:", "SCORE:", "ALAMA:", "PUNTO:");
+        Put(shareText, l, "Share", "Partager", "Share", "Condividi");
+        Put(welcomeText, l, "WELCOME", "BIENVENUE", "KARIBU", "BENVENUTO");
+        Put(facebookText, l, "Login", "S'identifier", "Login", "Accedi");
+    }
+}

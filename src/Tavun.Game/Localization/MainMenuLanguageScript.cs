@@ -1,0 +1,72 @@
+using Tavun.Engine.Core;
+using Tavun.Engine.UI;
+using Tavun.Game.State;
+using static Tavun.Game.Localization.ScreenText;
+
+namespace Tavun.Game.Localization;
+
+/// <summary>The main menu's texts in the stored language, re-applied every frame so a change shows at once.</summary>
+public sealed class MainMenuLanguageScript : Component
+{
+    private static int setLanguage;
+
+    public Label? chooseText;
+    public Label? closeText;
+    public Label? closeText2;
+    public Label? colorText;
+    public Label? colorText2;
+    public Label? commingSoonText;
+    public Label? chooselanguageText;
+    public Label? languageText;
+    public Label? lockedText;
+    public Label? nextText;
+    public Label? nextText2;
+    public Label? shareContentText;
+    public Label? shareText;
+    public Label? rateCloseText;
+    public Label? rateContentText;
+    public Label? rateRateUsText;
+    public Label? rateSendMailtext;
+
+    public override void Start()
+    {
+        setLanguage = GamePreferences.GetLanguage();
+        MainMenuLaunguageCheck();
+    }
+
+    public override void Update() => MainMenuLaunguageCheck();
+
+    public void MainMenuLaunguageCheck()
+    {
+        setLanguage = GamePreferences.GetLanguage();
+        if (setLanguage is < 0 or > 3)
+        {
+            return;
+        }
+
+        var l = setLanguage;
+        Put(chooseText, l, "CHOOSE YOUR", "CHOISISSEZ VOTRE", "CHAGUA", "SCEGLI IL TUO ");
+        Put(closeText, l, "Close", "Fermer", "Funga", "Chiudi");
+        Put(closeText2, l, "Close", "Fermer", "Funga", "Chiudi");
+        Put(colorText, l, "COLOR", "COULEUR", "RANGI", "COLORE");
+        Put(colorText2, l, "COLOR", "COULEUR", "RANGI", "COLORE");
+        Put(commingSoonText, l, "COMING SOON", "ARRIVE BIENTÔT", "IJAYO", "COMING SOON");
+        Put(chooselanguageText, l, "CHOOSE LAUNGUAGE", "CHOISISSEZ LE LANGUE", "CHAGUA LUGHA", "SCEGLI LA LINGUA");
+        Put(languageText, l, "ENGLISH", "FRANÇAIS", "KISWAHILI", "ITALIANO");
+        Put(lockedText, l, "LOCKED", "VERROUILLE", "IMEFUNGWA", "BLOCCATO");
+        Put(nextText, l, "Next", "Prochain", "Ifuatayo", "Prossimo");
+        Put(nextText2, l, "Next", "Prochain", "Ifuatayo", "Prossimo");
+        Put(
+            shareContentText,
+            l,
+            "Share <uppercase>Tavun</uppercase> with your  Friends and get a prize of <color=yellow>200</color>",
+            "Partagez avec vos amis  et recevez un prix de <color=yellow>200</color>",
+            "Shiriki <uppercase>Tavun</uppercase>na Marafiki zako upate zawadi ya <color=yellow>200</color>",
+            "Condividi <uppercase>Tavun</uppercase> per ottenere un premio di <color=yellow>200</color>");
+        Put(shareText, l, "Share", "Partager", "Share", "Condividi");
+        Put(rateCloseText, l, "Close", "Fermer", "Close", "Chiudi");
+        Put(rateContentText, l, "Do you enjoy Tavun?", "Aimez-vous Tavun?", "Do you enjoy Tavun?", "Ti piace Tavun?");
+        Put(rateRateUsText, l, "RATE US :)", "ÉVALUEZ NOUS :)", "RATE US :)", "VALUTARE NOI :)");
+        Put(rateSendMailtext, l, "Send us your comment", "Envoyez-nous votre commentaire", "Send us your comment", "Mandaci il tuo commento");
+    }
+}

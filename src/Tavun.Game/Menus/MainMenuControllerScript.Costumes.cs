@@ -1,0 +1,376 @@
+using Tavun.Engine.Core;
+using Tavun.Engine.UI;
+using Tavun.Game.State;
+
+namespace Tavun.Game.Menus;
+
+/// <summary>
+/// The character selection: three pages (original, country, royal), the gender and colour choice, the lock badges
+/// and the confirm that stores the costume code. The choice is only stored when it is confirmed and owned.
+/// </summary>
+public sealed partial class MainMenuControllerScript
+{
+    public GameObject? genderBG;
+    public int redBrownCostumeState, redCostumeState, greenCostumeState, greenYellowCostumeState, orangeCostumeState;
+    public int blueCostumeState, blueGreenCostumeState, whiteCostumeState, purpleCostumeState, brownCostumeState;
+    public int tavunRoyalAmythestCostumeState, tavunRoyalBronzeCostumeState, tavunRoyalGoldCostumeState;
+    public int tavunRoyalJadeCostumeState, tavunRoyalRedCostumeState, tavunRoyalTopazCostumeState;
+    public GameObject? originalColors;
+    public GameObject? royalColors;
+    public GameObject? flags;
+    public Label? costumeCategory;
+    public GameObject? originalCostumes;
+    public GameObject? royalCostumes;
+    public GameObject? countryCostumes;
+    public int characterGender;
+    public string characterColor = string.Empty;
+    public GameObject[] originalColorsOutline = [];
+    public GameObject[] royalColorsOutline = [];
+    public GameObject[] originalCostumeOutline = [];
+    public GameObject[] royalCostumesOutline = [];
+    public GameObject? activeMaleCostume;
+    public GameObject? activeFemaleCostume;
+    public GameObject? redColorButton;
+    public GameObject? royalRedColorButton;
+    public GameObject? lockedUI;
+    public GameObject? comingSoon;
+    public GameObject? redBrownMale, redBrownFemale, redMale, redFemale, greenMale, greenFemale, greenYellowMale, greenYellowFemale;
+    public GameObject? orangeMale, orangeFemale, blueMale, blueFemale, blueGreenMale, blueGreenFemale, whiteMale, whiteFemale;
+    public GameObject? purpleMale, purpleFemale, brownMale, brownFemale;
+    public GameObject? royalAmythestMale, royalAmythestFeMale, royalBronzeMale, royalBronzeFeMale, royalGoldMale, royalGoldFeMale;
+    public GameObject? royalJadeMale, royalJadeFemale, royalRedMale, royalRedFemale, royalTopazMale, royalopazFemale;
+    public GameObject? redLock, whiteLock, greenLock, yellowLock, blueLock, brownLock, purpleLock, redBrownLock;
+    public GameObject? greenYellowLock, blueGreenLock, amythestRLock, bronzeRLock, goldRLock, jadeRLock, redRLock, topazRLock;
+    public Button? rightButton;
+    public Button? leftButton;
+
+    /// <summary>The page shown, known from which colour row is active (null when none is).</summary>
+    public CostumeSet? Page =>
+        originalColors is { ActiveSelf: true } ? CostumeSet.Original
+        : royalColors is { ActiveSelf: true } ? CostumeSet.Royal
+        : flags is { ActiveSelf: true } ? CostumeSet.Country
+        : null;
+
+    private void ReadCostumeStates()
+    {
+        redBrownCostumeState = GamePreferences.GetTavunCostumeRedBrownState();
+        redCostumeState = GamePreferences.GetTavunCostumeRedState();
+        greenCostumeState = GamePreferences.GetTavunCostumeGreenState();
+        greenYellowCostumeState = GamePreferences.GetTavunCostumeGreenYellowState();
+        orangeCostumeState = GamePreferences.GetTavunCostumeOrangeState();
+        blueCostumeState = GamePreferences.GetTavunCostumeBlueState();
+        blueGreenCostumeState = GamePreferences.GetTavunCostumeBlueGreenState();
+        whiteCostumeState = GamePreferences.GetTavunCostumeWhiteState();
+        purpleCostumeState = GamePreferences.GetTavunCostumePurpleState();
+        brownCostumeState = GamePreferences.GetTavunCostumeBrownState();
+        tavunRoyalAmythestCostumeState = GamePreferences.GetTavunRoyalAmythest();
+        tavunRoyalBronzeCostumeState = GamePreferences.GetTavunRoyalBronze();
+        tavunRoyalGoldCostumeState = GamePreferences.GetTavunRoyalGold();
+        tavunRoyalJadeCostumeState = GamePreferences.GetTavunRoyalJade();
+        tavunRoyalRedCostumeState = GamePreferences.GetTavunRoyalRed();
+        tavunRoyalTopazCostumeState = GamePreferences.GetTavunRoyalTopaz();
+    }
+
+    private (GameObject? Male, GameObject? Female) Figures(string colour) => colour switch
+    {
+        "BROWN" => (brownMale, brownFemale),
+        "BLUE" => (blueMale, blueFemale),
+        "GREEN" => (greenMale, greenFemale),
+        "YELLOW" => (orangeMale, orangeFemale),
+        "PURPLE" => (purpleMale, purpleFemale),
+        "RED" => (redMale, redFemale),
+        "WHITE" => (whiteMale, whiteFemale),
+        "REDBROWN" => (redBrownMale, redBrownFemale),
+        "GREENYELLOW" => (greenYellowMale, greenYellowFemale),
+        "BLUEGREEN" => (blueGreenMale, blueGreenFemale),
+        "RPURPLE" => (royalAmythestMale, royalAmythestFeMale),
+        "RBROWN" => (royalBronzeMale, royalBronzeFeMale),
+        "RYELLOW" => (royalGoldMale, royalGoldFeMale),
+        "RGREEN" => (royalJadeMale, royalJadeFemale),
+        "RRED" => (royalRedMale, royalRedFemale),
+        "RBLUE" => (royalTopazMale, royalopazFemale),
+        _ => (null, null),
+    };
+
+    /// <summary>A costume's lock badge with the ownership value read when the menu opened.</summary>
+    private (GameObject? Badge, int State) Lock(string colour) => colour switch
+    {
+        "BROWN" => (brownLock, brownCostumeState),
+        "BLUE" => (blueLock, blueCostumeState),
+        "GREEN" => (greenLock, greenCostumeState),
+        "YELLOW" => (yellowLock, orangeCostumeState),
+        "PURPLE" => (purpleLock, purpleCostumeState),
+        "RED" => (redLock, redCostumeState),
+        "WHITE" => (whiteLock, whiteCostumeState),
+        "REDBROWN" => (redBrownLock, redBrownCostumeState),
+        "GREENYELLOW" => (greenYellowLock, greenYellowCostumeState),
+        "BLUEGREEN" => (blueGreenLock, blueGreenCostumeState),
+        "RPURPLE" => (amythestRLock, tavunRoyalAmythestCostumeState),
+        "RBROWN" => (bronzeRLock, tavunRoyalBronzeCostumeState),
+        "RYELLOW" => (goldRLock, tavunRoyalGoldCostumeState),
+        "RGREEN" => (jadeRLock, tavunRoyalJadeCostumeState),
+        "RRED" => (redRLock, tavunRoyalRedCostumeState),
+        "RBLUE" => (topazRLock, tavunRoyalTopazCostumeState),
+        _ => (null, 0),
+    };
+
+    private static int StoredOwnership(Costume c) => Runtime.Current.Store.GetInt(c.OwnershipKey);
+
+    private static GameObject? Marker(GameObject? figure) => figure is { ChildCount: > 0 } ? figure.GetChild(0) : null;
+
+    private void ShowOriginalPageAtStart()
+    {
+        originalColors?.SetActive(true);
+        Title("ORIGINAL", "L'ORIGINAL");
+        royalColors?.SetActive(false);
+        flags?.SetActive(false);
+        royalCostumes?.SetActive(false);
+        originalCostumes?.SetActive(true);
+    }
+
+    private void SelectRedAtStart()
+    {
+        characterGender = CostumeTable.Female;
+        characterColor = "RED";
+        foreach (var c in CostumeTable.All)
+        {
+            var (male, female) = Figures(c.Colour);
+            var keep = c.Colour is "RED" or "RRED";
+            male?.SetActive(keep);
+            female?.SetActive(keep);
+        }
+
+        activeMaleCostume = redMale;
+        activeFemaleCostume = redFemale;
+        Marker(redFemale)?.SetActive(true);
+        redMale?.SetActive(true);
+        redFemale?.SetActive(true);
+    }
+
+    /// <summary>The page titles are written in English and French only; the other languages keep the last one.</summary>
+    private void Title(string english, string french)
+    {
+        if (costumeCategory is null)
+        {
+            return;
+        }
+
+        switch (GamePreferences.GetLanguage())
+        {
+            case LanguageSteps.English:
+                costumeCategory.Text = english;
+                break;
+            case LanguageSteps.French:
+                costumeCategory.Text = french;
+                break;
+        }
+    }
+
+    /// <summary>Back to the set's red cub; the marker stays on the gender chosen so far while the choice returns to female.</summary>
+    private void SelectDefault(CostumeSet set)
+    {
+        activeMaleCostume?.SetActive(false);
+        activeFemaleCostume?.SetActive(false);
+        var royal = set == CostumeSet.Royal;
+        activeMaleCostume = royal ? royalRedMale : redMale;
+        activeFemaleCostume = royal ? royalRedFemale : redFemale;
+        var male = characterGender == CostumeTable.Male;
+        Marker(activeMaleCostume)?.SetActive(male);
+        Marker(activeFemaleCostume)?.SetActive(!male);
+        characterGender = CostumeTable.Female;
+        characterColor = royal ? "RRED" : "RED";
+        activeMaleCostume?.SetActive(true);
+        activeFemaleCostume?.SetActive(true);
+    }
+
+    private void LockedUiFor(string colour, CostumeSet set)
+    {
+        if (CostumeTable.Find(set, colour) is { } c)
+        {
+            lockedUI?.SetActive(StoredOwnership(c) == 0);
+        }
+    }
+
+    public void TavunGenderSelectOpen()
+    {
+        Touch();
+        genderBG?.SetActive(true);
+        royalColors?.SetActive(false);
+        flags?.SetActive(false);
+        royalCostumes?.SetActive(false);
+        comingSoon?.SetActive(false);
+        originalColors?.SetActive(true);
+        originalCostumes?.SetActive(true);
+        Title("ORIGINAL", "L'ORIGINAL");
+        SelectDefault(CostumeSet.Original);
+        LockedUiFor("RED", CostumeSet.Original);
+        LockChecker();
+    }
+
+    public void TavunGenderSelectClose()
+    {
+        Touch();
+        genderBG?.SetActive(false);
+    }
+
+    public void CostumeSeletorRight()
+    {
+        switch (Page)
+        {
+            case CostumeSet.Original:
+                Touch();
+                originalColors?.SetActive(false);
+                flags?.SetActive(true);
+                Title("COUNTRY", "PAYS");
+                lockedUI?.SetActive(false);
+                comingSoon?.SetActive(true);
+                break;
+            case CostumeSet.Royal:
+                Touch();
+                royalColors?.SetActive(false);
+                originalColors?.SetActive(true);
+                royalCostumes?.SetActive(false);
+                originalCostumes?.SetActive(true);
+                Title("ORIGINAL", "L'ORIGINAL");
+                SelectDefault(CostumeSet.Original);
+                LockedUiFor("RED", CostumeSet.Original);
+                break;
+            default:
+                return;
+        }
+
+        LockChecker();
+    }
+
+    public void CostumeSeletorLeft()
+    {
+        switch (Page)
+        {
+            case CostumeSet.Original:
+                Touch();
+                originalColors?.SetActive(false);
+                royalColors?.SetActive(true);
+                originalCostumes?.SetActive(false);
+                royalCostumes?.SetActive(true);
+                Title("ROYAL", "ROYAL");
+                SelectDefault(CostumeSet.Royal);
+                LockedUiFor("RRED", CostumeSet.Royal);
+                break;
+            case CostumeSet.Country:
+                Touch();
+                flags?.SetActive(false);
+                originalColors?.SetActive(true);
+                originalCostumes?.SetActive(true);
+                Title("ORIGINAL", "L'ORIGINAL");
+                SelectDefault(CostumeSet.Original);
+                LockedUiFor("RED", CostumeSet.Original);
+                comingSoon?.SetActive(false);
+                break;
+            case CostumeSet.Royal:
+                Touch();
+                royalColors?.SetActive(false);
+                originalColors?.SetActive(true);
+                royalCostumes?.SetActive(false);
+                originalCostumes?.SetActive(true);
+                Title("ORIGINAL", "L'ORIGINAL");
+                SelectDefault(CostumeSet.Original);
+                LockedUiFor("RED", CostumeSet.Original);
+                break;
+            default:
+                return;
+        }
+
+        LockChecker();
+    }
+
+    public void SetGender(int gender)
+    {
+        Touch();
+        characterGender = gender;
+    }
+
+    public void SetColor(string color)
+    {
+        Touch();
+        characterColor = color;
+    }
+
+    public void SetOriginalCosutmeUI() => ShowSelectedFigures(CostumeSet.Original);
+
+    public void SetRoyalCostumeUI() => ShowSelectedFigures(CostumeSet.Royal);
+
+    private void ShowSelectedFigures(CostumeSet set)
+    {
+        if (CostumeTable.Find(set, characterColor) is not { } costume)
+        {
+            return;
+        }
+
+        activeMaleCostume?.SetActive(false);
+        activeFemaleCostume?.SetActive(false);
+        (activeMaleCostume, activeFemaleCostume) = Figures(costume.Colour);
+        Marker(characterGender == CostumeTable.Male ? activeMaleCostume : activeFemaleCostume)?.SetActive(true);
+        activeMaleCostume?.SetActive(true);
+        activeFemaleCostume?.SetActive(true);
+        lockedUI?.SetActive(StoredOwnership(costume) == 0);
+    }
+
+    public void SetOrignalCostumeOutline(GameObject button) => Highlight(originalCostumeOutline, button);
+
+    public void SetRoyalCostumeOutline(GameObject button) => Highlight(royalCostumesOutline, button);
+
+    private static void Highlight(GameObject[] outlines, GameObject button)
+    {
+        var at = Array.IndexOf(outlines, button);
+        for (var i = 0; i < outlines.Length; i++)
+        {
+            Marker(outlines[i])?.SetActive(i == at);
+        }
+    }
+
+    /// <summary>Badges follow the values read when the menu opened: 1 hides, 0 shows, anything else leaves them.</summary>
+    public void LockChecker()
+    {
+        foreach (var c in CostumeTable.All)
+        {
+            var (badge, state) = Lock(c.Colour);
+            if (state == 1)
+            {
+                badge?.SetActive(false);
+            }
+            else if (state == 0)
+            {
+                badge?.SetActive(true);
+            }
+        }
+    }
+
+    /// <summary>Stores the confirmed, owned costume and starts the game; anything else does nothing at all.</summary>
+    public void SetCharacter()
+    {
+        if (Page is not { } page || page == CostumeSet.Country)
+        {
+            return;
+        }
+
+        if (CostumeTable.Find(page, characterColor) is not { } costume
+            || CostumeTable.Code(page, characterColor, characterGender) is not { } code
+            || StoredOwnership(costume) != 1)
+        {
+            return;
+        }
+
+        GamePreferences.SetTavunGender(code);
+        Runtime.Current.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
+        if (storyWatched == 1)
+        {
+            LoadingScreens.Load("LevelSelect");
+        }
+        else
+        {
+            LevelPackage.LoadLevel("StoryIntro");
+        }
+
+        Touch();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tavun.Game.Menus;
+
+/// <summary>The panel skins: wood for modal boxes, dark for counters and rows, paper for guides.</summary>
+public enum PanelLook
+{
+    Wood,
+    Dark,
+    Paper,
+}

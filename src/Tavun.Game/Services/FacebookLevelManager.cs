@@ -1,0 +1,10 @@
+using Tavun.Engine.Core;
+using Tavun.Game.Menus;
+
+namespace Tavun.Game.Services;
+
+/// <summary>The social screen's back button.</summary>
+public sealed class FacebookLevelManager : Component
+{
+    public void BackMain() => LevelPackage.LoadLevel("MainMenu");
+}
