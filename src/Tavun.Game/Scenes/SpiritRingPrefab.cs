@@ -71,7 +71,6 @@ internal static class SpiritRingPrefab
         var lionAnim = Kit.Anim(lion, Anims.DenLion());
         var voice = lion.AddComponent<LionRoarSound>();
         voice.lion = lionAnim;
-        voice.voice = Kit.Audio(lion, volume: 1f);
         voice.roar = GameSounds.Roar;
 
         var ring = Panther();
