@@ -8,15 +8,16 @@ public static class SceneCatalog
 {
     public const string Intro = "Intro";
 
-    public static IReadOnlyList<string> Names { get; } = [Intro, LevelSelectScene.Name, .. StageTable.Locations.Select(s => s.Scene), StoryScene.Intro, StoryScene.End];
+    public static IReadOnlyList<string> Names { get; } = [Intro, LevelSelectScene.Name, ShopScene.Name, .. StageTable.Locations.Select(s => s.Scene), StoryScene.Intro, StoryScene.End];
 
     /// <summary>Registers the scenes; the boot hands over to <paramref name="bootTarget"/>.</summary>
     public static void Register(Runtime runtime, string bootTarget)
     {
         runtime.SceneManager.Register(Intro, 0, _ => IntroScene.Build(bootTarget));
-        runtime.SceneManager.Register(LevelSelectScene.Name, LevelSelectScene.Number, LevelSelectScene.Build);
-        runtime.SceneManager.Register(LoadingScenes.PackageScene, -1, LoadingScenes.BuildPackage);
-        runtime.SceneManager.Register(LoadingScenes.GameScene, LoadingScenes.GameSceneNumber, LoadingScenes.BuildGame);
+        runtime.SceneManager.Register(LevelSelectScene.Name, LevelSelectScene.Number, _ => LevelSelectScene.Build());
+        runtime.SceneManager.Register(LoadingScenes.PackageScene, -1, _ => LoadingScenes.BuildPackage());
+        runtime.SceneManager.Register(LoadingScenes.GameScene, LoadingScenes.GameSceneNumber, _ => LoadingScenes.BuildGame());
+        runtime.SceneManager.Register(ShopScene.Name, -1, ShopScene.Build);
         runtime.Services.Set(new Tavun.Engine.Packages.LoadingScreen(LoadingScenes.PackageScene));
         foreach (var stage in StageTable.Locations)
         {
