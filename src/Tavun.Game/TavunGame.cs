@@ -17,14 +17,15 @@ namespace Tavun.Game;
 /// </summary>
 public sealed class TavunGame : IDisposable
 {
-    public const string DefaultLevel = "2_Flamingo";
+    /// <summary>Where the boot leads when no other scene is asked for.</summary>
+    public const string DefaultScene = MainMenuScene.Name;
 
     private readonly Autopilot? bot;
 
     public TavunGame(GameOptions options, int screenWidth, int screenHeight)
     {
         Options = options;
-        var target = options.Scene ?? DefaultLevel;
+        var target = options.Scene ?? DefaultScene;
         if (!SceneCatalog.Names.Contains(target))
         {
             throw new ArgumentException("unknown scene '" + target + "' (known: " + string.Join(", ", SceneCatalog.Names) + ")");
@@ -53,10 +54,10 @@ public sealed class TavunGame : IDisposable
         Prepare();
         GameServicesSetup.Register(Runtime, Settings);
         PlatformSetup.Register(Runtime, Settings, options.Link);
-        SceneCatalog.Register(Runtime, target);
+        SceneCatalog.Register(Runtime, target == SceneCatalog.Intro ? DefaultScene : target);
         WarmUp(target);
 
-        // Until the menus are in the build the boot hands straight over to a level, as a menu starting it would.
+        // A level asked for on the command line starts as a menu would start it.
         Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
         Runtime.SceneManager.LoadNow(SceneCatalog.Intro);
         if (options.Bot)

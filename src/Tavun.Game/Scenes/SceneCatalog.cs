@@ -8,7 +8,7 @@ public static class SceneCatalog
 {
     public const string Intro = "Intro";
 
-    public static IReadOnlyList<string> Names { get; } = [Intro, .. StageTable.Locations.Select(s => s.Scene)];
+    public static IReadOnlyList<string> Names { get; } = [Intro, .. StageTable.Locations.Select(s => s.Scene), .. MenuScenes.Names];
 
     /// <summary>Registers the scenes; the boot hands over to <paramref name="bootTarget"/>.</summary>
     public static void Register(Runtime runtime, string bootTarget)
@@ -19,5 +19,7 @@ public static class SceneCatalog
             var level = stage.Location;
             runtime.SceneManager.Register(stage.Scene, stage.SceneNumber, scene => LocationScene.Build(scene, level));
         }
+
+        MenuScenes.Register(runtime);
     }
 }

@@ -39,12 +39,24 @@ public sealed class HudKitTests
         // The first key shows the focus on the resume button; arrows move it; Enter presses.
         Press(run, Key.Down);
         Assert.Equal("Resume", run.Runtime.Ui.Focus.Focused!.GameObject.Name);
-        Press(run, Key.Down);
+        // The menu buttons (levels, main menu) sit between when those scenes are in the build.
+        var downs = 0;
+        do
+        {
+            Press(run, Key.Down);
+        }
+        while (run.Runtime.Ui.Focus.Focused!.GameObject.Name != "Joystick" && ++downs < 4);
+
         Assert.Equal("Joystick", run.Runtime.Ui.Focus.Focused!.GameObject.Name);
         Press(run, Key.Enter);
         Assert.Equal(1, run.Runtime.Store.GetInt("ActiveControls"));
 
-        Press(run, Key.Up);
+        for (var i = 0; i <= downs; i++)
+        {
+            Press(run, Key.Up);
+        }
+
+        Assert.Equal("Resume", run.Runtime.Ui.Focus.Focused!.GameObject.Name);
         Press(run, Key.Enter);
         Assert.False(run.Player.pauseUI!.ActiveInHierarchy);
     }
