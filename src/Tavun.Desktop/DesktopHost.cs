@@ -53,6 +53,7 @@ internal sealed class DesktopHost : IDisposable
         game = new TavunGame(options, field.Width, field.Height);
         var runtime = game.Runtime;
         runtime.Services.Set<Tavun.Game.Services.IScreenCapture>(capture);
+        runtime.SceneManager.HoldUntilPrepared = true;
 
         // raylib takes its own picture on F12 into the working folder; send it to the screenshots folder, where the
         // loop removes it again, so only the game's named copy stays.
@@ -123,6 +124,7 @@ internal sealed class DesktopHost : IDisposable
     private void Loop(TavunGame game, Runtime runtime, DrawListRenderer renderer, AudioOutput audio)
     {
         int frame = 0;
+        int counted = 0;
         long last = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !game.QuitRequested)
         {
@@ -161,7 +163,12 @@ internal sealed class DesktopHost : IDisposable
                 raylibShotPending = true;
             }
 
-            bool lastFrame = options.Frames is int limit && frame >= limit;
+            if (!options.FromLevel || game.InLevel || counted > 0)
+            {
+                counted++;
+            }
+
+            bool lastFrame = options.Frames is int limit && counted >= limit;
             if (lastFrame && options.Screenshot is { } shot)
             {
                 if (!ScreenCapture.Save(shot, out string? error))

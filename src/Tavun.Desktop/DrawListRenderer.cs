@@ -78,12 +78,12 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void DrawSprite(in DrawItem item, Vector2 offset)
     {
-        if (item.Texture is null || item.Tint.A <= 0 || !SpriteGeometry.TryCompute(in item, out var source, out var dest, out var origin))
+        if (item.Texture is null || item.Tint.A <= 0 || !SpriteGeometry.TryCompute(in item, out var source, out var dest, out var origin)
+            || !textures.TryGet(item.Texture, out var gpu))
         {
             return;
         }
 
-        var gpu = textures.Get(item.Texture);
         dest.X += offset.X;
         dest.Y += offset.Y;
         switch (item.Material)

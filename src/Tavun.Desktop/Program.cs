@@ -1,9 +1,22 @@
 using Tavun.Desktop;
+using Tavun.Engine.Storage;
 using Tavun.Game;
+
+GameOptions options;
+try
+{
+    // Arguments and paths that cannot work: one line and exit 2, before any window opens.
+    options = TavunGame.ParseArgs(args);
+    CommandLine.CheckPaths(options, options.DataDir ?? DataFolder.Resolve());
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine(ErrorLine.For(e));
+    return 2;
+}
 
 try
 {
-    var options = TavunGame.ParseArgs(args);
     TavunGame.Prepare();
     using var host = new DesktopHost(options);
     return host.Run();

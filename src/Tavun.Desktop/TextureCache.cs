@@ -6,7 +6,9 @@ namespace Tavun.Desktop;
 
 /// <summary>
 /// GPU copies of the engine's textures, uploaded once on first use and kept by id. Pixels go up premultiplied, so
-/// bilinear filtering never pulls the black of transparent texels into a sprite's edge.
+/// bilinear filtering never pulls the black of transparent texels into a sprite's edge. A texture still being drawn
+/// on another core is skipped until it is ready; once uploaded, the engine's copy of its pixels is let go, since the
+/// driver keeps its own (in memory, on a software renderer).
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -14,15 +16,23 @@ internal sealed class TextureCache : IDisposable
 
     public int Count => uploaded.Count;
 
-    public Texture2D Get(Texture texture)
+    /// <summary>The GPU copy; false while the texture is still being drawn.</summary>
+    public bool TryGet(Texture texture, out Texture2D gpu)
     {
-        if (!uploaded.TryGetValue(texture.Id, out var gpu))
+        if (uploaded.TryGetValue(texture.Id, out gpu))
         {
-            gpu = Upload(texture);
-            uploaded.Add(texture.Id, gpu);
+            return true;
         }
 
-        return gpu;
+        if (!texture.IsReady)
+        {
+            return false;
+        }
+
+        gpu = Upload(texture);
+        uploaded.Add(texture.Id, gpu);
+        texture.ReleasePixels();
+        return true;
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tavun.Engine.Storage;
 
 namespace Tavun.Game;
 
@@ -79,6 +80,9 @@ public static class CommandLine
                 case "--stats":
                     o.Stats = true;
                     break;
+                case "--from-level":
+                    o.FromLevel = true;
+                    break;
                 case "--json":
                     o.Json = true;
                     break;
@@ -93,6 +97,45 @@ public static class CommandLine
         }
 
         return o;
+    }
+
+    /// <summary>
+    /// Checks, before anything opens them, the paths a run cannot work with: a data folder that is a file or lies under
+    /// one (or cannot be made), a store that is not a file, an input script that is missing or a folder.
+    /// <paramref name="dataDir"/> is the folder the run will use (null: a fresh temporary one).
+    /// </summary>
+    public static void CheckPaths(GameOptions options, string? dataDir)
+    {
+        if (dataDir is not null)
+        {
+            var name = options.DataDir is null ? "the data folder " : "--data-dir ";
+            if (DataFolder.Unusable(dataDir) is { } why)
+            {
+                throw new ArgumentException(name + why);
+            }
+
+            try
+            {
+                Directory.CreateDirectory(dataDir);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                throw new ArgumentException(name + dataDir + " cannot be made: " + e.Message.ReplaceLineEndings(" "));
+            }
+        }
+
+        if (options.InputScript is { } input)
+        {
+            if (Directory.Exists(input))
+            {
+                throw new ArgumentException("--input " + input + " is a folder, not a file");
+            }
+
+            if (!File.Exists(input))
+            {
+                throw new ArgumentException("--input " + input + ": no such file");
+            }
+        }
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i, string flag)

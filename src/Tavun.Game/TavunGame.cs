@@ -26,6 +26,7 @@ public sealed class TavunGame : IDisposable
     {
         Options = options;
         var target = options.Scene ?? DefaultScene;
+        Target = target;
         if (!SceneCatalog.Names.Contains(target))
         {
             throw new ArgumentException("unknown scene '" + target + "' (known: " + string.Join(", ", SceneCatalog.Names) + ")");
@@ -33,8 +34,20 @@ public sealed class TavunGame : IDisposable
 
         var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Resolve());
         Directory.CreateDirectory(dataDir);
+        // The store speaks before the log exists; its later lines (could not save, saving works again) go straight in.
         var logger = new List<string>();
-        var store = new SqliteSettingsStore(DataFolder.StorePath(dataDir), logger.Add);
+        Logger? log = null;
+        var store = new SqliteSettingsStore(DataFolder.StorePath(dataDir), line =>
+        {
+            if (log is null)
+            {
+                logger.Add(line);
+            }
+            else
+            {
+                log.Log(line);
+            }
+        });
         Runtime = new Runtime(store, dataDir, options.Seed ?? Environment.TickCount, screenWidth, screenHeight);
         if (options.Now is { } now)
         {
@@ -48,6 +61,8 @@ public sealed class TavunGame : IDisposable
             Runtime.Log(line);
         }
 
+        log = Runtime.Logger;
+
         Runtime.Log("tavun: start " + Runtime.LocalClock.Now.ToString("u", CultureInfo.InvariantCulture) + ", data in " + dataDir);
         Settings = GameSettings.Load(Path.Combine(dataDir, "settings.json"), Runtime.Logger);
         Settings.ApplyServiceIds();
@@ -60,6 +75,7 @@ public sealed class TavunGame : IDisposable
         // A level asked for on the command line starts as a menu would start it.
         Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
         Runtime.SceneManager.LoadNow(SceneCatalog.Intro);
+        Presentation.StoreNotice.Create();
         if (options.Bot)
         {
             bot = new Autopilot(Runtime);
@@ -82,35 +98,16 @@ public sealed class TavunGame : IDisposable
     private static void WarmUp(string level)
     {
         var number = Player.LevelTable.LocationNumber(level);
-        var code = Runtime.Current.Store.GetInt(GamePreferences.TavunGender);
-        foreach (var pose in Enum.GetValues<Art.LionPose>())
-        {
-            _ = Task.Run(() => Art.LionArt.Frames(code is >= 0 and < 32 ? code : 11, pose));
-            _ = Task.Run(() => Art.LionArt.Frames(11, pose));
-        }
-        _ = Task.Run(() => Art.LocationArt.For(number > 0 ? number : 2));
-        _ = Task.Run(() =>
-        {
-            foreach (var k in Art.CharacterArt.Keys)
-            {
-                Art.CharacterArt.Anim(k);
-            }
-        });
-        _ = Task.Run(() =>
-        {
-            foreach (var k in Art.WorldArt.Keys)
-            {
-                Art.WorldArt.Anim(k);
-            }
-
-            foreach (var k in Art.UiArt.Keys)
-            {
-                Art.UiArt.Get(k);
-            }
-        });
+        _ = ScenePreparation.Location(number > 0 ? number : 2, Runtime.Current.Store.GetInt(GamePreferences.TavunGender));
     }
 
     public GameOptions Options { get; }
+
+    /// <summary>The scene the boot hands over to.</summary>
+    public string Target { get; }
+
+    /// <summary>True once the boot has handed over and the level's first frame has run.</summary>
+    public bool InLevel => Runtime.SceneManager.ActiveName == Target && !Runtime.SceneManager.Loading;
 
     public Runtime Runtime { get; }
 
@@ -150,7 +147,10 @@ public sealed class TavunGame : IDisposable
 
     private bool setsApplied;
 
-    /// <summary>Writes a value given on the command line, as an int when it is one, otherwise as text.</summary>
+    /// <summary>
+    /// Writes a value given on the command line: as an int when it is one, as a float when it has a fraction or an
+    /// exponent, otherwise as text (a whole number too long for an int, such as a time stamp, stays text).
+    /// </summary>
     public void Set(string key, string value)
     {
         Runtime.MakeCurrent();
@@ -158,7 +158,8 @@ public sealed class TavunGame : IDisposable
         {
             Runtime.Store.SetInt(key, i);
         }
-        else if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
+        else if (!long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)
+            && float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
         {
             Runtime.Store.SetFloat(key, f);
         }

@@ -30,7 +30,7 @@ public sealed class HeadlessRunner : IDisposable
             ownsDataDir = true;
         }
 
-        script = options.InputScript is { } path ? InputScript.Parse(File.ReadAllText(path)) : null;
+        script = options.InputScript is { } path ? InputScript.Load(path) : null;
         Game = new TavunGame(options, options.Width, options.Height);
         HeadlessPlatform.Install(Game.Runtime);
 

@@ -22,6 +22,22 @@ public sealed class InputScript
     private Vector2 pointer;
     private int releaseAt = -1;
 
+    /// <summary>Reads and parses a script file; a file that cannot be read is a bad argument, in one line.</summary>
+    public static InputScript Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            throw new ArgumentException("--input " + path + " cannot be read: " + e.Message.ReplaceLineEndings(" "), e);
+        }
+
+        return Parse(text);
+    }
+
     public static InputScript Parse(string text)
     {
         var s = new InputScript();

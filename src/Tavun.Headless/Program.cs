@@ -11,6 +11,8 @@ try
     {
         throw new ArgumentException("--frames N is required");
     }
+
+    CommandLine.CheckPaths(options, options.DataDir);
 }
 catch (ArgumentException e)
 {

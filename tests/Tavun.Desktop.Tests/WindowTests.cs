@@ -30,7 +30,8 @@ public sealed partial class WindowTests : IDisposable
     {
         string shot = Path.Combine(dir, "shot.png");
 
-        var run = Game($"--scene 2_Flamingo --frames 120 --screenshot {Q(shot)} --stats --data-dir {Q(Data)}");
+        // Counted from the level's first frame, not from the boot: a fixed count from the start could land in the boot's fade.
+        var run = Game($"--scene 2_Flamingo --from-level --frames 30 --screenshot {Q(shot)} --stats --data-dir {Q(Data)}");
 
         Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + ": " + run.Stderr);
         Assert.True(File.Exists(shot), "no screenshot");
@@ -43,7 +44,7 @@ public sealed partial class WindowTests : IDisposable
         Assert.Equal(
             ["frames", "mean_ms", "p99_ms", "fps", "longest_frame_ms", "startup_ms", "longest_load_frame_ms", "peak_rss_mb"],
             stats.Keys);
-        Assert.Equal(120, stats["frames"]);
+        Assert.True(stats["frames"] > 30, run.Stdout);
         Assert.True(stats["mean_ms"] > 0 && stats["p99_ms"] > 0, run.Stdout);
         Assert.Equal(1000 / stats["mean_ms"], stats["fps"], 0);
         Assert.True(stats["longest_frame_ms"] >= stats["p99_ms"], run.Stdout);
@@ -121,11 +122,11 @@ public sealed partial class WindowTests : IDisposable
     }
 
     [Fact]
-    public void Bad_arguments_are_one_line_and_exit_1()
+    public void Bad_arguments_are_one_line_and_exit_2()
     {
         var run = GameProcess.Run("dotnet", [GameProcess.Dll, "--frames", "many"], Timeout);
 
-        Assert.Equal(1, run.ExitCode);
+        Assert.Equal(2, run.ExitCode);
         Assert.Single(run.Stderr.Trim().Split('\n'));
         Assert.StartsWith("Tavun: ", run.Stderr, StringComparison.Ordinal);
     }

@@ -6,25 +6,15 @@ namespace Tavun.Engine.Core;
 public sealed class Analytics : IDisposable
 {
     private readonly List<AnalyticsEvent> events = new();
-    private StreamWriter? file;
+    private LogFile? file;
 
     public IReadOnlyList<AnalyticsEvent> Events => events;
 
+    /// <summary>Also appends every event to this file; when it cannot be opened the events stay in memory.</summary>
     public void OpenFile(string path)
     {
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-        }
-        catch (IOException)
-        {
-            file = null;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            file = null;
-        }
+        file?.Dispose();
+        file = LogFile.Open(path, out _);
     }
 
     public void CustomEvent(string name, IReadOnlyDictionary<string, object> values)

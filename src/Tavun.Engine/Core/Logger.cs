@@ -7,7 +7,7 @@ public sealed class Logger : IDisposable
     private readonly Queue<string> lines = new();
     private readonly List<string> errors = new();
     private readonly HashSet<string> once = new();
-    private StreamWriter? file;
+    private LogFile? file;
 
     public IReadOnlyCollection<string> Lines => lines;
 
@@ -16,20 +16,14 @@ public sealed class Logger : IDisposable
     /// <summary>Also echo every line to standard error.</summary>
     public bool Echo { get; set; }
 
+    /// <summary>Also appends every line to this file; when it cannot be opened the log stays in memory.</summary>
     public void OpenFile(string path)
     {
-        try
+        file?.Dispose();
+        file = LogFile.Open(path, out var problem);
+        if (problem is not null)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-        }
-        catch (IOException e)
-        {
-            Log("log: cannot open " + path + ": " + e.Message);
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            Log("log: cannot open " + path + ": " + e.Message);
+            Log("log: cannot open " + path + ": " + problem);
         }
     }
 

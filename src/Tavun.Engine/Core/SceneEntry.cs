@@ -1,4 +1,8 @@
 namespace Tavun.Engine.Core;
 
-/// <summary>A scene the game can load: its name, fixed number (-1 when it has none) and the code that builds it.</summary>
-public sealed record SceneEntry(string Name, int Number, Action<Scene> Build);
+/// <summary>
+/// A scene the game can load: its name, fixed number (-1 when it has none), the code that builds it, and optionally
+/// the slow part of that build (art, sound) started on other cores when the load is asked for, so the main thread only
+/// puts objects together. The same preparation asked for twice should hand back the same task.
+/// </summary>
+public sealed record SceneEntry(string Name, int Number, Action<Scene> Build, Func<Task>? Prepare = null);

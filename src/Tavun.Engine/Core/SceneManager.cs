@@ -3,6 +3,9 @@ namespace Tavun.Engine.Core;
 /// <summary>
 /// Knows every scene by name and number and replaces the active scene at the end of the frame in which a load was
 /// asked for. Objects marked to survive are carried into the next scene; everything else is destroyed with its tasks.
+/// A scene with a preparation starts it on other cores when its load is asked for; with
+/// <see cref="HoldUntilPrepared"/> the old scene keeps running (behind its fade) until that is done, otherwise the
+/// switch waits for it, which keeps a headless run the same every time.
 /// </summary>
 public sealed class SceneManager
 {
@@ -12,6 +15,7 @@ public sealed class SceneManager
     private readonly List<GameObject> survivors = new();
     private readonly Runtime runtime;
     private SceneEntry? pending;
+    private Task? preparing;
     private SceneLoad? background;
     private Scene? building;
     private long switchedAtFrame = long.MinValue;
@@ -38,9 +42,9 @@ public sealed class SceneManager
 
     internal Scene? SceneForNewObjects => building ?? Active;
 
-    public void Register(string name, int number, Action<Scene> build)
+    public void Register(string name, int number, Action<Scene> build, Func<Task>? prepare = null)
     {
-        var e = new SceneEntry(name, number, build);
+        var e = new SceneEntry(name, number, build, prepare);
         byName[name] = e;
         if (number >= 0)
         {
@@ -49,6 +53,9 @@ public sealed class SceneManager
     }
 
     public bool Exists(string name) => byName.ContainsKey(name);
+
+    /// <summary>A window sets this, so that no frame waits for a scene's art; see the class remarks.</summary>
+    public bool HoldUntilPrepared { get; set; }
 
     public SceneEntry? Find(string name) => byName.GetValueOrDefault(name);
 
@@ -59,7 +66,7 @@ public sealed class SceneManager
     {
         if (byName.TryGetValue(name, out var e))
         {
-            pending = e;
+            Ask(e);
         }
         else
         {
@@ -71,7 +78,7 @@ public sealed class SceneManager
     {
         if (byNumber.TryGetValue(number, out var e))
         {
-            pending = e;
+            Ask(e);
         }
         else
         {
@@ -80,10 +87,10 @@ public sealed class SceneManager
     }
 
     public SceneLoad? LoadAsync(string name, int frames = 20) =>
-        byName.TryGetValue(name, out var e) ? background = new SceneLoad(e, frames) : null;
+        byName.TryGetValue(name, out var e) ? StartBackground(e, frames) : null;
 
     public SceneLoad? LoadAsync(int number, int frames = 20) =>
-        byNumber.TryGetValue(number, out var e) ? background = new SceneLoad(e, frames) : null;
+        byNumber.TryGetValue(number, out var e) ? StartBackground(e, frames) : null;
 
     /// <summary>Carries an object (with its tree) over every later scene load.</summary>
     public static void DontDestroyOnLoad(GameObject obj)
@@ -102,7 +109,7 @@ public sealed class SceneManager
         if (background is { IsDone: false } bg)
         {
             bg.FramesDone++;
-            if (bg.FramesDone >= bg.FramesNeeded && bg.AllowSceneActivation)
+            if (bg.FramesDone >= bg.FramesNeeded && bg.AllowSceneActivation && !Held)
             {
                 bg.IsDone = true;
                 pending = bg.Entry;
@@ -110,10 +117,45 @@ public sealed class SceneManager
             }
         }
 
-        if (pending is { } next)
+        if (pending is { } next && !Held)
         {
             pending = null;
+            WaitForPreparation();
             Switch(next);
+        }
+    }
+
+    private bool Held => HoldUntilPrepared && preparing is { IsCompleted: false };
+
+    private void Ask(SceneEntry e)
+    {
+        pending = e;
+        preparing = e.Prepare?.Invoke();
+    }
+
+    private SceneLoad StartBackground(SceneEntry e, int frames)
+    {
+        preparing = e.Prepare?.Invoke();
+        return background = new SceneLoad(e, frames);
+    }
+
+    // A failed preparation is only logged: the build makes what is missing itself, and fails loudly if it must.
+    private void WaitForPreparation()
+    {
+        var task = preparing;
+        preparing = null;
+        if (task is null)
+        {
+            return;
+        }
+
+        try
+        {
+            task.Wait();
+        }
+        catch (AggregateException e)
+        {
+            runtime.Logger.Error("scene: preparation failed: " + e.InnerException?.Message);
         }
     }
 

@@ -26,4 +26,70 @@ public sealed class DrawList
         item.Fill = 1f;
         return ref item;
     }
+
+    /// <summary>
+    /// Pixels the backend fills for this list on a screen of the given size: each item's box (rotated boxes by their
+    /// bounds) clipped to the screen, summed. The software renderer's cost follows this figure, not the item count.
+    /// </summary>
+    public double FilledPixels(int screenWidth, int screenHeight)
+    {
+        double sum = 0;
+        foreach (ref readonly var item in Items)
+        {
+            sum += OnScreenArea(in item, screenWidth, screenHeight);
+        }
+
+        return sum;
+    }
+
+    /// <summary><see cref="FilledPixels"/> in playfields: 1 means every pixel of the screen was filled once.</summary>
+    public double FilledPlayfields(int screenWidth, int screenHeight) =>
+        screenWidth <= 0 || screenHeight <= 0 ? 0 : FilledPixels(screenWidth, screenHeight) / ((double)screenWidth * screenHeight);
+
+    internal static double OnScreenArea(in DrawItem item, int screenWidth, int screenHeight)
+    {
+        if (item.Tint.A <= 0 || item.Width <= 0 || item.Height <= 0)
+        {
+            return 0;
+        }
+
+        float w = item.Width, h = item.Height;
+        float left, top;
+        if (item.Kind == DrawKind.Text)
+        {
+            // Text boxes are laid out from their left edge around the line's middle.
+            left = item.X;
+            top = item.Y - (h * 0.5f);
+        }
+        else
+        {
+            if (item.Kind == DrawKind.Rect || item.Texture is null)
+            {
+                w *= Math.Clamp(item.Fill, 0f, 1f);
+            }
+
+            left = item.X - item.OriginX;
+            top = item.Y - item.OriginY;
+        }
+
+        float right = left + w, bottom = top + h;
+        if (item.Rotation != 0)
+        {
+            // The box turns about (X, Y); its bounds are what a scanline renderer walks.
+            var rad = item.Rotation * MathF.PI / 180f;
+            float cos = MathF.Abs(MathF.Cos(rad)), sin = MathF.Abs(MathF.Sin(rad));
+            float cx = (left + right) * 0.5f - item.X, cy = (top + bottom) * 0.5f - item.Y;
+            float c = MathF.Cos(rad), s = MathF.Sin(rad);
+            float mx = item.X + (cx * c) - (cy * s), my = item.Y + (cx * s) + (cy * c);
+            float hw = ((w * cos) + (h * sin)) * 0.5f, hh = ((w * sin) + (h * cos)) * 0.5f;
+            left = mx - hw;
+            right = mx + hw;
+            top = my - hh;
+            bottom = my + hh;
+        }
+
+        float x0 = MathF.Max(left, 0), x1 = MathF.Min(right, screenWidth);
+        float y0 = MathF.Max(top, 0), y1 = MathF.Min(bottom, screenHeight);
+        return x1 <= x0 || y1 <= y0 ? 0 : (double)(x1 - x0) * (y1 - y0);
+    }
 }

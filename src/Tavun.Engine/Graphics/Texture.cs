@@ -1,9 +1,17 @@
 namespace Tavun.Engine.Graphics;
 
-/// <summary>An RGBA8 image (straight alpha, rows top to bottom) that the backend uploads once.</summary>
+/// <summary>
+/// An RGBA8 image (straight alpha, rows top to bottom) that the backend uploads once. Its pixels may be drawn on
+/// another core: the size is known at once, so sprites can be laid out with it, and the backend draws nothing of it
+/// until it is ready. A backend that keeps its own copy may release the pixels here after the upload.
+/// </summary>
 public sealed class Texture
 {
     private static int nextId;
+
+    private Task<byte[]>? rendering;
+    private byte[]? pixels;
+    private volatile bool released;
 
     public Texture(string name, int width, int height, byte[] pixels)
     {
@@ -17,15 +25,77 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        this.pixels = pixels;
         Id = Interlocked.Increment(ref nextId);
+    }
+
+    private Texture(string name, int width, int height, Func<byte[]> render)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Name = name;
+        Width = width;
+        Height = height;
+        Id = Interlocked.Increment(ref nextId);
+        rendering = Task.Run(() =>
+        {
+            byte[] made = render();
+            if (made.Length != width * height * 4)
+            {
+                throw new InvalidOperationException("texture '" + name + "' was drawn at the wrong size");
+            }
+
+            return made;
+        });
+    }
+
+    /// <summary>A texture whose pixels <paramref name="render"/> makes on a worker thread, starting now.</summary>
+    public static Texture Rendered(string name, int width, int height, Func<byte[]> render)
+    {
+        ArgumentNullException.ThrowIfNull(render);
+        return new Texture(name, width, height, render);
     }
 
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+
+    /// <summary>The pixels; waits for a texture still being drawn.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (Volatile.Read(ref pixels) is { } p)
+            {
+                return p;
+            }
+
+            var task = Volatile.Read(ref rendering);
+            if (released || task is null)
+            {
+                throw new InvalidOperationException("the pixels of '" + Name + "' were released after upload");
+            }
+
+            byte[] done = task.GetAwaiter().GetResult();
+            Volatile.Write(ref pixels, done);
+            return done;
+        }
+    }
+
+    /// <summary>True once the pixels are there; never waits.</summary>
+    public bool IsReady => Volatile.Read(ref pixels) is not null || (!released && Volatile.Read(ref rendering) is { IsCompletedSuccessfully: true });
+
+    /// <summary>True once the backend has let the pixels go.</summary>
+    public bool IsReleased => released;
 
     /// <summary>Process-unique; the backend keys its GPU copies by it.</summary>
     public int Id { get; }
+
+    /// <summary>Lets the pixels go once the backend holds its own copy; reading them afterwards is an error.</summary>
+    public void ReleasePixels()
+    {
+        released = true;
+        Volatile.Write(ref pixels, null);
+        Volatile.Write(ref rendering, null);
+    }
 }

@@ -13,9 +13,13 @@ public sealed class LevelSelect
     public const string ProfilePrefix = "LevelSelect.";
     private readonly List<string> levels;
 
+    // Made once: the menus ask every frame, and a key built per question would allocate.
+    private readonly Dictionary<string, string> completedKeys;
+
     public LevelSelect(IEnumerable<string> levels)
     {
         this.levels = levels.ToList();
+        completedKeys = this.levels.Distinct().ToDictionary(l => l, l => ProfilePrefix + l + ".Completed", StringComparer.Ordinal);
     }
 
     public IReadOnlyList<string> Levels => levels;
@@ -33,7 +37,8 @@ public sealed class LevelSelect
 
     public int IndexOf(string level) => levels.IndexOf(level);
 
-    public bool IsCompleted(string level) => Store.GetInt(ProfilePrefix + level + ".Completed") == 1;
+    public bool IsCompleted(string level) =>
+        Store.GetInt(completedKeys.TryGetValue(level, out var key) ? key : ProfilePrefix + level + ".Completed") == 1;
 
     public bool IsLocked(string level)
     {
@@ -55,9 +60,33 @@ public sealed class LevelSelect
         }
     }
 
-    public int CompletedCount => levels.Count(IsCompleted);
+    public int CompletedCount
+    {
+        get
+        {
+            var n = 0;
+            for (var i = 0; i < levels.Count; i++)
+            {
+                n += IsCompleted(levels[i]) ? 1 : 0;
+            }
 
-    public int LockedCount => levels.Count(IsLocked);
+            return n;
+        }
+    }
+
+    public int LockedCount
+    {
+        get
+        {
+            var n = 0;
+            for (var i = 0; i < levels.Count; i++)
+            {
+                n += IsLocked(levels[i]) ? 1 : 0;
+            }
+
+            return n;
+        }
+    }
 
     /// <summary>Clears every level's state.</summary>
     public void ResetProfile()

@@ -11,6 +11,31 @@ public static class DataFolder
 
     public static string StorePath(string dataDir) => Path.Combine(dataDir, "tavun.db");
 
+    /// <summary>
+    /// Why this folder can never hold the game's data (it is a file, lies under one, or holds something that is not a
+    /// file where the store goes), or null. A folder that is only full, read-only or locked is usable: the store copes.
+    /// </summary>
+    public static string? Unusable(string dataDir)
+    {
+        var full = Path.GetFullPath(dataDir);
+        for (var p = full; !string.IsNullOrEmpty(p); p = Path.GetDirectoryName(p))
+        {
+            if (Directory.Exists(p))
+            {
+                break;
+            }
+
+            if (File.Exists(p))
+            {
+                return p == full ? dataDir + " is a file, not a folder" : dataDir + " lies under " + p + ", which is a file";
+            }
+        }
+
+        // SQLite would block for ever opening a FIFO there; a folder there could never be opened.
+        var store = StorePath(full);
+        return FileType.NotARegularFile(store) is { } what ? store + " is " + what + ", not a file" : null;
+    }
+
     // Split out so the precedence can be tested without touching the process environment.
     internal static string Resolve(Func<string, string?> environment, bool isLinux, string home, string localAppData)
     {

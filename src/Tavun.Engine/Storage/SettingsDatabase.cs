@@ -1,10 +1,14 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Tavun.Engine.Storage;
 
 /// <summary>The SQLite file behind <see cref="SqliteSettingsStore"/>: opening, checking, loading and batched writes.</summary>
 internal sealed class SettingsDatabase : IDisposable
 {
+    private const int Ok = 0;
+    private const int ReadOnly = 8;
+
     private readonly SqliteConnection connection;
     private readonly SqliteCommand upsert;
     private readonly SqliteCommand delete;
@@ -32,20 +36,13 @@ internal sealed class SettingsDatabase : IDisposable
     }
 
     /// <summary>
-    /// Opens (or creates) the database and loads every row into <paramref name="map"/>.
-    /// Returns null when it cannot be used; <paramref name="damaged"/> then tells whether the file itself is bad
-    /// (as opposed to the disk or another process being in the way), which is when it may be moved aside.
+    /// Opens (or creates) the database for writing and, when <paramref name="map"/> is given, loads every row into it.
+    /// Returns null with the SQLite error when it cannot; a file that opens but only for reading fails with
+    /// SQLITE_READONLY after it was loaded.
     /// </summary>
-    public static SettingsDatabase? TryOpen(string path, SettingsMap map, out string error, out bool damaged)
+    public static SettingsDatabase? TryOpen(string path, SettingsMap? map, out string error, out int code)
     {
-        // Check through a read-only connection first: closing a read-write one runs a checkpoint that would write
-        // into a damaged file and delete its -wal before we could move them aside.
-        if (File.Exists(path) && !Check(path, out error, out damaged))
-        {
-            return null;
-        }
-
-        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
+        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate, immutable: false));
         try
         {
             connection.Open();
@@ -54,36 +51,92 @@ internal sealed class SettingsDatabase : IDisposable
             // last committed frame intact. NORMAL rather than FULL: in WAL mode NORMAL loses nothing when the
             // process dies (the OS still has the bytes) and never corrupts; only a power cut can roll back the
             // last commits. FULL would put an fsync on the frame thread for every frame that writes anything.
-            Scalar(connection, "PRAGMA journal_mode=WAL");
-            Scalar(connection, "PRAGMA synchronous=NORMAL");
-            Scalar(connection,
-                "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, ival INTEGER, fval REAL, sval TEXT)");
+            var readOnly = raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
+            if (!readOnly)
+            {
+                Scalar(connection, "PRAGMA journal_mode=WAL");
+                Scalar(connection, "PRAGMA synchronous=NORMAL");
+                Scalar(connection,
+                    "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, ival INTEGER, fval REAL, sval TEXT)");
+            }
 
-            Load(connection, map);
+            if (map != null)
+            {
+                Load(connection, map);
+            }
+
+            if (readOnly)
+            {
+                connection.Dispose();
+                error = "the file is read-only";
+                code = ReadOnly;
+                return null;
+            }
+
             error = string.Empty;
-            damaged = false;
+            code = Ok;
             return new SettingsDatabase(connection);
         }
         catch (SqliteException ex)
         {
             connection.Dispose();
-            map.Clear();
+            map?.Clear();
             error = ex.Message;
-            damaged = IsDamage(ex.SqliteErrorCode);
+            code = ex.SqliteErrorCode;
             return null;
         }
     }
 
-    /// <summary>Applies a frame's changes in one transaction: the clear first, then each changed key as it is now.</summary>
-    public bool TryWrite(bool clearAll, HashSet<string> changedKeys, SettingsMap map, out string error)
+    /// <summary>
+    /// Checks the file without writing to it. False with <paramref name="damaged"/> set when SQLite finds it damaged;
+    /// false without it when the check itself could not run (the disk or another program in the way).
+    /// </summary>
+    public static bool Check(string path, out string error, out bool damaged)
     {
+        // Read-only connections: closing a read-write one runs a checkpoint that would write into a damaged file and
+        // delete its -wal before we could move them aside. Immutable is the second try, for a folder where not even
+        // the -shm can be made (read-only or full); it reads the main file alone.
+        if (TryCheck(path, immutable: false, out error, out damaged) || damaged)
+        {
+            return !damaged;
+        }
+
+        return TryCheck(path, immutable: true, out error, out damaged);
+    }
+
+    /// <summary>
+    /// Loads what a read-only look at the file gives: with its -wal when possible, else (or when
+    /// <paramref name="mainFileOnly"/>) the main file alone.
+    /// </summary>
+    public static bool TryLoadReadOnly(string path, SettingsMap map, bool mainFileOnly, out string error, out int code)
+    {
+        if (!mainFileOnly && (TryLoad(path, immutable: false, map, out error, out code) || IsDamage(code)))
+        {
+            return code == Ok;
+        }
+
+        return TryLoad(path, immutable: true, map, out error, out code);
+    }
+
+    /// <summary>
+    /// Applies a frame's changes in one transaction: the clear first, then each changed key as it is now.
+    /// Never waits for another program's lock unless <paramref name="waitMilliseconds"/> allows it.
+    /// </summary>
+    public bool TryWrite(bool clearAll, HashSet<string> changedKeys, SettingsMap map, int waitMilliseconds, out string error, out int code)
+    {
+        var handle = connection.Handle!;
+
+        // BEGIN IMMEDIATE through SQLite itself: the provider's own retry loop waits at least a second on a lock (and
+        // for ever with a timeout of 0), where SQLite's busy timeout of 0 answers at once.
+        raw.sqlite3_busy_timeout(handle, waitMilliseconds);
+        var rc = raw.sqlite3_exec(handle, "BEGIN IMMEDIATE");
+        if (rc != Ok)
+        {
+            return Failed(handle, rc, out error, out code);
+        }
+
         try
         {
-            using var transaction = connection.BeginTransaction(deferred: false);
-            upsert.Transaction = transaction;
-            delete.Transaction = transaction;
-            deleteAll.Transaction = transaction;
-
             if (clearAll)
             {
                 deleteAll.ExecuteNonQuery();
@@ -102,12 +155,19 @@ internal sealed class SettingsDatabase : IDisposable
                 }
             }
 
-            transaction.Commit();
+            rc = raw.sqlite3_exec(handle, "COMMIT");
+            if (rc != Ok)
+            {
+                return Failed(handle, rc, out error, out code);
+            }
+
             error = string.Empty;
+            code = Ok;
             return true;
         }
         catch (Exception ex) when (ex is SqliteException or InvalidOperationException)
         {
+            Failed(handle, ex is SqliteException s ? s.SqliteErrorCode : 1, out _, out code);
             error = ex.Message;
             return false;
         }
@@ -118,7 +178,34 @@ internal sealed class SettingsDatabase : IDisposable
         upsert.Dispose();
         delete.Dispose();
         deleteAll.Dispose();
-        connection.Dispose();
+        try
+        {
+            connection.Dispose();
+        }
+        catch (SqliteException)
+        {
+            // The closing checkpoint can fail on a full or vanished disk; what was committed is in the -wal.
+        }
+    }
+
+    /// <summary>Only SQLite's own verdict on the file (corrupt, not a database) is damage.</summary>
+    public static bool IsDamage(int sqliteErrorCode) => (sqliteErrorCode & 0xFF) is 11 or 26;
+
+    /// <summary>Another connection holds the lock: the file is fine and will take the write later.</summary>
+    public static bool IsLock(int sqliteErrorCode) => (sqliteErrorCode & 0xFF) is 5 or 6;
+
+    private static bool Failed(sqlite3 handle, int rc, out string error, out int code)
+    {
+        error = raw.sqlite3_errstr(rc).utf8_to_string() ?? "SQLite error " + rc;
+        code = rc;
+
+        // Most failures inside a transaction leave it open; a later frame must start from a clean state.
+        if (raw.sqlite3_get_autocommit(handle) == 0)
+        {
+            raw.sqlite3_exec(handle, "ROLLBACK");
+        }
+
+        return false;
     }
 
     private void Upsert(string key, SettingValue value)
@@ -132,11 +219,11 @@ internal sealed class SettingsDatabase : IDisposable
         upsert.ExecuteNonQuery();
     }
 
-    private static bool Check(string path, out string error, out bool damaged)
+    private static bool TryCheck(string path, bool immutable, out string error, out bool damaged)
     {
         try
         {
-            using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+            using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly, immutable));
             connection.Open();
             var result = Scalar(connection, "PRAGMA quick_check");
             error = result == "ok" ? string.Empty : "quick_check: " + OneLine(result);
@@ -151,6 +238,32 @@ internal sealed class SettingsDatabase : IDisposable
         }
     }
 
+    private static bool TryLoad(string path, bool immutable, SettingsMap map, out string error, out int code)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly, immutable));
+            connection.Open();
+
+            // A file that was never given its table holds nothing yet.
+            if (Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs'") != "0")
+            {
+                Load(connection, map);
+            }
+
+            error = string.Empty;
+            code = Ok;
+            return true;
+        }
+        catch (SqliteException ex)
+        {
+            map.Clear();
+            error = ex.Message;
+            code = ex.SqliteErrorCode;
+            return false;
+        }
+    }
+
     // quick_check can report dozens of problems in one row; the log gets one short line.
     private static string OneLine(string text)
     {
@@ -158,13 +271,15 @@ internal sealed class SettingsDatabase : IDisposable
         return flat.Length <= 160 ? flat : string.Concat(flat.AsSpan(0, 160), "...");
     }
 
-    private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    private static string ConnectionString(string path, SqliteOpenMode mode, bool immutable) => new SqliteConnectionStringBuilder
     {
-        DataSource = path,
+        // The immutable form tells SQLite nobody else changes the file, so it takes no locks and needs no -shm.
+        DataSource = immutable ? new Uri(path).AbsoluteUri + "?immutable=1" : path,
         Mode = mode,
         // A pooled connection would keep the file open after Dispose, so it could not be moved or deleted.
         Pooling = false,
-        // Waiting on a lock stalls the frame; give up quickly and retry at the next commit.
+        // The provider's wait on a lock for the statements inside a write; 0 would mean for ever. The write lock
+        // itself is taken without waiting (see TryWrite).
         DefaultTimeout = 1,
     }.ToString();
 
@@ -206,16 +321,4 @@ internal sealed class SettingsDatabase : IDisposable
         command.CommandText = sql;
         return Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) ?? string.Empty;
     }
-
-    // Locks, a full disk or a read-only folder say nothing about the file; moving a good file aside for those would
-    // throw the player's progress away.
-    private static bool IsDamage(int sqliteErrorCode) => (sqliteErrorCode & 0xFF) switch
-    {
-        5 or 6 => false,   // SQLITE_BUSY, SQLITE_LOCKED
-        7 => false,        // SQLITE_NOMEM
-        8 => false,        // SQLITE_READONLY
-        13 => false,       // SQLITE_FULL
-        3 or 23 => false,  // SQLITE_PERM, SQLITE_AUTH
-        _ => true,
-    };
 }

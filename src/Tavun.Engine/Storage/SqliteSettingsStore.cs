@@ -2,28 +2,48 @@ namespace Tavun.Engine.Storage;
 
 /// <summary>
 /// Settings kept in memory and written to an SQLite file once per frame by <see cref="Commit"/>.
-/// A damaged file is moved aside and replaced by an empty one; when no file can be used at all the store
-/// keeps working in memory only (<see cref="IsPersistent"/> is false) so the game still runs.
+/// Only a damaged file (SQLite says corrupt, or not a database) is moved aside and replaced by an empty one. Every
+/// other failure keeps the file: the store loads what it can read, keeps the changes in memory and tries to write
+/// them again a few times a second, without ever waiting on the disk or another program's lock.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
+    /// <summary>Commits (frames) between two tries after a failed write or open.</summary>
+    public const int RetryEvery = 30;
+
+    // At exit a lock may be about to go; a short wait there keeps the last changes. Frames never wait.
+    private const int WaitAtExitMilliseconds = 500;
+
     private readonly SettingsMap map = new();
     private readonly HashSet<string> changedKeys = new(StringComparer.Ordinal);
     private readonly Action<string> log;
+    private readonly string path;
     private SettingsDatabase? database;
     private bool clearPending;
-    private bool failureLogged;
+    private bool failing;
+    private int retryIn;
+
+    // False when the file exists but could not be read at all: writing this run's values over it would replace the
+    // player's progress with a fresh start, so nothing is written to it.
+    private bool mayWrite = true;
 
     public SqliteSettingsStore(string databasePath, Action<string> log)
     {
         ArgumentNullException.ThrowIfNull(databasePath);
         ArgumentNullException.ThrowIfNull(log);
         this.log = log;
-        database = Open(Path.GetFullPath(databasePath));
+        path = Path.GetFullPath(databasePath);
+        database = Open();
+        failing = database == null;
     }
 
-    /// <summary>False when the store could not open any file and keeps values for this run only.</summary>
+    /// <summary>False when the store has no writable file open and keeps values in memory for now.</summary>
     public bool IsPersistent => database != null;
+
+    /// <summary>
+    /// False from the moment changes cannot be written (no file, read-only, full, locked) until a write works again.
+    /// </summary>
+    public bool IsSaving => !failing;
 
     public int GetInt(string key, int defaultValue = 0) => map.GetInt(key, defaultValue);
 
@@ -45,7 +65,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public void DeleteKey(string key)
     {
-        if (map.Remove(key) && database != null)
+        if (map.Remove(key) && mayWrite)
         {
             changedKeys.Add(key);
         }
@@ -54,111 +74,257 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     public void DeleteAll()
     {
         map.Clear();
-        if (database != null)
+        if (mayWrite)
         {
             changedKeys.Clear();
             clearPending = true;
         }
     }
 
-    public void Commit()
-    {
-        if (database == null || (changedKeys.Count == 0 && !clearPending))
-        {
-            return;
-        }
-
-        if (database.TryWrite(clearPending, changedKeys, map, out var error))
-        {
-            changedKeys.Clear();
-            clearPending = false;
-            if (failureLogged)
-            {
-                failureLogged = false;
-                log("Settings: saving works again; pending changes written.");
-            }
-        }
-        else if (!failureLogged)
-        {
-            // Once per run of failures: the frame loop would otherwise log this sixty times a second.
-            failureLogged = true;
-            log($"Settings: could not save ({error}); keeping changes in memory and retrying every frame.");
-        }
-    }
+    public void Commit() => Commit(0);
 
     public IReadOnlyList<KeyValuePair<string, string>> Snapshot() => map.Snapshot();
 
     public void Dispose()
     {
-        if (database == null)
+        if (changedKeys.Count > 0 || clearPending)
+        {
+            retryIn = 0;
+            Commit(WaitAtExitMilliseconds);
+        }
+
+        database?.Dispose();
+        database = null;
+        mayWrite = false;
+        changedKeys.Clear();
+        clearPending = false;
+    }
+
+    private void Commit(int waitMilliseconds)
+    {
+        if (!mayWrite || (changedKeys.Count == 0 && !clearPending))
         {
             return;
         }
 
-        Commit();
-        database.Dispose();
-        database = null;
-        changedKeys.Clear();
-        clearPending = false;
+        if (retryIn > 0)
+        {
+            retryIn--;
+            return;
+        }
+
+        string error;
+        int code;
+        if (database == null)
+        {
+            // The values of this run are the ones to keep: the file is opened again without loading it.
+            database = Reopen(out error, out code);
+            if (database == null)
+            {
+                Failed(error);
+                return;
+            }
+        }
+
+        if (database.TryWrite(clearPending, changedKeys, map, waitMilliseconds, out error, out code))
+        {
+            changedKeys.Clear();
+            clearPending = false;
+            if (failing)
+            {
+                failing = false;
+                log("Settings: saving works again; pending changes written.");
+            }
+
+            return;
+        }
+
+        if (!SettingsDatabase.IsLock(code))
+        {
+            // A read-only, full or failing file: its connection may be stuck in that state, so start over next time.
+            database.Dispose();
+            database = null;
+        }
+
+        Failed(error);
+    }
+
+    private void Failed(string error)
+    {
+        retryIn = RetryEvery;
+        if (!failing)
+        {
+            // Once per run of failures: the frame loop would otherwise log this sixty times a second.
+            failing = true;
+            log($"Settings: could not save ({error}); progress is kept in memory and saved when the file takes it again.");
+        }
     }
 
     private void Set(string key, SettingValue value)
     {
         map.Set(key, value);
-        if (database != null)
+        if (mayWrite)
         {
             changedKeys.Add(key);
         }
     }
 
-    private SettingsDatabase? Open(string path)
+    private SettingsDatabase? Reopen(out string error, out int code)
     {
+        try
+        {
+            if (FileType.NotARegularFile(path) is { } what)
+            {
+                error = path + " is " + what;
+                code = 0;
+                return null;
+            }
+
+            if (CompanionProblem() is { } problem)
+            {
+                error = problem;
+                code = 0;
+                return null;
+            }
+
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return SettingsDatabase.TryOpen(path, null, out error, out code);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            error = ex.Message;
+            code = 0;
+            return null;
+        }
+    }
+
+    private SettingsDatabase? Open()
+    {
+        if (FileType.NotARegularFile(path) is { } what)
+        {
+            mayWrite = false;
+            log($"Settings: {path} is {what}, not a file; progress will not be kept.");
+            return null;
+        }
+
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            log($"Settings: cannot create the folder for {path} ({ex.Message}); settings are kept in memory only.");
+            mayWrite = false;
+            log($"Settings: cannot create the folder for {path} ({ex.Message}); progress will not be kept.");
             return null;
         }
 
         try
         {
-            var opened = SettingsDatabase.TryOpen(path, map, out var error, out var damaged);
-            if (opened != null)
-            {
-                return opened;
-            }
-
-            if (!damaged || !File.Exists(path))
-            {
-                log($"Settings: cannot open {path} ({error}); settings are kept in memory only.");
-                return null;
-            }
-
-            string movedTo;
-            try
-            {
-                movedTo = DamagedDatabase.MoveAside(path, DateTime.Now);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                log($"Settings: {path} is damaged ({error}) and could not be moved aside ({ex.Message}); settings are kept in memory only.");
-                return null;
-            }
-
-            opened = SettingsDatabase.TryOpen(path, map, out var freshError, out _);
-            log(opened != null
-                ? $"Settings: {path} was damaged ({error}); moved it to {movedTo} and started with empty settings."
-                : $"Settings: {path} was damaged ({error}); moved it to {movedTo}, but a new file failed too ({freshError}); settings are kept in memory only.");
-            return opened;
+            return OpenFile();
         }
         catch (Exception ex) when (ex is DllNotFoundException or TypeInitializationException or EntryPointNotFoundException)
         {
             // No native SQLite on this machine: the game must still start.
-            log($"Settings: SQLite is unavailable ({ex.Message}); settings are kept in memory only.");
+            mayWrite = false;
+            log($"Settings: SQLite is unavailable ({ex.Message}); progress will not be kept.");
             return null;
         }
+    }
+
+    private SettingsDatabase? OpenFile()
+    {
+        var exists = File.Exists(path);
+        if (CompanionProblem() is { } problem)
+        {
+            // SQLite would open (or block on) whatever sits there; read the main file alone and leave it all be.
+            return LoadWithoutWriting(problem, mainFileOnly: true);
+        }
+
+        string error;
+        if (exists && !SettingsDatabase.Check(path, out error, out var damaged))
+        {
+            return damaged ? MoveAsideAndStartFresh(error) : LoadWithoutWriting(error, mainFileOnly: false);
+        }
+
+        var opened = SettingsDatabase.TryOpen(path, map, out error, out var code);
+        if (opened != null)
+        {
+            return opened;
+        }
+
+        if (SettingsDatabase.IsDamage(code) && File.Exists(path))
+        {
+            return MoveAsideAndStartFresh(error);
+        }
+
+        if (!exists && !File.Exists(path))
+        {
+            // Nothing to load and nothing to lose: the file is made once the folder takes it.
+            log($"Settings: cannot create {path} ({error}); progress is kept in memory and saved when the folder takes it.");
+            return null;
+        }
+
+        return LoadWithoutWriting(error, mainFileOnly: false);
+    }
+
+    /// <summary>The file is fine but cannot be written now: load it read-only and keep trying to save later.</summary>
+    private SettingsDatabase? LoadWithoutWriting(string why, bool mainFileOnly)
+    {
+        if (!File.Exists(path))
+        {
+            log($"Settings: cannot use {path} ({why}); progress is kept in memory and saved when the folder takes it.");
+            return null;
+        }
+
+        if (SettingsDatabase.TryLoadReadOnly(path, map, mainFileOnly, out var error, out var code))
+        {
+            log($"Settings: cannot write {path} ({why}); loaded it read-only, progress is kept in memory and saved when the file takes it.");
+            return null;
+        }
+
+        if (SettingsDatabase.IsDamage(code))
+        {
+            return MoveAsideAndStartFresh(error);
+        }
+
+        mayWrite = false;
+        log($"Settings: cannot read {path} ({why}; {error}); the file is left as it is and progress will not be kept.");
+        return null;
+    }
+
+    private SettingsDatabase? MoveAsideAndStartFresh(string error)
+    {
+        map.Clear();
+        string movedTo;
+        try
+        {
+            movedTo = DamagedDatabase.MoveAside(path, DateTime.Now);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            mayWrite = false;
+            log($"Settings: {path} is damaged ({error}) and could not be moved aside ({ex.Message}); progress will not be kept.");
+            return null;
+        }
+
+        var opened = SettingsDatabase.TryOpen(path, map, out var freshError, out _);
+        log(opened != null
+            ? $"Settings: {path} was damaged ({error}); moved it to {movedTo} and started with empty settings."
+            : $"Settings: {path} was damaged ({error}); moved it to {movedTo}, but a new file failed too ({freshError}); progress is kept in memory and saved when the folder takes it.");
+        return opened;
+    }
+
+    // A folder or a FIFO where SQLite keeps its -wal or -shm: it would fail, or block for ever.
+    private string? CompanionProblem()
+    {
+        foreach (var suffix in (ReadOnlySpan<string>)["-wal", "-shm"])
+        {
+            if (FileType.NotARegularFile(path + suffix) is { } what)
+            {
+                return path + suffix + " is " + what;
+            }
+        }
+
+        return null;
     }
 }

@@ -25,6 +25,9 @@ public sealed class UiElement : Component
 
     public float Margin { get; set; }
 
+    /// <summary>Multiplies the alpha of this element and everything under it (a HUD that fades out of the way).</summary>
+    public float Opacity { get; set; } = 1f;
+
     /// <summary>Whether touches stop here (and count as over the UI).</summary>
     public bool RaycastTarget { get; set; }
 

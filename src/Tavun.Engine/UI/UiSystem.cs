@@ -186,13 +186,13 @@ public sealed class UiSystem
         {
             if (c.IsActiveAndEnabled)
             {
-                Draw(c.GameObject, c.Scale, list);
+                Draw(c.GameObject, c.Scale, 1f, list);
                 Focus.DrawRing(c, list);
             }
         }
     }
 
-    private void Draw(GameObject o, float scale, DrawList list)
+    private void Draw(GameObject o, float scale, float alpha, DrawList list)
     {
         if (!o.ActiveInHierarchy)
         {
@@ -202,30 +202,36 @@ public sealed class UiSystem
         var el = o.GetComponent<UiElement>();
         if (el is not null)
         {
+            alpha *= el.Opacity;
+            if (alpha <= 0)
+            {
+                return;
+            }
+
             var r = el.Rect;
             var img = o.GetComponent<Image>();
             if (img is not null && img.Enabled && img.Color.A > 0)
             {
-                DrawImage(img, r, scale, list);
+                DrawImage(img, r, scale, alpha, list);
             }
 
             var label = o.GetComponent<Label>();
             if (label is not null && label.Enabled && label.Color.A > 0 && label.Text.Length > 0)
             {
-                DrawLabel(label, r, scale, list);
+                DrawLabel(label, r, scale, alpha, list);
             }
         }
 
         for (var i = 0; i < o.ChildCount; i++)
         {
-            Draw(o.GetChild(i), scale, list);
+            Draw(o.GetChild(i), scale, alpha, list);
         }
     }
 
-    private static void DrawImage(Image img, UiRect r, float scale, DrawList list)
+    private static void DrawImage(Image img, UiRect r, float scale, float alpha, DrawList list)
     {
         ref var item = ref list.Add();
-        item.Tint = img.Color;
+        item.Tint = alpha >= 1 ? img.Color : img.Color.WithAlpha(img.Color.A * alpha);
         item.Material = img.Material;
         item.Fill = img.FillAmount;
         var x = r.X;
@@ -269,8 +275,9 @@ public sealed class UiSystem
         item.Height = h * scale;
     }
 
-    private void DrawLabel(Label label, UiRect r, float scale, DrawList list)
+    private void DrawLabel(Label label, UiRect r, float scale, float alpha, DrawList list)
     {
+        var a = label.Color.A * alpha;
         var runs = label.Layout(r.Width, Measurer);
         var cy = r.Y + (r.Height * 0.5f);
         foreach (var run in runs)
@@ -284,9 +291,9 @@ public sealed class UiSystem
             item.Width = run.Width * scale;
             item.Height = label.FontSize * scale;
             item.Align = TextAlign.Left;
-            item.Tint = run.Color is { } c ? c.WithAlpha(c.A * label.Color.A) : label.Color;
+            item.Tint = run.Color is { } c ? c.WithAlpha(c.A * a) : label.Color.WithAlpha(a);
             item.Outline = label.Outline * scale;
-            item.OutlineColor = label.OutlineColor.WithAlpha(label.OutlineColor.A * label.Color.A);
+            item.OutlineColor = label.OutlineColor.WithAlpha(label.OutlineColor.A * a);
         }
     }
 }

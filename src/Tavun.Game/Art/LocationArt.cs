@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using Tavun.Engine.Graphics.Raster;
-using Path = Tavun.Engine.Graphics.Raster.Path;
 
 namespace Tavun.Game.Art;
 
@@ -10,8 +9,17 @@ public static class LocationArt
 {
     public const int Count = 16;
 
-    /// <summary>Strips, end strips and skylines are painted at half the world's density; the engine scales by ppu.</summary>
+    /// <summary>Backdrops, sides and end strips are painted at half the world's density; the engine scales by ppu.</summary>
     public const float StripPixelsPerUnit = 100f;
+
+    /// <summary>Width of each side column, in pixels at <see cref="StripPixelsPerUnit"/>.</summary>
+    public const int SideWidth = LocationSides.Width;
+
+    /// <summary>Strip row where the end sprite starts: the landmarks rise no higher.</summary>
+    public const int EndTop = 360;
+
+    /// <summary>Pixels of earth the end sprite reaches below the strip's bottom edge.</summary>
+    public const int EndBelow = 60;
 
     /// <summary>Height of the ground's walk line above the <see cref="LocationLook.Ground"/> pivot, in units.</summary>
     public const float GroundTop = 0.3f;
@@ -54,14 +62,8 @@ public static class LocationArt
         var p = scene.P;
         string id = $"location.{n}";
         var (sky, motifs, front) = LocationSky.Layers(scene);
-
-        var strip = new Canvas(LocationScene.Width, LocationScene.Height);
-        strip.DrawCanvas(sky, 0, 0);
-        strip.DrawCanvas(motifs, 0, 0);
-        strip.DrawCanvas(front, 0, 0);
-
-        var far = new Canvas(LocationScene.Width, LocationScene.FarHeight);
-        scene.Far(far);
+        var backdrop = LocationBackdrop.Paint(scene, sky, motifs, front);
+        var (left, right) = LocationSides.Paint(scene);
 
         var groundSmall = new Canvas(LocationScene.Width, LocationScene.GroundHeight);
         scene.Ground(groundSmall);
@@ -70,18 +72,26 @@ public static class LocationArt
         scene.Ground(ground);
         ground.PopTransform();
 
-        // The end strip's top half is the strip itself; the location's motifs fade out before the skyline.
-        var end = new Canvas(LocationScene.Width, LocationScene.Height);
-        end.DrawCanvas(sky, 0, 0);
-        LocationSky.FadeOut(motifs, 330, 560);
-        end.DrawCanvas(motifs, 0, 0);
-        end.DrawCanvas(front, 0, 0);
-        end.Fill(Path.Rect(0, 380, LocationScene.Width, 420), WorldKit.Vertical(380, p.SkyBottom.WithAlpha(0), 700, p.SkyBottom));
-        end.DrawCanvas(far, 0, LocationScene.FarTop);
+        // The closing strip's lower rows: the landmark on the backdrop's skyline, the ground, and the earth below it
+        // running on past the strip's bottom so no gap opens under the view's edge when the camera stops.
+        var end = new Canvas(LocationScene.Width, LocationScene.Height - EndTop + EndBelow);
+        end.PushTransform(Matrix3x2.CreateTranslation(0, -EndTop));
         scene.Near(end);
-        end.DrawCanvas(groundSmall, 0, LocationScene.GroundTop);
+        end.PopTransform();
+        int groundRow = LocationScene.GroundTop - EndTop;
+        var earth = new Canvas(LocationScene.Width, 1);
+        earth.DrawCanvas(groundSmall, 0, -(LocationScene.GroundHeight - 1));
+        for (int y = groundRow + LocationScene.GroundHeight - 1; y < end.Height; y++)
+        {
+            end.DrawCanvas(earth, 0, y);
+        }
+
+        end.DrawCanvas(groundSmall, 0, groundRow);
 
         var centre = new Vector2(0.5f, 0.5f);
+
+        // The end sprite keeps the strip's centre as its pivot, so it lands where the whole strip would have.
+        float endPivotY = (EndBelow + (LocationScene.Height / 2f)) / end.Height;
         return new LocationLook
         {
             Name = p.Name,
@@ -90,10 +100,11 @@ public static class LocationArt
             Accent = p.Accent,
             CloudTint = p.CloudTint,
             TextColor = p.TextColor,
-            Strip = strip.ToSprite(id + ".strip", centre, StripPixelsPerUnit),
-            EndStrip = end.ToSprite(id + ".end", centre, StripPixelsPerUnit),
+            Backdrop = backdrop.ToSprite(id + ".backdrop", centre, StripPixelsPerUnit),
+            SideLeft = left.ToSprite(id + ".side.left", centre, StripPixelsPerUnit),
+            SideRight = right.ToSprite(id + ".side.right", centre, StripPixelsPerUnit),
+            EndStrip = end.ToSprite(id + ".end", new Vector2(0.5f, endPivotY), StripPixelsPerUnit),
             Ground = ground.ToSprite(id + ".ground", centre, WorldArt.PixelsPerUnit),
-            Far = far.ToSprite(id + ".far", new Vector2(0.5f, 0), StripPixelsPerUnit),
             StartPlatform = WorldLedge.Build(id + ".platform", scene.Ledge),
         };
     }

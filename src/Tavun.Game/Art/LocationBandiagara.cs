@@ -12,6 +12,27 @@ internal sealed class LocationBandiagara(LocationPalette palette) : LocationScen
 
     public override int Seed => 83;
 
+    public override void Sides(Canvas c)
+    {
+        // The escarpment: an ochre cliff with Dogon houses and straw-hatted granaries tucked under its overhangs.
+        foreach (bool left in new[] { true, false })
+        {
+            int seed = left ? 91 : 92;
+            var wall = LocationSides.Cliff(c, left, 64, 18, seed, P.Land.Lighten(0.05f), P.LandDark.Darken(0.2f), 0.6f);
+            LocationSides.Strata(c, wall, seed, P.LandDark, 34, left ? 5 : -5, 0.3f);
+            int k = 0;
+            foreach (var at in LocationSides.Lip(left, 64, 18, seed, 5, 22, 0.6f))
+            {
+                c.FillEllipse(at + V(0, -14), 26, 16, 0, P.LandDark.Darken(0.55f));
+                LocationBuildings.Granary(c, at + V(left ? -6 : 6, 0), 16, 20, P.Detail(0), P.Detail(1));
+                c.Fill(Path.Rect(at.X + (left ? 6 : -20), at.Y - 16, 14, 16), P.Land.Lighten(0.1f));
+                c.Fill(Path.Rect(at.X + (left ? 10 : -16), at.Y - 10, 5, 10), P.LandDark.Darken(0.5f));
+                LocationFlora.Tuft(c, at + V(left ? 22 : -22, 2), 12, 4, P.Leaf, seed + k);
+                k++;
+            }
+        }
+    }
+
     public override void Motifs(Canvas c)
     {
         // The cliff runs down the left side, pocked with caves and little mud dwellings.

@@ -12,6 +12,24 @@ internal sealed class LocationBlyde(LocationPalette palette) : LocationScene(pal
 
     public override int Seed => 113;
 
+    public override void Sides(Canvas c)
+    {
+        // Red quartzite walls of the canyon, banded, with green bush clinging to each band.
+        foreach (bool left in new[] { true, false })
+        {
+            int seed = left ? 121 : 122;
+            var wall = LocationSides.Cliff(c, left, 62, 16, seed, P.Land.Lighten(0.1f), P.LandDark.Darken(0.2f));
+            LocationSides.Strata(c, wall, seed, P.LandDark, 26, 0, 0.4f);
+            LocationSides.Strata(c, wall, seed + 5, P.Detail(2), 78, 0, 0.35f);
+            int n = 0;
+            foreach (var at in LocationSides.Lip(left, 62, 16, seed, 8, 6))
+            {
+                LocationSides.Bush(c, at, 12 + (3 * Hash(seed, n)), left, P.Detail(0).Lighten(0.1f), P.Detail(0).Darken(0.35f), seed + n);
+                n++;
+            }
+        }
+    }
+
     public override void Motifs(Canvas c)
     {
         // Red canyon walls banded with strata and tufted with bush.

@@ -12,6 +12,33 @@ internal sealed class LocationCamelCanyon(LocationPalette palette) : LocationSce
 
     public override int Seed => 139;
 
+    public override void Sides(Canvas c)
+    {
+        // Layer on layer of orange sandstone; a camel train picks its way along the ledges.
+        foreach (bool left in new[] { true, false })
+        {
+            int seed = left ? 151 : 152;
+            var wall = LocationSides.Cliff(c, left, 58, 20, seed, P.Land.Lighten(0.1f), P.LandDark.Darken(0.25f), 0.7f);
+            LocationSides.Strata(c, wall, seed, P.LandDark, 18, left ? 6 : -6, 0.35f);
+            LocationSides.Strata(c, wall, seed + 3, P.Detail(1), 54, left ? 6 : -6, 0.3f);
+            int n = 0;
+            foreach (var at in LocationSides.Lip(left, 58, 20, seed, 5, 14, 0.7f))
+            {
+                c.Fill(Path.Rect(left ? -4 : at.X - 6, at.Y, left ? at.X + 10 : Width - at.X + 10, 5), P.Ground.Darken(0.15f));
+                if (n % 2 == 0)
+                {
+                    LocationFauna.Camel(c, at, 34, P.Detail(0), left ? 1 : -1, 0.3f * n, rider: n % 4 == 0);
+                }
+                else
+                {
+                    LocationFlora.DeadTree(c, at, 40, P.Detail(0), seed + n);
+                }
+
+                n++;
+            }
+        }
+    }
+
     public override void Motifs(Canvas c)
     {
         // Gorge walls scoured into horizontal grooves by the wind.

@@ -12,6 +12,32 @@ internal sealed class LocationDen(LocationPalette palette) : LocationScene(palet
 
     public override int Seed => 11;
 
+    public override void Sides(Canvas c)
+    {
+        // Red rock piled in boulders, with acacia scrub and grass on the ledges.
+        foreach (bool left in new[] { true, false })
+        {
+            int seed = left ? 21 : 22;
+            var wall = LocationSides.Cliff(c, left, 50, 14, seed, P.Land, P.LandDark.Darken(0.3f));
+            LocationSides.Strata(c, wall, seed, P.LandDark, 60, left ? 14 : -14, 0.3f);
+            int k = 0;
+            foreach (var at in LocationSides.Lip(left, 50, 14, seed, 6, 10))
+            {
+                LocationTerrain.Boulder(c, at, 16 + (5 * Hash(seed, k)), P.Land.Lighten(0.15f), P.LandDark, seed + k);
+                if (k % 2 == 0)
+                {
+                    LocationFlora.Acacia(c, at + V(left ? 8 : -8, -10), 44, P.LandDark.Darken(0.3f), P.Leaf, P.Leaf.Darken(0.35f), seed + k, left ? 1 : -1);
+                }
+                else
+                {
+                    LocationFlora.Tuft(c, at + V(left ? 10 : -10, -12), 16, 5, P.Leaf, seed + k);
+                }
+
+                k++;
+            }
+        }
+    }
+
     public override void Motifs(Canvas c)
     {
         // Warm haze drifting up from the valley.

@@ -12,6 +12,25 @@ internal sealed class LocationFontainhas(LocationPalette palette) : LocationScen
 
     public override int Seed => 31;
 
+    public override void Sides(Canvas c)
+    {
+        // The old quarter climbs the hill: painted houses stacked up both sides, tiled roofs and balconies.
+        foreach (bool left in new[] { true, false })
+        {
+            int seed = left ? 41 : 42;
+            LocationSides.Cliff(c, left, 30, 6, seed, P.Land, P.LandDark.Darken(0.2f));
+            for (int k = 0; k < 8; k++)
+            {
+                float y = (k + 1) * 100f;
+                float w = 70 + (12 * Hash(seed, k));
+                float x = left ? (w / 2) - 4 + (6 * Hash(seed + 1, k)) : Width - (w / 2) + 4 - (6 * Hash(seed + 1, k));
+                LocationBuildings.House(c, V(x, y), w, 62 + (10 * Hash(seed + 2, k)), P.Detail(k + (left ? 0 : 3)), P.Detail(6).Darken(0.1f), k % 2 == 0, seed + k);
+                c.Fill(Path.Rect(x - (w * 0.45f), y - 34, w * 0.9f, 3), Rgba.White, 0.8f);
+                LocationFlora.Tuft(c, V(x + (left ? w * 0.42f : -w * 0.42f), y), 12, 4, P.Leaf, seed + k);
+            }
+        }
+    }
+
     public override void Motifs(Canvas c)
     {
         // Steep green valley walls on both sides, striped with terraces and lit along their inner edge.

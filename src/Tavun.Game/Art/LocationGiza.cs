@@ -12,6 +12,37 @@ internal sealed class LocationGiza(LocationPalette palette) : LocationScene(pale
 
     public override int Seed => 53;
 
+    public override void Sides(Canvas c)
+    {
+        // The courses of a great pyramid rise up both sides: stepped limestone blocks in the desert light.
+        foreach (bool left in new[] { true, false })
+        {
+            int seed = left ? 61 : 62;
+            // Twenty courses to a strip, everything keyed to the course within the strip, so the column tiles.
+            for (int row = -1; row < 21; row++)
+            {
+                float y = row * 40;
+                int course = (row + 20) % 20;
+                float depth = 58 + (26 * MathF.Sin((course * MathF.Tau * 3 / 20) + seed));
+                for (int b = 0; b < 3; b++)
+                {
+                    float bw = depth / 3;
+                    float x = left ? (b * bw) - ((course % 2) * bw * 0.5f) : Width - ((b + 1) * bw) + ((course % 2) * bw * 0.5f);
+                    var tone = P.Land.Mix(P.LandDark, 0.15f + (0.2f * MathF.Abs(Hash(seed + course, b))));
+                    c.Fill(Path.Rect(x, y, bw - 1.5f, 38), Vertical(y, tone.Lighten(0.12f), y + 38, tone.Darken(0.18f)));
+                    c.Fill(Path.Rect(x, y, bw - 1.5f, 4), P.Sun.Mix(tone, 0.4f));
+                }
+
+                float edge = left ? depth : Width - depth;
+                c.Fill(Path.Rect(MathF.Min(edge, edge + (left ? -4 : 0)), y + 4, 4, 34), P.LandDark.Darken(0.3f), 0.6f);
+                if (course % 5 == 2)
+                {
+                    LocationFlora.Palm(c, V(edge + (left ? 4 : -4), y + 40), 58, left ? 14 : -14, P.Rock.Darken(0.3f), P.Leaf, P.Leaf.Darken(0.3f), seed + course);
+                }
+            }
+        }
+    }
+
     public override void Motifs(Canvas c)
     {
         // Long bands of warm haze and drifting gold grains.

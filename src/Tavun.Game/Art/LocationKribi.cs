@@ -12,6 +12,23 @@ internal sealed class LocationKribi(LocationPalette palette) : LocationScene(pal
 
     public override int Seed => 157;
 
+    public override void Sides(Canvas c)
+    {
+        // Coconut palms lean out over the beach from both sides, above a line of golden sand.
+        foreach (bool left in new[] { true, false })
+        {
+            int seed = left ? 171 : 172;
+            var wall = LocationSides.Cliff(c, left, 26, 8, seed, P.Ground, P.GroundDark.Darken(0.2f));
+            LocationSides.Strata(c, wall, seed, P.GroundDark, 40, 0, 0.25f);
+            for (int n = 0; n < 4; n++)
+            {
+                float y = (n * 200) + 160 + (30 * Hash(seed, n));
+                float x = LocationTerrain.WallEdge(left, 26, 8, seed, y) + (left ? -6 : 6);
+                LocationFlora.Palm(c, V(x, y), 150, left ? 54 : -54, P.Rock, P.Leaf, P.Leaf.Darken(0.3f), seed + n);
+            }
+        }
+    }
+
     public override void Motifs(Canvas c)
     {
         // Palm fronds lean in from either side.

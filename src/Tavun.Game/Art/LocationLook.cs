@@ -4,8 +4,9 @@ using Tavun.Engine.Graphics.Raster;
 namespace Tavun.Game.Art;
 
 /// <summary>
-/// Everything a location is drawn with. Strip tiles vertically (4.8 x 8 units); EndStrip closes the column,
-/// its top half continuing the strip and its bottom 0.8 units being the same band as <see cref="Ground"/>.
+/// Everything a location is drawn with, in three depths: the <see cref="Backdrop"/> stays with the view (sky, the
+/// location's distant scenery and the soft dark edge), the <see cref="SideLeft"/> and <see cref="SideRight"/> columns
+/// scroll with the world down the strips, and <see cref="EndStrip"/> closes the column with the landmark and ground.
 /// </summary>
 public sealed class LocationLook
 {
@@ -16,10 +17,20 @@ public sealed class LocationLook
     public Rgba CloudTint;
     public Rgba TextColor;
 
-    /// <summary>Tiling sky, 480 x 800 at 100 pixels per unit, pivot at its centre.</summary>
-    public Sprite Strip = null!;
+    /// <summary>Opaque, 5.28 x 9.02 units at 100 pixels per unit, pivot at its centre: covers a 9:16 view with a margin for sway.</summary>
+    public Sprite Backdrop = null!;
 
-    /// <summary>The column's last strip with the skyline and ground, same size and pivot as <see cref="Strip"/>.</summary>
+    /// <summary>Near scenery down the left edge, tiling vertically: <see cref="LocationArt.SideWidth"/> x 800 pixels, pivot at its centre.</summary>
+    public Sprite SideLeft = null!;
+
+    /// <summary>The same down the right edge.</summary>
+    public Sprite SideRight = null!;
+
+    /// <summary>
+    /// The closing strip's landmark and ground: the strip's lower rows from <see cref="LocationArt.EndTop"/>, reaching
+    /// <see cref="LocationArt.EndBelow"/> pixels below the strip so the earth runs past the view's bottom edge; pivot at the
+    /// strip's centre.
+    /// </summary>
     public Sprite EndStrip = null!;
 
     /// <summary>Walkable ground, 4.8 x 0.8 units at 200 pixels per unit, pivot at its centre; walk line <see cref="LocationArt.GroundTop"/> above it.</summary>
@@ -27,7 +38,4 @@ public sealed class LocationLook
 
     /// <summary>Themed start ledge, the size and pivot of the world's "platform.start".</summary>
     public Sprite StartPlatform = null!;
-
-    /// <summary>Distant skyline for parallax, 4.8 x 3 units at 100 pixels per unit, pivot at its bottom centre.</summary>
-    public Sprite Far = null!;
 }

@@ -12,6 +12,31 @@ internal sealed class LocationNakuru(LocationPalette palette) : LocationScene(pa
 
     public override int Seed => 23;
 
+    public override void Sides(Canvas c)
+    {
+        // Pale cliffs above the lake, yellow-barked fever trees on the ledges and flamingos resting on them.
+        foreach (bool left in new[] { true, false })
+        {
+            int seed = left ? 31 : 32;
+            var wall = LocationSides.Cliff(c, left, 46, 12, seed, P.Rock.Lighten(0.1f), P.Rock.Darken(0.45f));
+            LocationSides.Strata(c, wall, seed, P.Rock.Darken(0.25f), 38, 0, 0.3f);
+            int k = 0;
+            foreach (var at in LocationSides.Lip(left, 46, 12, seed, 6, 2))
+            {
+                if (k % 3 == 1)
+                {
+                    LocationFauna.Flamingo(c, at + V(left ? 12 : -12, 0), 38, P.Detail(0), P.Detail(1), left ? 1 : -1, oneLeg: k % 2 == 0);
+                }
+                else
+                {
+                    LocationFlora.Acacia(c, at, 50, Rgba.Hex(0xD8C860), P.Leaf, P.Leaf.Darken(0.3f), seed + k, left ? 1 : -1);
+                }
+
+                k++;
+            }
+        }
+    }
+
     public override void Motifs(Canvas c)
     {
         // Two skeins of flamingos crossing the sky.

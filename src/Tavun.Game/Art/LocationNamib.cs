@@ -12,6 +12,33 @@ internal sealed class LocationNamib(LocationPalette palette) : LocationScene(pal
 
     public override int Seed => 149;
 
+    public override void Sides(Canvas c)
+    {
+        // The flanks of great red dunes sweep in from both sides: a lit face, a shadowed face, wind ripples.
+        foreach (bool left in new[] { true, false })
+        {
+            int seed = left ? 161 : 162;
+            var dune = LocationTerrain.SideWall(left, 66, 26, seed, 0.2f);
+            float outer = left ? 0 : Width, inner = left ? 96 : Width - 96;
+            c.Fill(dune, Tavun.Engine.Graphics.Raster.Paint.Linear(V(outer, 0), P.LandDark, V(inner, 0), P.Land.Lighten(0.12f)));
+            c.PushClip(dune);
+            for (int k = 0; k < 40; k++)
+            {
+                float y = k * 20;
+                c.Stroke(Path.SmoothOpen(V(outer, y), V((outer + inner) / 2, y + 8), V(inner, y + 3)), 1.2f, P.LandDark.Darken(0.1f), 0.3f);
+            }
+
+            c.PopClip();
+            c.Stroke(LocationSides.Edge(left, 66, 26, seed, 0.2f), 3, P.Land.Lighten(0.35f), 0.8f);
+            int n = 0;
+            foreach (var at in LocationSides.Lip(left, 66, 26, seed, 3, 14, 0.2f))
+            {
+                LocationFlora.DeadTree(c, at, 46, P.Detail(0), seed + n);
+                n++;
+            }
+        }
+    }
+
     public override int Clouds => 1;
 
     public override void Motifs(Canvas c)

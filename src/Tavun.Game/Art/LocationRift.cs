@@ -12,6 +12,24 @@ internal sealed class LocationRift(LocationPalette palette) : LocationScene(pale
 
     public override int Seed => 127;
 
+    public override void Sides(Canvas c)
+    {
+        // The escarpment's golden faults step down both sides, flat-topped acacias on every step.
+        foreach (bool left in new[] { true, false })
+        {
+            int seed = left ? 131 : 132;
+            var wall = LocationSides.Cliff(c, left, 48, 12, seed, P.Land, P.LandDark.Darken(0.2f), 0.5f);
+            LocationSides.Strata(c, wall, seed, P.LandDark, 22, left ? 4 : -4, 0.3f);
+            int n = 0;
+            foreach (var at in LocationSides.Lip(left, 48, 12, seed, 5, 4, 0.5f))
+            {
+                c.Fill(Path.Rect(left ? -4 : at.X, at.Y, left ? at.X + 4 : Width - at.X + 4, 5), P.Ground.Darken(0.1f));
+                LocationFlora.Acacia(c, at + V(left ? -6 : 6, 0), 54, P.Detail(0), P.Leaf, P.Leaf.Darken(0.35f), seed + n, left ? 1 : -1);
+                n++;
+            }
+        }
+    }
+
     public override void Motifs(Canvas c)
     {
         // Eagles riding the thermals that rise off the valley.

@@ -12,6 +12,29 @@ internal sealed class LocationSaloum(LocationPalette palette) : LocationScene(pa
 
     public override int Seed => 131;
 
+    public override void Sides(Canvas c)
+    {
+        // Mangroves on stilt roots crowd the creeks' edges, their water catching the evening light.
+        foreach (bool left in new[] { true, false })
+        {
+            int seed = left ? 141 : 142;
+            var wall = LocationSides.Cliff(c, left, 34, 10, seed, P.Land.Lighten(0.15f), P.LandDark);
+            c.PushClip(wall);
+            for (int k = 0; k < 10; k++)
+            {
+                c.Fill(Path.Rect(-10, (k * 80) + 30, Width + 20, 3), P.Sun, 0.35f);
+            }
+
+            c.PopClip();
+            int n = 0;
+            foreach (var at in LocationSides.Lip(left, 34, 10, seed, 5, -14))
+            {
+                LocationFlora.Mangrove(c, at + V(0, 30), 70, P.Land.Lighten(0.1f), P.Leaf, P.Leaf.Darken(0.4f), seed + n);
+                n++;
+            }
+        }
+    }
+
     public override void Motifs(Canvas c)
     {
         // The first stars, and pelicans heading home low over the water.

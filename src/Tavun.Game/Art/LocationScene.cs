@@ -42,6 +42,12 @@ internal abstract class LocationScene(LocationPalette palette)
     {
     }
 
+    /// <summary>
+    /// The near scenery down both edges, in strip coordinates on a transparent 480 x 800 canvas that tiles vertically;
+    /// only the outer <see cref="LocationSides.Width"/> pixels on each side are kept.
+    /// </summary>
+    public virtual void Sides(Canvas c) => LocationSides.Default(this, c);
+
     /// <summary>The distant skyline, on a transparent 480 x 300 canvas.</summary>
     public abstract void Far(Canvas c);
 

@@ -116,6 +116,14 @@ internal static class LocationSky
         c.FillEllipse(centre, width * 0.42f, 3, 0, shade.WithAlpha(0.6f));
     }
 
+    /// <summary>A transparent strip painted by <paramref name="draw"/> so that it tiles vertically.</summary>
+    public static Canvas Tiled(Action<Canvas> draw)
+    {
+        var tall = Tall();
+        Wrapped(tall, draw);
+        return Crop(tall);
+    }
+
     private static Canvas Tall() => new(W, H + (2 * Pad));
 
     private static void Wrapped(Canvas c, Action<Canvas> draw)

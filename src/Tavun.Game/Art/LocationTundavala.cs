@@ -12,6 +12,37 @@ internal sealed class LocationTundavala(LocationPalette palette) : LocationScene
 
     public override int Seed => 97;
 
+    public override void Sides(Canvas c)
+    {
+        // Sheer grey granite of the gap, veined and misty, with wild flowers on its ledges.
+        foreach (bool left in new[] { true, false })
+        {
+            int seed = left ? 101 : 102;
+            var wall = LocationSides.Cliff(c, left, 56, 20, seed, P.Land.Lighten(0.2f), P.LandDark.Darken(0.25f), 1.4f);
+            c.PushClip(wall);
+            for (int k = 0; k < 14; k++)
+            {
+                float x = left ? 6 + (k * 5) : Width - 6 - (k * 5);
+                c.Stroke(Path.SmoothOpen(V(x, -10), V(x + (8 * Hash(seed, k)), 260), V(x - (8 * Hash(seed + 1, k)), 540), V(x, Height + 10)), 1.2f, P.LandDark, 0.35f);
+            }
+
+            c.PopClip();
+            int n = 0;
+            foreach (var at in LocationSides.Lip(left, 56, 20, seed, 7, 2, 1.4f))
+            {
+                LocationFlora.Tuft(c, at, 18, 5, P.Leaf, seed + n);
+                for (int f = 0; f < 3; f++)
+                {
+                    c.FillCircle(at + V((left ? 1 : -1) * (4 + (f * 5)), -12 - (4 * f)), 3, P.Detail(n + f));
+                }
+
+                n++;
+            }
+
+            Soft(c, 10, 0.5f, g => g.FillEllipse(V(left ? 40 : Width - 40, 300 + (left ? 0 : 300)), 60, 30, 0, Rgba.White));
+        }
+    }
+
     public override void Motifs(Canvas c)
     {
         // The plateau's sheer walls frame the drop, grey-green with vertical joints.

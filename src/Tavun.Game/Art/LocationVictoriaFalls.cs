@@ -12,6 +12,39 @@ internal sealed class LocationVictoriaFalls(LocationPalette palette) : LocationS
 
     public override int Seed => 61;
 
+    public override void Sides(Canvas c)
+    {
+        // Wet black basalt with the river pouring over it in white ribbons, spray rising and ferns dripping.
+        foreach (bool left in new[] { true, false })
+        {
+            int seed = left ? 71 : 72;
+            var wall = LocationSides.Cliff(c, left, 60, 16, seed, P.Land.Lighten(0.1f), P.LandDark.Darken(0.3f));
+            c.PushClip(wall);
+            for (int k = 0; k < 6; k++)
+            {
+                float x = left ? 8 + (k * 11) : Width - 8 - (k * 11);
+                float w = 4 + (4 * MathF.Abs(Hash(seed, k)));
+                c.Fill(Path.Rect(x - (w / 2), -10, w, Height + 20), Vertical(0, Height, (0, P.Detail(0)), (0.5f, P.Detail(1)), (1, P.Detail(0))), 0.55f + (0.3f * MathF.Abs(Hash(seed + 1, k))));
+            }
+
+            c.PopClip();
+            Soft(c, 8, 0.8f, g =>
+            {
+                for (int k = 0; k < 6; k++)
+                {
+                    float y = (k + 0.5f) * Height / 6;
+                    g.FillEllipse(V(LocationTerrain.WallEdge(left, 60, 16, seed, y), y), 22, 34, 0, Rgba.White.WithAlpha(0.7f));
+                }
+            });
+            int n = 0;
+            foreach (var at in LocationSides.Lip(left, 60, 16, seed, 5, -2))
+            {
+                LocationFlora.Fern(c, at, 36, P.Leaf, seed + n);
+                n++;
+            }
+        }
+    }
+
     public override void Motifs(Canvas c)
     {
         // Gorge walls down both sides, with ribbons of water sliding over their edges.

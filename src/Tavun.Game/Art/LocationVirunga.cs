@@ -12,6 +12,42 @@ internal sealed class LocationVirunga(LocationPalette palette) : LocationScene(p
 
     public override int Seed => 71;
 
+    public override void Sides(Canvas c)
+    {
+        // Dark lava rock clothed in moss and mountain bamboo.
+        foreach (bool left in new[] { true, false })
+        {
+            int seed = left ? 81 : 82;
+            var wall = LocationSides.Cliff(c, left, 44, 14, seed, P.Rock.Darken(0.1f), P.Detail(0));
+            LocationSides.Strata(c, wall, seed, P.Detail(0).Lighten(0.15f), 30, left ? -8 : 8, 0.35f);
+            for (int k = 0; k < 3; k++)
+            {
+                float x = left ? 30 + (k * 24) : Width - 30 - (k * 24);
+                c.Fill(Path.Rect(x - 4, -10, 8, Height + 20), Paint.Linear(V(x - 4, 0), P.Detail(1).Lighten(0.2f), V(x + 4, 0), P.Detail(1).Darken(0.3f)));
+                for (int n = 0; n < 16; n++)
+                {
+                    float y = (n * 50) + (k * 17 % 50);
+                    c.Fill(Path.Rect(x - 5, y, 10, 3), P.Detail(1).Darken(0.4f));
+                    if (n % 2 == k % 2)
+                    {
+                        float side = left ? 1 : -1;
+                        for (int l = 0; l < 3; l++)
+                        {
+                            var tip = V(x + (side * (20 + (l * 5))), y + 8 + (l * 9));
+                            c.Fill(Path.Smooth(V(x, y + 2), V(x + (side * 12), y + (l * 4)), tip, V(x + (side * 10), y + 6 + (l * 5))), l == 1 ? P.Leaf : P.Leaf.Darken(0.25f));
+                        }
+                    }
+                }
+            }
+
+            int j = 0;
+            foreach (var at in LocationSides.Lip(left, 44, 14, seed, 6, 4))
+            {
+                LocationSides.Bush(c, at, 14, left, P.Leaf.Lighten(0.1f), P.Leaf.Darken(0.4f), seed + j++);
+            }
+        }
+    }
+
     public override void Motifs(Canvas c)
     {
         // Mountain bamboo up both sides: straight canes with knuckled nodes and drooping leaves.

@@ -50,6 +50,11 @@ public static class UiArt
             table[key] = () => UiIcons.Build(key);
         }
 
+        foreach (string key in UiMenuIcons.Glyphs.Keys)
+        {
+            table[key] = () => UiMenuIcons.Build(key);
+        }
+
         table["joystick.bg"] = UiHud.JoystickBase;
         table["joystick.knob"] = UiHud.JoystickKnob;
         table["lionbar.frame"] = UiHud.LionBarFrame;

@@ -37,6 +37,6 @@ public static class WorldArtExport
         var look = LocationArt.For(n);
         Directory.CreateDirectory(folder);
         string file = System.IO.Path.Combine(folder, $"location{n:00}.png");
-        SpriteSheet.Export(file, [look.Strip, look.Strip, look.EndStrip, look.Far, look.Ground, look.StartPlatform], 3);
+        SpriteSheet.Export(file, [look.Backdrop, look.SideLeft, look.SideRight, look.EndStrip, look.Ground, look.StartPlatform], 3);
     }
 }

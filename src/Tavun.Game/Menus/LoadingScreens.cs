@@ -1,9 +1,20 @@
 using Tavun.Engine.Core;
+using Tavun.Engine.Packages;
 
 namespace Tavun.Game.Menus;
 
-/// <summary>The loading-screen package's load by scene name, as the menus of this part of the game reach it.</summary>
+/// <summary>The loading-screen package's load by scene name; a host without the package loads the scene directly.</summary>
 internal static class LoadingScreens
 {
-    public static void Load(string scene) => Runtime.Current.SceneManager.Load(scene);
+    public static void Load(string scene)
+    {
+        if (LoadingScreen.Instance is { } package)
+        {
+            package.LoadScene(scene);
+        }
+        else
+        {
+            Runtime.Current.SceneManager.Load(scene);
+        }
+    }
 }

@@ -4,16 +4,16 @@ using Tavun.Game.Presentation;
 
 namespace Tavun.Game.Menus;
 
-/// <summary>The menus' touch sound: the shared player's first effect channel at a random pitch.</summary>
+/// <summary>The menus' button sound: the sound player's first effect channel at a random pitch.</summary>
 internal static class MenuSound
 {
     public static SoundManager? Find(Scene? scene) => scene?.FindWithTag("BGMusic")?.GetComponent<SoundManager>();
 
-    public static void Touch(SoundManager? sound, AudioClip? clip)
+    public static void Touch(SoundManager? player, AudioClip? clip)
     {
-        if (sound is not null && clip is not null)
+        if (player is not null && clip is not null)
         {
-            sound.RandomizeSfx(clip, clip);
+            player.RandomizeSfx(clip, clip);
         }
     }
 }

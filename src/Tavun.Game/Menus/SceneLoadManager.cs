@@ -64,8 +64,6 @@ public sealed class SceneLoadManager : Component
         SetPlaytimes();
         CheckEnergy();
 
-        // The refill for the time spent away belongs to the energy clock, which the game does not have yet.
-
         // These three are owned on every start, whatever the store says.
         GamePreferences.SetTavunCostumeGreenYellowState(1);
         GamePreferences.SetTavunCostumeWhiteState(1);

@@ -26,7 +26,7 @@ public sealed partial class PlayerScript
         {
             WriteHandOver();
             BankBirds();
-            StartCoroutine(ReloadGame());
+            BeginReload();
             return;
         }
 
@@ -34,7 +34,7 @@ public sealed partial class PlayerScript
         BankBirds();
         if (GamePreferences.GetVideoAdsWatched() < 4)
         {
-            continueUI?.SetActive(true);
+            StartCoroutine(OfferContinue());
         }
         else
         {
@@ -43,6 +43,15 @@ public sealed partial class PlayerScript
         }
 
         lifeCount = 0;
+    }
+
+    // The hit must be seen before a panel covers it: the death pose plays out and the hero is taken away first.
+    private static readonly Wait DeathBeat = Wait.Seconds(1f);
+
+    private IEnumerator OfferContinue()
+    {
+        yield return DeathBeat;
+        continueUI?.SetActive(true);
     }
 
     private void WriteHandOver()
@@ -77,6 +86,14 @@ public sealed partial class PlayerScript
         yield return Wait.Seconds(0.8f);
         var p = Transform.Position;
         Transform.Position = new System.Numerics.Vector3(100000, 100000, p.Z);
+    }
+
+    private bool reloading;
+
+    private void BeginReload()
+    {
+        reloading = true;
+        StartCoroutine(ReloadGame());
     }
 
     private IEnumerator ReloadGame()
@@ -140,12 +157,18 @@ public sealed partial class PlayerScript
         lifeCount = 0;
         WriteHandOver();
         BankBirds();
-        StartCoroutine(ReloadGame());
+        BeginReload();
     }
 
     /// <summary>The den door's continue: the first press asks for an interstitial, the next one (or its close) continues.</summary>
     public void ContinueLevel()
     {
+        // Once the reload is under way the run is on its way to the next ground: a press during the fade does nothing.
+        if (reloading)
+        {
+            return;
+        }
+
         if (!watchedAd)
         {
             watchedAd = true;
@@ -156,7 +179,7 @@ public sealed partial class PlayerScript
         WriteHandOver();
         BankBirds();
         watchedAd = false;
-        StartCoroutine(ReloadGame());
+        BeginReload();
         GamePreferences.SetGroundMultiplier(GamePreferences.GetGroundMultiplier() + 1);
     }
 

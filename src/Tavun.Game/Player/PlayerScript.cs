@@ -419,7 +419,7 @@ public sealed partial class PlayerScript : Component
         Checklifes();
 
         var startTap = ready is not null && ready.ActiveInHierarchy
-            && (Input.GetMouseButtonDown(0) || (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began));
+            && (Input.GetMouseButtonDown(0) || StartKeyPressed || (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began));
         if (startTap)
         {
             startgame = true;

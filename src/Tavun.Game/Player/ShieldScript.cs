@@ -39,7 +39,17 @@ public sealed class ShieldScript : Component
 
         shieldSmashCount += 1;
         Shake();
-        StartCoroutine(SlowMotion());
+
+        // On the hero, not on this child: the shield can go down within the 0.3 s, and a task ends with its object.
+        if (playerScript is not null)
+        {
+            playerScript.StartCoroutine(SlowMotion());
+        }
+        else
+        {
+            StartCoroutine(SlowMotion());
+        }
+
         PlayerScript.scoreCount += 250;
         PlayerScript.mBoostChecker += 3;
         playerScript?.AngazaAnimateCom();

@@ -1,5 +1,6 @@
 using Tavun.Engine.Graphics;
 using Tavun.Game.Art;
+using Tavun.Game.Presentation;
 
 namespace Tavun.Game.Scenes;
 

@@ -28,6 +28,9 @@ internal static class IntroScene
         var fader = Kit.Obj("Fader");
         fader.AddComponent<GamePlayFaderScript>();
 
+        // Counts the time away into the energy before anything reads it.
+        Kit.Obj("EnergyClock").AddComponent<TimeScript>();
+
         var boot = Kit.Obj("SceneLoadManager");
         var manager = boot.AddComponent<SceneLoadManager>();
         manager.level = next;

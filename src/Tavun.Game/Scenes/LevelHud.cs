@@ -16,17 +16,26 @@ namespace Tavun.Game.Scenes;
 /// <summary>
 /// The HUD and the panels of a location, in canvas units (540 wide, portrait): counters and the lion bar at the top,
 /// the Angaza meter at the bottom, the controls, the pause panel, the continue offer, the den door, the run-over and
-/// level-complete screens, the fader and the pop-up templates.
+/// level-complete screens, the fader and the pop-up templates. The play HUD and the pop-ups that rise over it share
+/// the canvas tagged "Canvas"; the modal panels sit on a canvas of their own above it, so no pop-up covers a panel.
 /// </summary>
 internal static class LevelHud
 {
+    /// <summary>The play HUD and its pop-ups.</summary>
+    public const int HudOrder = 10;
+
+    /// <summary>Pause, continue, den door, results, guide: over the HUD and every pop-up.</summary>
+    public const int PanelsOrder = 20;
+
     private static readonly Color SoftWhite = new(1, 1, 1, 0.85f);
 
     public static void Build(PlayerScript p, int level)
     {
-        var canvas = Ui.Canvas("Canvas", 10, "Canvas");
+        var canvas = Ui.Canvas("Canvas", HudOrder, "Canvas");
+        var panels = Ui.Canvas("Panels", PanelsOrder);
         var manager = Kit.Obj("Manager", "Manager");
         var hud = manager.AddComponent<UIElementsScripts>();
+        var navigation = manager.AddComponent<LevelManager>();
         manager.AddComponent<GoogleAds>();
         manager.AddComponent<FaceBookAds>();
         manager.AddComponent<AdScript>();
@@ -37,15 +46,16 @@ internal static class LevelHud
         BuildAngaza(canvas, p, hud);
         BuildPrompts(canvas, p, texts);
         BuildControls(canvas, p);
-        BuildPause(canvas, p);
-        BuildContinueOffer(canvas, p, texts);
-        BuildDoorPanel(canvas, p, texts);
-        BuildRunOver(canvas, p, texts);
-        BuildLevelComplete(canvas, p, texts);
         BuildPopups(canvas, manager);
+        BuildPause(canvas, panels, p);
+        BuildClearance(canvas, p);
+        BuildContinueOffer(panels, p, texts);
+        BuildDoorPanel(panels, p, texts);
+        BuildRunOver(panels, p, navigation, texts);
+        BuildLevelComplete(panels, p, navigation, texts);
         if (level == 1)
         {
-            BuildGuide(canvas, p, texts);
+            BuildGuide(panels, p, texts);
         }
 
         var fader = Kit.Obj("Fader");
@@ -56,7 +66,7 @@ internal static class LevelHud
 
     private static void BuildCounters(UiNode canvas, PlayerScript p, UIElementsScripts hud)
     {
-        Ui.Image("Vignette", UiArt.Get("vignette")).In(canvas).Stretch().Color(new Color(1, 1, 1, 0.8f));
+        // The soft dark edge is painted into the location's backdrop: a full-screen layer here cost a whole screen of fill.
 
         var birds = Ui.Node("Birds").In(canvas).Anchor(TopLeft).Pivot(TopLeft).At(20, 16).Size(150, 46).Panel(PanelLook.Dark);
         Ui.Image("BirdIcon").In(birds).Anchor(Left).At(26, 0).Size(40, 40).Art("icon.bird");
@@ -131,9 +141,17 @@ internal static class LevelHud
             .Style(Styles.Title.Sized(36)).Text;
         p.ready = ready;
 
-        var tap = Ui.Label("TapHint", "Tap Screen to Teleport").In(canvas).Anchor(At(0.5f, 0.78f)).Size(440, 40).Style(Styles.Hint).Hidden();
+        // Above the highest on-screen control of every scheme (the joystick and the arrow buttons start at 690).
+        var tap = Ui.Label("TapHint", "Tap Screen to Teleport").In(canvas).Anchor(At(0.5f, 0.68f)).Size(440, 40).Style(Styles.Hint).Hidden();
         texts.touchTextOne = tap.Text;
         p.tapText = tap;
+
+        // In place of the start prompt's words once the tap is in: the words would say the tap is still awaited.
+        var walk = Ui.Label("WalkHint", string.Empty).In(canvas).Anchor(At(0.5f, 0.66f)).Size(480, 90).Style(Styles.Hint.Colored(Palette.Gold)).Hidden();
+        var hint = canvas.Object.AddComponent<WalkHint>();
+        hint.player = p;
+        hint.label = walk.Text;
+        hint.prompt = ready;
     }
 
     private static void BuildControls(UiNode canvas, PlayerScript p)
@@ -160,7 +178,7 @@ internal static class LevelHud
         h.Up += up;
     }
 
-    private static void BuildPause(UiNode canvas, PlayerScript p)
+    private static void BuildPause(UiNode canvas, UiNode panels, PlayerScript p)
     {
         var pause = Kit.Obj("PauseMenu").AddComponent<UIPauseScript>();
         pause.pauseButtonNormal = Skin.Button("PauseButton", pause.PauseButton).In(canvas).Anchor(TopRight).At(-48, 42).Size(58, 58)
@@ -169,7 +187,7 @@ internal static class LevelHud
             .Look(ButtonLook.Gold).Icon("icon.pause");
 
         // Esc belongs to the pause script (it resumes), so the panel's focus group leaves it alone.
-        var panel = Skin.Shade("PausePanel").In(canvas).Focus();
+        var panel = Skin.Shade("PausePanel").In(panels).Focus();
 
         // Without the menu screens in the build the two navigation buttons go, and the panel closes up.
         var lift = Exists("LevelSelect") || Exists("MainMenu") ? 0f : 150f;
@@ -228,7 +246,7 @@ internal static class LevelHud
     private static void BuildDoorPanel(UiNode canvas, PlayerScript p, LocationLanguageScript texts)
     {
         var door = Ui.Node("DenDoorPanel").In(canvas).Anchor(At(0.5f, 0.30f)).Size(460, 200).Panel(PanelLook.Wood).Focus();
-        texts.awakenText = Skin.Button("Awaken", () => AwakenPressed(p)).In(door).Anchor(Top).At(0, 66).Size(400, 84)
+        texts.awakenText = Skin.Button("Awaken", p.AwakenAtDoor).In(door).Anchor(Top).At(0, 66).Size(400, 84)
             .Look(ButtonLook.Gold).Caption("Tap To Awaken Lion", Styles.ButtonText.Sized(28), icon: "icon.awaken").CaptionLabel();
         p.DoorUI = door;
         var cont = Skin.Button("ContinueGround", p.ContinueLevel).In(door).Anchor(Top).At(0, 154).Size(300, 62)
@@ -237,36 +255,21 @@ internal static class LevelHud
         p.continueButton = cont;
     }
 
-    private static void AwakenPressed(PlayerScript p)
-    {
-        // The den panel's button starts the Awakening and completes the level in the same press.
-        if (p.AwakeComand())
-        {
-            p.Awaken();
-
-            // The Hard count grows only with locations woken on Hard.
-            if (p.hardDifficulty == 1)
-            {
-                p.CheckHardCompletion();
-            }
-        }
-    }
-
-    private static void BuildRunOver(UiNode canvas, PlayerScript p, LocationLanguageScript texts)
+    private static void BuildRunOver(UiNode canvas, PlayerScript p, LevelManager navigation, LocationLanguageScript texts)
     {
         var screen = ResultScreen(canvas, "RunOver", out var box);
         texts.endScreenText = Ui.Label("RunOverTitle", "The Corruption Spreads....\nBUT There is still Hope !").In(box).Anchor(Top).At(0, 96).Size(420, 110)
             .Style(Styles.Title.Sized(30)).Text;
         p.endScoreText = ResultRow(box, "Score", 230, "icon.trophy");
         p.endCoinText = ResultRow(box, "Birds", 310, "icon.bird");
-        texts.tryAgainText = Skin.Button("TryAgain", () => LevelNavigation.Retry(p.reloadLevel)).In(box).Anchor(Top).At(0, 440).Size(300, 90)
+        texts.tryAgainText = Skin.Button("TryAgain", navigation.ReloadLevel).In(box).Anchor(Top).At(0, 440).Size(300, 90)
             .Look(ButtonLook.Green).Caption("TRY\nAGAIN", Styles.ButtonText, icon: "icon.retry").CaptionLabel();
-        Skin.Button("Levels", LevelNavigation.OpenLevelSelect).In(box).Anchor(Top).At(0, 540).Size(300, 64)
+        Skin.Button("Levels", navigation.LevelSelect).In(box).Anchor(Top).At(0, 540).Size(300, 64)
             .Look(ButtonLook.Blue).Caption("LEVELS", Styles.ButtonText.Sized(24), icon: "icon.levels").With(OnlyIfSceneExists("LevelSelect"));
         p.endScoreBG = screen;
     }
 
-    private static void BuildLevelComplete(UiNode canvas, PlayerScript p, LocationLanguageScript texts)
+    private static void BuildLevelComplete(UiNode canvas, PlayerScript p, LevelManager navigation, LocationLanguageScript texts)
     {
         var screen = ResultScreen(canvas, "LevelComplete", out var box);
         texts.winText = Ui.Label("WinTitle", "HOPE HAS\nRETURNED").In(box).Anchor(Top).At(0, 90).Size(420, 110).Style(Styles.Title.Sized(44)).Text;
@@ -284,9 +287,9 @@ internal static class LevelHud
         var awoken = Ui.Label("Awoken", "THE LION\nHAS AWOKEN").In(box).Anchor(Top).At(0, 420).Size(420, 120).Style(Styles.Title.Sized(40));
         texts.awokenText = awoken.Text;
         p.awokentext = awoken;
-        Skin.Button("Levels", LevelNavigation.OpenLevelSelect).In(box).Anchor(Top).At(0, 556).Size(300, 70)
+        Skin.Button("Levels", navigation.LevelSelect).In(box).Anchor(Top).At(0, 556).Size(300, 70)
             .Look(ButtonLook.Blue).Caption("LEVELS", Styles.ButtonText, icon: "icon.levels").With(OnlyIfSceneExists("LevelSelect"));
-        Skin.Button("PlayAgain", () => LevelNavigation.Retry(p.reloadLevel)).In(box).Anchor(Top).At(0, 556).Size(300, 70)
+        Skin.Button("PlayAgain", navigation.ReloadLevel).In(box).Anchor(Top).At(0, 556).Size(300, 70)
             .Look(ButtonLook.Green).Caption("START AGAIN", Styles.ButtonText, icon: "icon.retry").Object.SetActive(!Exists("LevelSelect"));
         p.awakenBG = screen;
     }
@@ -304,6 +307,31 @@ internal static class LevelHud
         Ui.Image(name + "Icon").In(row).Anchor(Left).At(40, 0).Size(46, 46).Art(icon);
         Ui.Label(name + "Caption", name.ToUpperInvariant()).In(row).Anchor(Left).At(130, 0).Size(120, 40).Style(Styles.Caption);
         return Ui.Label(name + "Value", "0").In(row).Anchor(Right).At(-90, 0).Size(160, 46).Style(Styles.Value).Text;
+    }
+
+    // The top counters and the Angaza meter fade while the hero is behind them, so a death at an edge is seen.
+    private static void BuildClearance(UiNode canvas, PlayerScript p)
+    {
+        var clearance = canvas.Object.AddComponent<HudClearance>();
+        clearance.player = p;
+        foreach (var name in (string[])["Birds", "Lives", "Score", "LionGlow", "LionBarHolder", "MusicOn", "MusicOff", "PauseButton", "AngazaMeter", "AngazaIconCount"])
+        {
+            clearance.Watch(Child(canvas, name));
+        }
+    }
+
+    private static UiElement Child(UiNode canvas, string name)
+    {
+        for (var i = 0; i < canvas.Object.ChildCount; i++)
+        {
+            var c = canvas.Object.GetChild(i);
+            if (c.Name == name)
+            {
+                return c.GetComponent<UiElement>()!;
+            }
+        }
+
+        throw new InvalidOperationException("no HUD element " + name);
     }
 
     private static void BuildPopups(UiNode canvas, GameObject manager)
@@ -334,12 +362,7 @@ internal static class LevelHud
             .In(box).Anchor(Top).At(0, 230).Size(400, 150).Style(Styles.Paper).Text;
         texts.tutorialTwoText = Ui.Label("GuideLine2", "This is the Life within you.Be carefull , there is danger ahead")
             .In(box).Anchor(Top).At(0, 340).Size(400, 90).Style(Styles.Paper.Sized(22)).Text;
-        Skin.Button("GuideOk", () =>
-        {
-            GamePreferences.SetEquipedLionsDenTutorialstate(0);
-            PlayerScript.TutorialUI = false;
-            guide.Object.SetActive(false);
-        }).In(box).Anchor(Top).At(0, 450).Size(220, 66).Look(ButtonLook.Green).Caption("OK", Styles.ButtonText.Sized(30), icon: "icon.play");
+        Skin.Button("GuideOk", p.GuideRead).In(box).Anchor(Top).At(0, 450).Size(220, 66).Look(ButtonLook.Green).Caption("OK", Styles.ButtonText.Sized(30), icon: "icon.play");
         p.tutorialBox = guide;
     }
 

@@ -24,6 +24,11 @@ internal static class LocationScene
 
     private const float StripColliderHeight = 0.5f;
 
+    // Back to front: the backdrop, the side scenery, the closing strip's landmark, then its ground (-90).
+    private const int BackdropOrder = -120;
+    private const int SideOrder = -110;
+    private const int EndOrder = -100;
+
     public static void Build(Scene scene, int level)
     {
         var look = LocationArt.For(level);
@@ -36,6 +41,7 @@ internal static class LocationScene
         var rig = BuildRig(recipe, half, out var cameraScript);
         var bgSpawner = rig.Transform.GetChild(4).GameObject.GetComponent<BGSpawner>()!;
         bgSpawner.endBG = look.EndStrip;
+        BuildBackdrop(rig, look, half);
         BuildBackgrounds(look);
         var ledge = BuildLedge(look);
         var hero = HeroBuilder.Build(ledge);
@@ -163,14 +169,37 @@ internal static class LocationScene
         return list.ToArray();
     }
 
+    /// <summary>
+    /// The far layer rides with the camera, so it fills the view whatever the column does; the tilt sways it a little
+    /// against the strips that scroll past in front of it.
+    /// </summary>
+    private static void BuildBackdrop(GameObject rig, LocationLook look, float half)
+    {
+        var cam = rig.Transform.GetChild(0).GameObject;
+        var backdrop = Kit.Obj("Backdrop", "Untagged", cam, 0, 0, 20);
+        var view = LocationBackdrop.ViewHeight / LocationArt.StripPixelsPerUnit;
+        var k = MathF.Max(1f, 2f * half / view);
+        backdrop.Transform.LocalScale = new Vector3(k, k, 1);
+        Kit.Sprite(backdrop, look.Backdrop, BackdropOrder);
+        var sway = backdrop.AddComponent<Parallax>();
+        sway.parallaxScale = new Vector2(0.25f, 0f);
+        sway.accelerometerScale = 0.5f;
+    }
+
     private static void BuildBackgrounds(LocationLook look)
     {
+        var side = (4.8f - (LocationArt.SideWidth / LocationArt.StripPixelsPerUnit)) / 2f;
         for (var i = 0; i < 4; i++)
         {
+            // The strip itself draws nothing until it becomes the closing strip and takes the end art.
             var strip = Kit.Obj("Background", "Background", null, 0, StripHeight * (1 - i), 5);
-            Kit.Sprite(strip, look.Strip, -100);
+            Kit.Sprite(strip, null, EndOrder);
             Kit.Box(strip, 4.8f, StripColliderHeight, 0, (-StripHeight / 2) + (StripColliderHeight / 2));
             BuildDen(strip, look);
+            var left = Kit.Obj("SideLeft", "Untagged", strip, -side, 0);
+            Kit.Sprite(left, look.SideLeft, SideOrder);
+            var right = Kit.Obj("SideRight", "Untagged", strip, side, 0);
+            Kit.Sprite(right, look.SideRight, SideOrder);
         }
     }
 

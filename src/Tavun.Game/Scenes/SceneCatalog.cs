@@ -8,16 +8,24 @@ public static class SceneCatalog
 {
     public const string Intro = "Intro";
 
-    public static IReadOnlyList<string> Names { get; } = [Intro, .. StageTable.Locations.Select(s => s.Scene), .. MenuScenes.Names];
+    public static IReadOnlyList<string> Names { get; } = [Intro, LevelSelectScene.Name, .. StageTable.Locations.Select(s => s.Scene), .. MenuScenes.Names];
 
     /// <summary>Registers the scenes; the boot hands over to <paramref name="bootTarget"/>.</summary>
     public static void Register(Runtime runtime, string bootTarget)
     {
         runtime.SceneManager.Register(Intro, 0, _ => IntroScene.Build(bootTarget));
+        runtime.SceneManager.Register(LevelSelectScene.Name, LevelSelectScene.Number, LevelSelectScene.Build);
+        runtime.SceneManager.Register(LoadingScenes.PackageScene, -1, LoadingScenes.BuildPackage);
+        runtime.SceneManager.Register(LoadingScenes.GameScene, LoadingScenes.GameSceneNumber, LoadingScenes.BuildGame);
+        runtime.Services.Set(new Tavun.Engine.Packages.LoadingScreen(LoadingScenes.PackageScene));
         foreach (var stage in StageTable.Locations)
         {
             var level = stage.Location;
-            runtime.SceneManager.Register(stage.Scene, stage.SceneNumber, scene => LocationScene.Build(scene, level));
+            runtime.SceneManager.Register(
+                stage.Scene,
+                stage.SceneNumber,
+                scene => LocationScene.Build(scene, level),
+                () => ScenePreparation.Location(level, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
         }
 
         MenuScenes.Register(runtime);

@@ -39,7 +39,8 @@ public sealed class AdOverlay : Component
     public static void Open(Scene scene, int network, string what, bool rewarded, float seconds, bool autoSkip, Action opened, Action<AdOutcome> ended)
     {
         var root = Ui.Canvas("Advertisement", 100).Object;
-        root.AddComponent<Image>().Color = new Color(0.02f, 0.01f, 0.03f, 0.94f);
+        // Opaque: the texts of the screen behind must not show through the advertisement.
+        root.AddComponent<Image>().Color = new Color(0.02f, 0.01f, 0.03f, 1f);
         root.GetComponent<UiElement>()!.RaycastTarget = true;
         var overlay = root.AddComponent<AdOverlay>();
         overlay.ended = ended;

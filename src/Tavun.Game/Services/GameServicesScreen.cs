@@ -25,7 +25,7 @@ public sealed class GameServicesScreen : Component
     {
         var root = Ui.Canvas(achievements ? "AchievementsScreen" : "LeaderboardScreen", 90).Object;
         root.GetComponent<UiElement>()!.RaycastTarget = true;
-        root.AddComponent<Image>().Color = new Color(0.03f, 0.02f, 0.05f, 0.9f);
+        root.AddComponent<Image>().Color = new Color(0.03f, 0.02f, 0.05f, 1f);
         var s = root.AddComponent<GameServicesScreen>();
         s.services = services;
         s.achievements = achievements;

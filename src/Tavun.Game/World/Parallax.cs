@@ -5,7 +5,10 @@ using Tavun.Engine.Input;
 
 namespace Tavun.Game.World;
 
-/// <summary>Shifts a decorative layer against the camera and, on a phone, slightly with its tilt.</summary>
+/// <summary>
+/// Shifts a decorative layer against the camera and, on a phone, slightly with its tilt. Positions are local, so a
+/// layer carried by the camera rig sways about its place in the view; for a layer with no parent local is world.
+/// </summary>
 public sealed class Parallax : Component
 {
     private const float TiltSmoothing = 0.1f;
@@ -23,7 +26,7 @@ public sealed class Parallax : Component
 
     public override void OnEnable()
     {
-        startPosition = Transform.Position;
+        startPosition = Transform.LocalPosition;
         backgroundSprite ??= GameObject.GetComponentInParent<SpriteRenderer>();
     }
 
@@ -46,7 +49,7 @@ public sealed class Parallax : Component
             offset += turned * MathF.Max(parallaxScale.X, parallaxScale.Y) * accelerometerScale;
         }
 
-        Transform.Position = startPosition + offset;
+        Transform.LocalPosition = startPosition + offset;
     }
 
     /// <summary>A critically damped spring towards <paramref name="target"/> (the usual cubic fit of its exponential).</summary>

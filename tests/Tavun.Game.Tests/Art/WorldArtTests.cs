@@ -100,36 +100,47 @@ public class WorldArtTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Each_location_builds_opaque_strips_that_tile_and_an_end_strip_that_follows_on(int n)
+    public void Each_location_builds_an_opaque_backdrop_tiling_sides_and_an_end_strip_that_runs_past_the_strip(int n)
     {
         var look = LocationArt.For(n);
         Assert.Equal(LocationArt.DisplayName(n), look.Name);
-        AssertSize(look.Strip, 4.8f, 8f);
-        AssertSize(look.EndStrip, 4.8f, 8f);
+        AssertSize(look.Backdrop, 5.28f, 9.02f);
+        AssertSize(look.SideLeft, LocationArt.SideWidth / 100f, 8f);
+        AssertSize(look.SideRight, LocationArt.SideWidth / 100f, 8f);
         AssertSize(look.Ground, 4.8f, 0.8f);
-        AssertSize(look.Far, 4.8f, 3f);
         Assert.Equal(WorldArt.Get("platform.start").WorldSize, look.StartPlatform.WorldSize);
-        Assert.Equal(1f, MinAlpha(look.Strip));
-        Assert.Equal(1f, MinAlpha(look.EndStrip));
-        Assert.True(Coverage(look.Ground) > 0.5f && Coverage(look.Far) > 0.1f && Coverage(look.StartPlatform) > 0.2f);
 
-        int last = look.Strip.Height - 1;
-        Assert.True(RowDifference(look.Strip, 0, look.Strip, last) < 0.01f, "the strip's top row does not continue its bottom row");
-        Assert.True(RowDifference(look.EndStrip, 0, look.Strip, last) < 0.01f, "the end strip does not continue the strip above it");
+        // Opaque, so nothing needs drawing under it; the side columns leave the middle of the view to the play.
+        Assert.Equal(1f, MinAlpha(look.Backdrop));
+        Assert.All(new[] { look.SideLeft, look.SideRight }, side =>
+        {
+            Assert.InRange(Coverage(side), 0.2f, 0.9f);
+            // Houses and ledges make edges of their own; the seam between two copies must be no harsher than those.
+            float harshest = Enumerable.Range(1, side.Height - 1).Max(y => RowDifference(side, y - 1, side, y));
+            Assert.True(RowDifference(side, 0, side, side.Height - 1) <= harshest, "a side column's top row does not continue its bottom row");
+        });
+        Assert.True(Coverage(look.Ground) > 0.5f && Coverage(look.StartPlatform) > 0.2f);
 
-        // The skyline must actually change the bottom of the end strip.
-        Assert.True(RowDifference(look.EndStrip, last - 100, look.Strip, last - 100) > 0.05f, "the end strip's bottom shows no skyline");
+        // The end strip's pivot lands it on the strip; its earth is solid to its last row, below the strip's bottom.
+        var end = look.EndStrip;
+        Assert.Equal(4.8f, end.WorldSize.X, 3);
+        Assert.Equal(4f + (LocationArt.EndBelow / 100f), end.Pivot.Y * end.WorldSize.Y, 3);
+        Assert.Equal(4f - (LocationArt.EndTop / 100f), (1 - end.Pivot.Y) * end.WorldSize.Y, 3);
+        Assert.Equal(255, Enumerable.Range(0, end.Width).Min(x => Alpha(end, x, end.Height - 1)));
     }
 
     [Fact]
-    public void Locations_look_different_from_each_other()
+    public void Locations_look_different_from_each_other_mid_fall()
     {
-        var strips = Enumerable.Range(1, LocationArt.Count).Select(n => LocationArt.For(n).Strip).ToArray();
-        for (int i = 0; i < strips.Length; i++)
+        // Mid-fall a screenshot shows the backdrop and the sides: each pair of locations must differ in both.
+        var looks = Enumerable.Range(1, LocationArt.Count).Select(LocationArt.For).ToArray();
+        for (int i = 0; i < looks.Length; i++)
         {
-            for (int j = i + 1; j < strips.Length; j++)
+            for (int j = i + 1; j < looks.Length; j++)
             {
-                Assert.True(MeanDifference(strips[i], strips[j]) > 0.03f, $"locations {i + 1} and {j + 1} look alike");
+                Assert.True(MeanDifference(looks[i].Backdrop, looks[j].Backdrop) > 0.03f, $"the backdrops of locations {i + 1} and {j + 1} look alike");
+                Assert.True(MeanDifference(looks[i].SideLeft, looks[j].SideLeft) + MeanDifference(looks[i].SideRight, looks[j].SideRight) > 0.06f,
+                    $"the side scenery of locations {i + 1} and {j + 1} looks alike");
             }
         }
 

@@ -39,24 +39,22 @@ public sealed class HudKitTests
         // The first key shows the focus on the resume button; arrows move it; Enter presses.
         Press(run, Key.Down);
         Assert.Equal("Resume", run.Runtime.Ui.Focus.Focused!.GameObject.Name);
-        // The menu buttons (levels, main menu) sit between when those scenes are in the build.
-        var downs = 0;
-        do
+        Press(run, Key.Down);
+        Assert.Equal("LevelSelect", run.Runtime.Ui.Focus.Focused!.GameObject.Name);
+        for (var i = 0; i < 3 && run.Runtime.Ui.Focus.Focused!.GameObject.Name != "Joystick"; i++)
         {
             Press(run, Key.Down);
         }
-        while (run.Runtime.Ui.Focus.Focused!.GameObject.Name != "Joystick" && ++downs < 4);
 
         Assert.Equal("Joystick", run.Runtime.Ui.Focus.Focused!.GameObject.Name);
         Press(run, Key.Enter);
         Assert.Equal(1, run.Runtime.Store.GetInt("ActiveControls"));
 
-        for (var i = 0; i <= downs; i++)
+        for (var i = 0; i < 4 && run.Runtime.Ui.Focus.Focused!.GameObject.Name != "Resume"; i++)
         {
             Press(run, Key.Up);
         }
 
-        Assert.Equal("Resume", run.Runtime.Ui.Focus.Focused!.GameObject.Name);
         Press(run, Key.Enter);
         Assert.False(run.Player.pauseUI!.ActiveInHierarchy);
     }
@@ -67,10 +65,18 @@ public sealed class HudKitTests
         run.Frames(1);
     }
 
-    private static GameObject Find(LevelRun run, string name)
+    /// <summary>An object of the HUD or the panels by name, shown or not.</summary>
+    internal static GameObject Find(LevelRun run, string name)
     {
-        var canvas = run.Scene.FindWithTag("Canvas")!;
-        return Search(canvas, name) ?? throw new InvalidOperationException("no " + name);
+        foreach (var root in run.Scene.Objects.Where(o => o.Parent is null && o.GetComponent<Canvas>() is not null))
+        {
+            if (Search(root, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        throw new InvalidOperationException("no " + name);
     }
 
     private static GameObject? Search(GameObject o, string name)

@@ -67,6 +67,33 @@ public sealed class ContinueTests
         Assert.Empty(run.Runtime.Logger.Errors);
     }
 
+    [Fact]
+    public void A_second_press_of_the_den_door_continue_during_its_reload_fade_does_nothing()
+    {
+        using var run = new LevelRun("7_Viruga", Fills("fill", "fill", "fill", ("GroundMultiplier", "2")));
+        run.ReachDoor(26000);
+        var requests = run.Ads().Requests.Count;
+        run.Press("ContinueGround");
+        for (var i = 0; i < 10 * Second && (run.AdShowing() || run.GroundMultiplier() == 2); i++)
+        {
+            run.Frames(1);
+        }
+
+        // The interstitial has closed and the reload's fade is under way; the panel is still there to be pressed.
+        Assert.Equal(3, run.GroundMultiplier());
+        Assert.Equal(1, run.Loads("7_Viruga"));
+        Assert.True(run.Player.DoorUI!.ActiveInHierarchy);
+        run.Press("ContinueGround");
+        run.Frames(1);
+        run.Press("ContinueGround");
+
+        run.Frames(3 * Second);
+        Assert.Equal(2, run.Loads("7_Viruga"));
+        Assert.Equal(3, run.GroundMultiplier());
+        Assert.Single(run.ShowsSince(requests));
+        Assert.False(run.AdShowing());
+    }
+
     [Theory]
     [InlineData("never", "never", "")]
     [InlineData("fail", "fill", "3: show popup")]

@@ -109,7 +109,16 @@ internal static class LevelEndSteps
         run.Tap();
         PlayerScript.lifeCount = 0;
         run.ThrowHeroOut();
-        run.Frames(10);
+        run.AwaitContinueOffer();
+    }
+
+    /// <summary>Steps until the continue offer opens, a beat after the last hit.</summary>
+    public static void AwaitContinueOffer(this LevelRun run)
+    {
+        for (var i = 0; i < 3 * Second && run.Player.continueUI is { ActiveInHierarchy: false }; i++)
+        {
+            run.Frames(1);
+        }
     }
 
     public static (string Key, string Value)[] Fills(string n1, string n2, string n3, params (string Key, string Value)[] more) =>

@@ -64,7 +64,7 @@ public sealed class RunFlowTests
         PlayerScript.scoreCount = 5000;
         PlayerScript.coinCount = 12;
         run.ThrowHeroOut();
-        run.Frames(10);
+        run.AwaitContinueOffer();
         var p = run.Player;
         Assert.True(p.continueUI!.ActiveInHierarchy);
         Assert.Equal(0, PlayerScript.lifeCount);
@@ -78,6 +78,43 @@ public sealed class RunFlowTests
         Assert.Equal("12", p.endCoinText!.Text);
         Assert.Equal(1, Stored(run, GamePreferences.GroundMultiplier));
         Assert.Equal(1, run.Loads("2_Flamingo"));
+    }
+
+    [Fact]
+    public void The_last_hit_is_seen_before_the_continue_offer_covers_it()
+    {
+        using var run = new LevelRun("2_Flamingo");
+        run.Frames(2);
+        run.Tap();
+        PlayerScript.lifeCount = 0;
+        run.Runtime.MakeCurrent();
+        var p = run.Player;
+        var thorn = run.Scene.FindWithTag("Spawner")!.GetComponent<Tavun.Game.World.CloudSpawnerScript>()!
+            .clouds.First(c => c.Name == "Thorn(Clone)");
+        thorn.SetActive(true);
+        thorn.Transform.Position = p.Transform.Position;
+        for (var i = 0; i < 10 && !p.lifeReduced; i++)
+        {
+            run.Frames(1);
+        }
+
+        // The death pose plays in view, with nothing over it, until the hero is taken away.
+        Assert.True(p.lifeReduced);
+        var shown = 0;
+        for (; shown < 120 && p.Transform.Position.Y < 1000; shown++)
+        {
+            Assert.False(p.continueUI!.ActiveInHierarchy, "the offer covers the hit after " + shown + " frames");
+            run.Frames(1);
+        }
+
+        Assert.InRange(shown, 30, 119);
+        for (var i = 0; i < 30 && !p.continueUI!.ActiveInHierarchy; i++)
+        {
+            run.Frames(1);
+        }
+
+        Assert.True(p.continueUI!.ActiveInHierarchy);
+        Assert.Equal(0, PlayerScript.lifeCount);
     }
 
     [Fact]

@@ -1,10 +1,9 @@
 using Tavun.Engine.Core;
-using Tavun.Engine.UI;
 
-namespace Tavun.Game.Scenes;
+namespace Tavun.Engine.UI;
 
 /// <summary>A button that reports being pressed and released (the arrow buttons hold while touched).</summary>
-internal sealed class HoldButton : Component, IPointerDownHandler, IPointerUpHandler
+public sealed class HoldButton : Component, IPointerDownHandler, IPointerUpHandler
 {
     public event Action? Down;
 

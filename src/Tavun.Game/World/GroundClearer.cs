@@ -1,6 +1,6 @@
 using Tavun.Engine.Core;
 
-namespace Tavun.Game.Scenes;
+namespace Tavun.Game.World;
 
 /// <summary>
 /// Once the closing ground is in place nothing of the cloud column may stand inside it: pool objects that come up

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 
-namespace Tavun.Game.Scenes;
+namespace Tavun.Game.Presentation;
 
 /// <summary>The Angaza icon flares while its "angaza" parameter is set.</summary>
 internal sealed class AngazaPulseController : AnimatorController

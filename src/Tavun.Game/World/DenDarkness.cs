@@ -1,11 +1,10 @@
 using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
-using Tavun.Game.World;
 
 #pragma warning disable CA1051
 
-namespace Tavun.Game.Scenes;
+namespace Tavun.Game.World;
 
 /// <summary>Hangs the dark cloud over the den once the closing strip has brought it, and lets it go when it has died.</summary>
 internal sealed class DenDarkness : Component, IAnimationEvents

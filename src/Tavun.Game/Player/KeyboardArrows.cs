@@ -1,10 +1,9 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.Input;
-using Tavun.Game.Player;
 
 #pragma warning disable CA1051
 
-namespace Tavun.Game.Scenes;
+namespace Tavun.Game.Player;
 
 /// <summary>On desktop the arrow keys (and the stick) press the on-screen arrow buttons of the buttons scheme.</summary>
 internal sealed class KeyboardArrows : Component

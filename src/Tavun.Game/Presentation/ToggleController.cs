@@ -1,6 +1,6 @@
 using Tavun.Engine.Graphics;
 
-namespace Tavun.Game.Scenes;
+namespace Tavun.Game.Presentation;
 
 /// <summary>Shows a clip while a bool parameter is set and hides the renderer otherwise (effects that come and go).</summary>
 internal sealed class ToggleController : AnimatorController

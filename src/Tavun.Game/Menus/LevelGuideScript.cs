@@ -1,0 +1,161 @@
+using Tavun.Engine.Audio;
+using Tavun.Engine.Core;
+using Tavun.Engine.Packages;
+using Tavun.Engine.UI;
+using Tavun.Game.Presentation;
+using Tavun.Game.State;
+
+namespace Tavun.Game.Menus;
+
+/// <summary>
+/// Plays the chosen icon of the level select: a location bought with birds needs its flag, five icons are free and
+/// every other play costs 2 energy; without the energy the energy panel opens. It also owns that panel's offer of
+/// two energy points for birds.
+/// </summary>
+public sealed class LevelGuideScript : Component
+{
+    public int levelsLocked;
+    public int completed;
+    public Label? energyText;
+    public GameObject? energyUI;
+    public LevelIcon? finalLevel;
+    public LevelIcon? tutLevel1;
+    public LevelIcon? tutLevel2;
+    public LevelIcon? tutLevel3;
+    public LevelIcon? tutLevel4;
+    public GameObject? notEnoughBirdsNotice;
+    public int y;
+
+    /// <summary>The grid whose plays come here (the package calls <see cref="OnLevelLoad"/>).</summary>
+    public LevelGrid? grid;
+
+    /// <summary>The screen's energy clock: a play first writes the stamp a frame at 20 left pending.</summary>
+    public TimeScript? timeScript;
+
+    public AudioClip? touchClip;
+    public SoundManager? soundManager;
+
+    public override void Start()
+    {
+        Time.TimeScale = 1;
+        Runtime.Current.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
+        var energy = GamePreferences.GetPlayerEnergyState();
+        if (energy > EnergyRules.Maximum)
+        {
+            GamePreferences.SetPlayerEnergyState(EnergyRules.Maximum);
+        }
+        else if (energy < 0)
+        {
+            // The value never goes below 0; a damaged one is brought back rather than shown.
+            GamePreferences.SetPlayerEnergyState(0);
+        }
+
+        ShowEnergy();
+        GamePreferences.SetTutorial3Read(0);
+        GamePreferences.SetTutorial2Read(0);
+        TakeCounts();
+        soundManager ??= MenuSound.Find(GameObject.Scene);
+        if (grid is not null)
+        {
+            grid.Play += OnLevelLoad;
+        }
+
+        CheckBuyEnergy();
+    }
+
+    public override void Update()
+    {
+        TakeCounts();
+        ShowEnergy();
+    }
+
+    public void CheckBuyEnergy()
+    {
+        if (GamePreferences.GetBuyEnergyState() == 1)
+        {
+            EnergyUISwitch();
+            GamePreferences.SetBuyEnergyState(0);
+        }
+    }
+
+    /// <summary>The package asks to play an icon.</summary>
+    public void OnLevelLoad(LevelIcon icon)
+    {
+        var stage = StageTable.Find(icon.LevelName);
+        if (stage is { BoughtKey: { } key } && Runtime.Current.Store.GetInt(key) != 1)
+        {
+            return;
+        }
+
+        if (IsFree(icon))
+        {
+            Load(icon.LevelName);
+            return;
+        }
+
+        var energy = GamePreferences.GetPlayerEnergyState();
+        if (energy > 1)
+        {
+            timeScript?.FlushStamp();
+            GamePreferences.SetPlayerEnergyState(energy - EnergyRules.PlayCost);
+            ShowEnergy();
+            Load(icon.LevelName);
+        }
+        else
+        {
+            EnergyUISwitch();
+        }
+    }
+
+    public void EnergyUISwitch() => energyUI?.SetActive(!energyUI.ActiveSelf);
+
+    /// <summary>Two energy points for birds; a total equal to the price is not enough, and 20 energy refuses.</summary>
+    public void Buyx2Energy(int cost)
+    {
+        var birds = GamePreferences.GetGainedCoins();
+        var energy = GamePreferences.GetPlayerEnergyState();
+        if (birds <= cost || energy == EnergyRules.RechargeCeiling || cost < 0)
+        {
+            notEnoughBirdsNotice?.SetActive(true);
+            return;
+        }
+
+        timeScript?.FlushStamp();
+
+        // Both writes in the same frame: the store commits them together.
+        GamePreferences.SetGainedCoins(birds - cost);
+        GamePreferences.SetPlayerEnergyState((int)Math.Min((long)Math.Max(energy, 0) + 2, int.MaxValue));
+        ShowEnergy();
+    }
+
+    public void CloseNotEnoughBirds() => notEnoughBirdsNotice?.SetActive(false);
+
+    public static void LoadScene(int levelNum) => LoadingScreenManager.LoadScene(levelNum);
+
+    private static void Load(string scene)
+    {
+        var package = LoadingScreen.Instance;
+        if (package is not null)
+        {
+            package.LoadScene(scene);
+        }
+        else
+        {
+            LevelPackage.LoadLevel(scene);
+        }
+    }
+
+    private bool IsFree(LevelIcon icon) =>
+        icon == finalLevel || icon == tutLevel1 || icon == tutLevel2 || icon == tutLevel3 || icon == tutLevel4;
+
+    private void TakeCounts()
+    {
+        if (grid is not null)
+        {
+            levelsLocked = grid.LockedCount;
+            completed = grid.CompletedCount;
+        }
+    }
+
+    private void ShowEnergy() => energyText?.SetNumber(Math.Max(GamePreferences.GetPlayerEnergyState(), 0));
+}

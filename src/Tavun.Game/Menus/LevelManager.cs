@@ -1,0 +1,40 @@
+using Tavun.Engine.Core;
+using Tavun.Game.State;
+
+namespace Tavun.Game.Menus;
+
+/// <summary>
+/// Where the end screens' buttons lead: a retry for energy, the level select. The skinned buttons that call these
+/// play the touch sound themselves, so these operations do not play it again.
+/// </summary>
+public sealed class LevelManager : Component
+{
+    /// <summary>The active scene at creation: the target of every retry.</summary>
+    public string reloadLevel = string.Empty;
+
+    /// <summary>The panel shown when the energy does not cover a retry; none until the energy screens exist.</summary>
+    public GameObject? moreEnergy;
+
+    // Taken on the first frame: while the scene is being built the one before it is still the active one.
+    public override void Start() => reloadLevel = Runtime.Current.SceneManager.ActiveName;
+
+    /// <summary>A fresh run of the same level; it costs 2 energy and needs at least 2.</summary>
+    public void ReloadLevel()
+    {
+        Runtime.Current.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
+        var energy = GamePreferences.GetPlayerEnergyState();
+        if (energy <= 1)
+        {
+            moreEnergy?.SetActive(true);
+            DebugLog.Log("retry: not enough energy (" + energy + ")");
+            return;
+        }
+
+        Engine.Packages.LevelSelect.Instance.LoadLevel(reloadLevel);
+        GamePreferences.SetPlayerEnergyState(Math.Max(energy - 2, 0));
+    }
+
+    public void LevelSelect() => Runtime.Current.SceneManager.Load("LevelSelect");
+
+    public void CloseMoreEnergy() => moreEnergy?.SetActive(false);
+}

@@ -1,0 +1,78 @@
+using Tavun.Engine.Core;
+using Tavun.Game.State;
+
+namespace Tavun.Game.Menus;
+
+/// <summary>
+/// The work a stage's build waits on, counted piece by piece: the loading screens show the share of finished pieces,
+/// so their bar moves only as real work ends and is full only when the stage can be built at once. The pieces are the
+/// scene's own preparation (started once, so the load that follows finds them done).
+/// </summary>
+public sealed class LevelPreparation
+{
+    private readonly Task[] parts;
+
+    private LevelPreparation(Task[] parts)
+    {
+        this.parts = parts;
+    }
+
+    /// <summary>0 to 1: the share of the pieces finished. It only grows.</summary>
+    public float Progress
+    {
+        get
+        {
+            if (parts.Length == 0)
+            {
+                return 1f;
+            }
+
+            var done = 0;
+            for (var i = 0; i < parts.Length; i++)
+            {
+                done += parts[i].IsCompleted ? 1 : 0;
+            }
+
+            return (float)done / parts.Length;
+        }
+    }
+
+    public bool IsDone
+    {
+        get
+        {
+            for (var i = 0; i < parts.Length; i++)
+            {
+                if (!parts[i].IsCompleted)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Starts (or finds) what the scene of that name needs; a menu needs nothing.</summary>
+    public static LevelPreparation Start(string scene)
+    {
+        var location = StageTable.Find(scene)?.Location ?? 0;
+        if (location > 0)
+        {
+            return new LevelPreparation(ScenePreparation.LocationParts(location, GamePreferences.GetTavunGender()));
+        }
+
+        var prepare = Runtime.Current.SceneManager.Find(scene)?.Prepare;
+        return new LevelPreparation(prepare is null ? [] : [prepare()]);
+    }
+
+    /// <summary>Starts drawing a stage's art ahead of a likely play (the focused icon).</summary>
+    public static void Warm(string scene)
+    {
+        var location = StageTable.Find(scene)?.Location ?? 0;
+        if (location > 0)
+        {
+            _ = ScenePreparation.LocationParts(location, GamePreferences.GetTavunGender());
+        }
+    }
+}

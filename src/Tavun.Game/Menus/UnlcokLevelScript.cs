@@ -1,0 +1,158 @@
+using Tavun.Engine.Audio;
+using Tavun.Engine.Core;
+using Tavun.Engine.Packages;
+using Tavun.Game.Presentation;
+using Tavun.Game.State;
+
+namespace Tavun.Game.Menus;
+
+/// <summary>
+/// Buys the focused location with birds (thirteen locations must be bought once before they can be played) and
+/// chooses where the grid's focus starts. Found by the tag "UnlockLevel".
+/// </summary>
+public sealed class UnlcokLevelScript : Component
+{
+    public const string ObjectTag = "UnlockLevel";
+
+    /// <summary>Index of the first and the last location bought with birds.</summary>
+    public const int FirstBoughtIndex = 6;
+
+    public const int LastBoughtIndex = 18;
+
+    public int levelsLocked;
+    public int gainedCoins;
+    public int Level3Cost;
+    public int Level4Cost;
+    public int Level5Cost;
+    public int Level6Cost;
+    public int Level7Cost;
+    public int Level8Cost;
+    public int Level9Cost;
+    public int Level10Cost;
+    public int Level11Cost;
+    public int Level12Cost;
+    public int Level13Cost;
+    public int Level14Cost;
+    public int Level15Cost;
+    public GameObject? notEnoughBirdsNotice;
+    public GameObject? unlockButton;
+    public LevelIcon? nakuruIcon;
+    public LevelGrid? MadGrid;
+    public IReadOnlyList<LevelIcon> levelIcons = [];
+    public bool levelsUnlcoked;
+    public AudioClip? touchClip;
+    public SoundManager? soundManager;
+
+    /// <summary>A purchase changed what the view shows.</summary>
+    public event Action? Bought;
+
+    public override void Awake()
+    {
+        notEnoughBirdsNotice?.SetActive(false);
+        levelsLocked = MadGrid?.LockedCount ?? 0;
+        levelIcons = MadGrid?.Icons ?? [];
+        gainedCoins = GamePreferences.GetGainedCoins();
+        LevelLookChecker();
+    }
+
+    public override void Start() => soundManager ??= MenuSound.Find(GameObject.Scene);
+
+    /// <summary>Where the grid opens: the last unlocked level once a few are open, the first location early on.</summary>
+    public void LevelLookChecker()
+    {
+        if (MadGrid is null)
+        {
+            return;
+        }
+
+        if (levelsLocked < 12)
+        {
+            MadGrid.FocusLastUnlockedOnOpen = true;
+        }
+
+        if (levelsLocked == 15 && nakuruIcon is not null)
+        {
+            MadGrid.Focus(nakuruIcon);
+        }
+    }
+
+    /// <summary>The buy button: the focused location for its price, if it is one of the thirteen and not bought yet.</summary>
+    public void UnlockLevel()
+    {
+        var icon = MadGrid?.FocusedIcon;
+        if (icon is null || icon.Index is < FirstBoughtIndex or > LastBoughtIndex)
+        {
+            return;
+        }
+
+        var key = StageTable.All[icon.Index].BoughtKey;
+        var store = Runtime.Current.Store;
+        if (key is null || store.GetInt(key) != 0)
+        {
+            return;
+        }
+
+        var price = PriceOf(icon.Index);
+        gainedCoins = GamePreferences.GetGainedCoins();
+        if (gainedCoins < price || price < 0)
+        {
+            notEnoughBirdsNotice?.SetActive(true);
+            return;
+        }
+
+
+        // Birds and flag in the same frame: the store commits them together or not at all.
+        gainedCoins -= price;
+        GamePreferences.SetGainedCoins(gainedCoins);
+        unlockButton?.SetActive(false);
+        store.SetInt(key, 1);
+        Bought?.Invoke();
+    }
+
+    public void CloseNotice() => notEnoughBirdsNotice?.SetActive(false);
+
+    /// <summary>The price of the location at a level-select index (0 outside the thirteen).</summary>
+    public int PriceOf(int index) => index switch
+    {
+        6 => Level3Cost,
+        7 => Level4Cost,
+        8 => Level5Cost,
+        9 => Level6Cost,
+        10 => Level7Cost,
+        11 => Level8Cost,
+        12 => Level9Cost,
+        13 => Level10Cost,
+        14 => Level11Cost,
+        15 => Level12Cost,
+        16 => Level13Cost,
+        17 => Level14Cost,
+        18 => Level15Cost,
+        _ => 0,
+    };
+
+    public int GetLevel3Score() => Level3Cost;
+
+    public int GetLevel4Score() => Level4Cost;
+
+    public int GetLevel5Score() => Level5Cost;
+
+    public int GetLevel6Score() => Level6Cost;
+
+    public int GetLevel7Score() => Level7Cost;
+
+    public int GetLevel8Score() => Level8Cost;
+
+    public int GetLevel9Score() => Level9Cost;
+
+    public int GetLevel10Score() => Level10Cost;
+
+    public int GetLevel11Score() => Level11Cost;
+
+    public int GetLevel12Score() => Level12Cost;
+
+    public int GetLevel13Score() => Level13Cost;
+
+    public int GetLevel14Score() => Level14Cost;
+
+    public int GetLevel15Score() => Level15Cost;
+}

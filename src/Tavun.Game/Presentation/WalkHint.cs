@@ -1,0 +1,57 @@
+using Tavun.Engine.Core;
+using Tavun.Engine.Input;
+using Tavun.Engine.UI;
+using Tavun.Game.Localization;
+using Tavun.Game.Player;
+using Tavun.Game.State;
+
+namespace Tavun.Game.Presentation;
+
+/// <summary>
+/// After the start tap, while the hero still stands on the start rock, says how to walk off it with the chosen
+/// scheme: with keys nothing moves by itself after the tap, and a new player would think the tap was ignored.
+/// </summary>
+public sealed class WalkHint : Component
+{
+    private int shownLanguage = -1;
+    private int shownScheme = -1;
+
+    public PlayerScript? player;
+
+    public Label? label;
+
+    /// <summary>The "TOUCH TO START" prompt: its hand and words give way to the hint, the prompt itself stays.</summary>
+    public GameObject? prompt;
+
+    public override void LateUpdate()
+    {
+        if (player is null || label is null)
+        {
+            return;
+        }
+
+        var due = player.WaitsToWalkOff;
+        if (label.GameObject.ActiveSelf != due)
+        {
+            label.GameObject.SetActive(due);
+            for (var i = 0; prompt is not null && i < prompt.ChildCount; i++)
+            {
+                prompt.GetChild(i).SetActive(!due);
+            }
+        }
+
+        if (!due)
+        {
+            return;
+        }
+
+        var language = GamePreferences.GetLanguage();
+        var scheme = GamePreferences.GetActiveControls();
+        if (language != shownLanguage || scheme != shownScheme)
+        {
+            label.Text = WalkHintTexts.For(language, scheme, Input.HasAccelerometer);
+            shownLanguage = language;
+            shownScheme = scheme;
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using Tavun.Engine.Core;
+using Tavun.Engine.Graphics;
+using Tavun.Engine.Packages;
+using Tavun.Engine.UI;
+using Tavun.Game.Localization;
+using Tavun.Game.Menus;
+using static Tavun.Engine.UI.Anchors;
+
+namespace Tavun.Game.Scenes;
+
+/// <summary>The level select's focused-stage view and its panels: the notice, the energy offer and the Kiosk prompt.</summary>
+internal static class LevelSelectPanels
+{
+    private const float ViewTop = 672;
+
+    /// <summary>The focused stage: picture, name, the play button with the icon's label, and the buy offer.</summary>
+    public static UnlockView BuildView(UiNode canvas, LevelGrid grid, UnlcokLevelScript unlock)
+    {
+        var box = Ui.Node("StageView").In(canvas).Anchor(Top).Pivot(Top).At(0, ViewTop).Size(516, 270).Panel(PanelLook.Wood);
+
+        var pictureNode = Ui.Image("Picture").In(box).Anchor(TopLeft).At(122, 112).Size(212, 186);
+        var lockBadge = Ui.Image("PictureLock").In(pictureNode).Stretch().Color(new Color(0.06f, 0.03f, 0.08f, 0.55f));
+        Ui.Image("LockIcon").In(lockBadge).Size(64, 64).Art("icon.lock");
+        var done = Ui.Image("CompletedMark").In(pictureNode).Anchor(TopRight).At(-22, 22).Size(40, 40).Art("icon.tick");
+
+        var title = Ui.Label("StageName", string.Empty).In(box).Anchor(TopLeft).At(372, 40).Size(262, 40).Style(Styles.Heading.Sized(24).Colored(Palette.Gold) with { Wrap = true }).Text;
+
+        var play = Skin.Button("Play", grid.PlayFocused).In(box).Anchor(TopLeft).At(372, 112).Size(250, 92).Look(ButtonLook.Green);
+        var caption = Ui.Label("PlayLabel", "Play").In(play).At(0, -2).Size(232, 84).Style(Styles.ButtonText.Sized(22) with { Wrap = true }).Text;
+        grid.Caption = caption;
+
+        var offer = Ui.Node("Offer").In(box).Anchor(Top).At(0, 226).Size(496, 70).Panel(PanelLook.Dark);
+        var offerText = Ui.Label("OfferText", string.Empty).In(offer).Anchor(Left).At(170, 0).Size(320, 60).Style(Styles.Note).Text;
+        var buy = Skin.Button("Buy", unlock.UnlockLevel).In(offer).Anchor(Right).At(-80, 0).Size(140, 56).Look(ButtonLook.Gold);
+        Ui.Image("Buy Icon").In(buy).Anchor(At(0.2f, 0.5f)).Size(36, 36).Art("icon.bird");
+        var cost = Ui.Label("OfferCost", "0").In(buy).At(20, -2).Size(90, 48).Style(Styles.ButtonText.Sized(24)).Text;
+        unlock.unlockButton = offer;
+
+        var view = box.Object.AddComponent<UnlockView>();
+        view.unlockButton = offer;
+        view.completedText = done;
+        view.gridLayout = grid;
+        view.unlockScript = unlock;
+        view.unlockText = offerText;
+        view.unlockCost = cost;
+
+        var detail = box.Object.AddComponent<LevelDetailView>();
+        detail.grid = grid;
+        detail.picture = pictureNode.Picture;
+        detail.title = title;
+        detail.playButton = play.Button;
+        detail.lockBadge = lockBadge;
+        return view;
+    }
+
+    /// <summary>"You need more birds", with its Close button.</summary>
+    public static GameObject BuildNotice(UiNode canvas, LevelSelectLanguageScript texts)
+    {
+        var (panel, box) = Modal(canvas, "NotEnoughBirds", 420, 250);
+        Ui.Image("BirdIcon").In(box).Anchor(Top).At(0, 58).Size(56, 56).Art("icon.bird");
+        texts.notEnoughBirdsText = Ui.Label("NoticeText", "You need more birds").In(box).Anchor(Top).At(0, 118).Size(380, 60).Style(Styles.Caption.Sized(26) with { Wrap = true }).Text;
+        var close = Skin.Button("CloseNotice", () => panel.Object.SetActive(false)).In(box).Anchor(Bottom).At(0, -50).Size(200, 60).Look(ButtonLook.Red).Caption("Close", Styles.ButtonText);
+        texts.closeNotEnoughBirdsText = close.CaptionLabel();
+        return panel.Hidden();
+    }
+
+    /// <summary>The offer of two energy points for birds.</summary>
+    public static GameObject BuildEnergyPanel(UiNode canvas, LevelGuideScript guide, LevelSelectLanguageScript texts)
+    {
+        var (panel, box) = Modal(canvas, "EnergyPanel", 440, 380, guide.EnergyUISwitch);
+        texts.energyTitleText = Ui.Label("EnergyTitle", "You need more Energy").In(box).Anchor(Top).At(0, 70).Size(360, 80).Style(Styles.Title.Sized(30) with { Wrap = true }).Text;
+        Ui.Image("EnergyIcon").In(box).Anchor(Top).At(-80, 170).Size(84, 84).Art("icon.energy");
+        texts.energyDescriptionText = Ui.Label("EnergyOffer", " x 2 Energy ").In(box).Anchor(Top).At(50, 170).Size(220, 50).Style(Styles.Value.Sized(30)).Text;
+        var price = LevelSelectScene.EnergyOfferPrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var buy = Skin.Button("BuyEnergy", () => guide.Buyx2Energy(LevelSelectScene.EnergyOfferPrice)).In(box).Anchor(Top).At(0, 270).Size(240, 66).Look(ButtonLook.Gold)
+            .Caption(price, Styles.ButtonText.Sized(30), icon: "icon.bird");
+        panel.Object.GetComponent<FocusGroup>()!.First = buy.Button;
+        Skin.Button("CloseEnergy", guide.EnergyUISwitch).In(box).Anchor(TopRight).At(-36, 36).Size(52, 52).Look(ButtonLook.Red).Icon("icon.close");
+        return panel.Hidden();
+    }
+
+    /// <summary>The nudge to the Kiosk once the birds pile up.</summary>
+    public static GameObject BuildKioskPrompt(UiNode canvas, ScoreResetScript scores, LevelSelectLanguageScript texts)
+    {
+        var (panel, box) = Modal(canvas, "KioskPrompt", 460, 380, scores.KioskPromptCloser);
+        Ui.Image("ShopIcon").In(box).Anchor(Top).At(0, 62).Size(70, 70).Art("icon.shop");
+        texts.birdPromptText = Ui.Label("BirdPrompt", string.Empty).In(box).Anchor(Top).At(0, 175).Size(400, 140).Style(Styles.Caption.Sized(22) with { Wrap = true }).Text;
+        var go = Skin.Button("GoToKiosk", scores.IngameShop).In(box).Anchor(Bottom).At(90, -56).Size(150, 64).Look(ButtonLook.Green).Icon("icon.shop");
+        panel.Object.GetComponent<FocusGroup>()!.First = go.Button;
+        var close = Skin.Button("CloseKiosk", scores.KioskPromptCloser).In(box).Anchor(Bottom).At(-90, -56).Size(150, 64).Look(ButtonLook.Red).Caption("Close", Styles.ButtonText);
+        texts.closeText = close.CaptionLabel();
+        return panel.Hidden();
+    }
+
+    private static (UiNode Panel, UiNode Box) Modal(UiNode canvas, string name, int w, int h, Action? back = null)
+    {
+        var panel = Skin.Shade(name).In(canvas);
+        panel.Focus(back ?? (() => panel.Object.SetActive(false)));
+        var box = Ui.Node(name + "Box").In(panel).Size(w, h).Panel(PanelLook.Wood);
+        return (panel, box);
+    }
+}

@@ -1,0 +1,48 @@
+using Tavun.Engine.Graphics;
+using Xunit;
+
+namespace Tavun.Engine.Tests.Graphics;
+
+public sealed class TextureTests
+{
+    [Fact]
+    public void A_texture_drawn_on_another_core_has_its_size_at_once_and_its_pixels_when_done()
+    {
+        using var release = new ManualResetEventSlim();
+        var t = Texture.Rendered("late", 2, 1, () =>
+        {
+            release.Wait();
+            return [1, 2, 3, 4, 5, 6, 7, 8];
+        });
+
+        Assert.Equal((2, 1), (t.Width, t.Height));
+        Assert.False(t.IsReady);
+
+        release.Set();
+        Assert.Equal(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 }, t.Pixels);
+        Assert.True(t.IsReady);
+    }
+
+    [Fact]
+    public void Drawn_at_the_wrong_size_is_an_error_for_whoever_reads_it()
+    {
+        var t = Texture.Rendered("bad", 2, 2, () => new byte[4]);
+
+        Assert.Throws<InvalidOperationException>(() => t.Pixels);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Released_pixels_are_gone_and_reading_them_is_an_error(bool rendered)
+    {
+        var t = rendered ? Texture.Rendered("r", 1, 1, () => new byte[4]) : new Texture("t", 1, 1, new byte[4]);
+        _ = t.Pixels;
+
+        t.ReleasePixels();
+
+        Assert.False(t.IsReady);
+        Assert.True(t.IsReleased);
+        Assert.Throws<InvalidOperationException>(() => t.Pixels);
+    }
+}
