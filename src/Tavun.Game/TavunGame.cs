@@ -21,6 +21,7 @@ public sealed class TavunGame : IDisposable
     public const string DefaultScene = MainMenuScene.Name;
 
     private readonly Autopilot? bot;
+    private readonly MenuPilotFront? menuPilot;
 
     public TavunGame(GameOptions options, int screenWidth, int screenHeight)
     {
@@ -79,6 +80,7 @@ public sealed class TavunGame : IDisposable
         if (options.Bot)
         {
             bot = new Autopilot(Runtime);
+            menuPilot = new MenuPilotFront(Runtime);
             Runtime.Services.Set(new AdViewer());
         }
     }
@@ -102,6 +104,9 @@ public sealed class TavunGame : IDisposable
     }
 
     public GameOptions Options { get; }
+
+    /// <summary>The autopilot of the menus before the level select, when the game runs with --bot.</summary>
+    public MenuPilotFront? MenuPilot => menuPilot;
 
     /// <summary>The scene the boot hands over to.</summary>
     public string Target { get; }
@@ -133,6 +138,7 @@ public sealed class TavunGame : IDisposable
     {
         Runtime.MakeCurrent();
         bot?.Drive(input);
+        menuPilot?.Drive(input);
         Runtime.Step(realDeltaSeconds, input);
         if (!setsApplied)
         {
