@@ -25,6 +25,7 @@ public sealed class StoryDirector : Component
     public GameObject? nextHint;
 
     private string broken = string.Empty;
+    private int typed = -1;
     private bool ended;
 
     /// <summary>Whether the story could be read and started.</summary>
@@ -93,11 +94,15 @@ public sealed class StoryDirector : Component
         if (broken.Length != player.FullText.Length)
         {
             Break();
+            typed = -1;
         }
 
-        if (line is not null)
+        // The label changes only when a letter more is typed.
+        var now = player.VisibleCount;
+        if (line is not null && now != typed)
         {
-            line.Text = DialogueWrap.Typed(broken, player.VisibleText.Length);
+            typed = now;
+            line.Text = DialogueWrap.Typed(broken, now);
         }
 
         nextHint?.SetActive(!player.IsTyping);
@@ -131,6 +136,7 @@ public sealed class StoryDirector : Component
 
         portraitFrame?.SetActive(face is not null);
         Break();
+        typed = 0;
         if (line is not null)
         {
             line.Text = DialogueWrap.Typed(broken, 0);

@@ -200,7 +200,7 @@ public sealed class StoryTests : IDisposable
             Press(run, Key.Enter);
         }
 
-        Assert.Equal(["lions", "dance"], stage.Played);
+        Assert.Equal(["shadow", "dance"], stage.Played);
         var roar = run.Scene.Find("SpiritDance(Clone)")!.GetComponentInChildren<Tavun.Game.World.LionRoarSound>()!;
         run.Frames(60 * 15);
         Assert.Equal(1, roar.roars);
@@ -229,7 +229,7 @@ public sealed class StoryTests : IDisposable
     {
         var book = StoryData.Load(out var error);
         Assert.True(book is not null, error);
-        string[] known = ["sky", "corruption", "lions", "tavun", "ring", "flame", "leave", "dance", "dawn"];
+        string[] known = ["sky", "corruption", "lions", "shadow", "tavun", "ring", "flame", "leave", "dance", "dawn"];
         foreach (var name in new[] { "StoryIntro", "StoryEnd" })
         {
             var lines = book!.Script(name)!;
