@@ -5,6 +5,8 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Art;
 
+// Location scenes let go of other locations' looks, so these share the collection that serialises scene tests.
+[Collection("Statics")]
 public class WorldArtTests
 {
     public static TheoryData<int> Levels()
