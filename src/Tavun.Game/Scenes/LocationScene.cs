@@ -39,7 +39,7 @@ internal static class LocationScene
 
         SoundObjects.Build();
 
-        var rig = BuildRig(recipe, half, out var cameraScript);
+        var rig = BuildRig(recipe, half, out _);
         var bgSpawner = rig.Transform.GetChild(4).GameObject.GetComponent<BGSpawner>()!;
         bgSpawner.endBG = look.EndStrip;
         BuildBackdrop(rig, look, half);
@@ -52,7 +52,6 @@ internal static class LocationScene
         darkness.AddComponent<DenDarkness>().spawner = bgSpawner;
 
         LevelHud.Build(hero.GetComponent<PlayerScript>()!, level);
-        _ = cameraScript;
     }
 
     /// <summary>The orthographic half-height the camera will fit, computed ahead so the zones sit at the view's edges.</summary>
