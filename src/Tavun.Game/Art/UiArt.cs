@@ -71,6 +71,16 @@ public static class UiArt
         table["ad.frame"] = UiTitle.AdFrame;
         table["star"] = UiHud.Star;
         table["white"] = UiHud.White;
+        foreach (string key in UiScreenIcons.Glyphs.Keys)
+        {
+            table[key] = () => UiScreenIcons.Build(key);
+        }
+
+        foreach (var (key, build) in UiScreenIcons.Sprites)
+        {
+            table[key] = build;
+        }
+
         return table;
     }
 }
