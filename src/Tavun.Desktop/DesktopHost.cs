@@ -55,11 +55,6 @@ internal sealed class DesktopHost : IDisposable
         runtime.Services.Set<Tavun.Game.Services.IScreenCapture>(capture);
         runtime.SceneManager.HoldUntilPrepared = true;
 
-        // raylib takes its own picture on F12 into the working folder; send it to the screenshots folder, where the
-        // loop removes it again, so only the game's named copy stays.
-        var shots = Path.Combine(runtime.DataDir, "screenshots");
-        Directory.CreateDirectory(shots);
-        Directory.SetCurrentDirectory(shots);
         runtime.Ui.Measurer = font;
         audio = AudioOutput.Open(runtime.Mixer, runtime.Log);
         runtime.AudioAvailable = audio.Playing;
@@ -87,6 +82,8 @@ internal sealed class DesktopHost : IDisposable
             Raylib.CloseWindow();
             windowOpen = false;
         }
+
+        raylibShots?.Dispose();
     }
 
     private bool OpenWindow()
@@ -114,6 +111,7 @@ internal sealed class DesktopHost : IDisposable
         }
 
         windowOpen = true;
+        raylibShots = RaylibShots.Redirect();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause, back)
         Raylib.SetTargetFPS(60);
@@ -136,7 +134,8 @@ internal sealed class DesktopHost : IDisposable
 
             if (raylibShotPending)
             {
-                RemoveRaylibShots();
+                raylibShotPending = false;
+                raylibShots?.Clear();
             }
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -210,21 +209,7 @@ internal sealed class DesktopHost : IDisposable
     }
 
     private bool raylibShotPending;
-
-    private void RemoveRaylibShots()
-    {
-        raylibShotPending = false;
-        foreach (var f in Directory.GetFiles(Directory.GetCurrentDirectory(), "screenshot*.png"))
-        {
-            try
-            {
-                File.Delete(f);
-            }
-            catch (IOException)
-            {
-            }
-        }
-    }
+    private RaylibShots? raylibShots;
 
     private static void SaveScreenshot(Runtime runtime)
     {

@@ -68,7 +68,8 @@ public sealed partial class WindowTests : IDisposable
     public void F12_saves_a_screenshot_and_a_resized_window_keeps_its_playfield()
     {
         string shot = Path.Combine(dir, "after-resize.png");
-        string game = $"dotnet {Q(GameProcess.Dll)} --frames 300 --screenshot {Q(shot)} --data-dir {Q(Data)}";
+        string work = Directory.CreateDirectory(Path.Combine(dir, "work")).FullName;
+        string game = $"cd {Q(work)} && dotnet {Q(GameProcess.Dll)} --frames 300 --screenshot {Q(shot)} --data-dir {Q(Data)}";
 
         // Held for a few frames: a press and release inside one frame would be a tap raylib never sees.
         var run = GameProcess.UnderXvfb(
@@ -86,6 +87,9 @@ public sealed partial class WindowTests : IDisposable
         var f12 = Png.Read(single);
         Assert.Equal((540, 960), (f12.Width, f12.Height));
         Assert.True(DistinctColours(f12) > 200, "F12 screenshot looks blank");
+
+        // raylib's own F12 picture stays out of the folder the game was started in.
+        Assert.Empty(Directory.GetFileSystemEntries(work));
 
         var resized = Png.Read(shot);
         Assert.Equal((1280, 720), (resized.Width, resized.Height));

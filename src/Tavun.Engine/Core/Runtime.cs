@@ -204,17 +204,28 @@ public sealed class Runtime : IDisposable
         Store.Commit();
     }
 
+    // Components made by a Start are started in the same pass, as they are appended to the list being walked.
     private static void RunStarts(Scene scene)
     {
-        var cs = scene.Components;
+        var cs = scene.Unstarted;
+        var started = 0;
         for (var i = 0; i < cs.Count; i++)
         {
             var c = cs[i];
             if (!c.Started && c.Live && !c.Destroyed)
             {
                 c.Started = true;
-                Invoker.Call(c, Callback.Start);
+                started++;
+                if (ComponentHooks.OverridesStart(c))
+                {
+                    Invoker.Call(c, Callback.Start);
+                }
             }
+        }
+
+        if (started > 0)
+        {
+            cs.RemoveAll(static c => c.Started);
         }
     }
 
@@ -240,7 +251,7 @@ public sealed class Runtime : IDisposable
 
     private static void Run(Scene scene, Callback kind)
     {
-        var cs = scene.Components;
+        var cs = scene.Hooked(kind);
         for (var i = 0; i < cs.Count; i++)
         {
             var c = cs[i];
@@ -253,7 +264,7 @@ public sealed class Runtime : IDisposable
 
     private void RunGui(Scene scene)
     {
-        var cs = scene.Components;
+        var cs = scene.Hooked(Callback.OnGUI);
         for (var i = 0; i < cs.Count; i++)
         {
             var c = cs[i];

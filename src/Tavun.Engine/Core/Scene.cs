@@ -7,6 +7,8 @@ public sealed class Scene
 {
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
+    private readonly List<Component> unstarted = new();
+    private readonly List<Component>[] hooked = [new(), new(), new(), new()];
     private readonly List<GameObject> pendingDestroy = new();
     private bool componentsDirty;
 
@@ -30,13 +32,26 @@ public sealed class Scene
 
     internal List<Component> Components => components;
 
+    /// <summary>Components not started yet, in creation order.</summary>
+    internal List<Component> Unstarted => unstarted;
+
+    /// <summary>The components that override a hook of <see cref="ComponentHooks.Tracked"/>, in creation order.</summary>
+    internal List<Component> Hooked(Callback kind) => kind switch
+    {
+        Callback.Update => hooked[0],
+        Callback.LateUpdate => hooked[1],
+        Callback.FixedUpdate => hooked[2],
+        Callback.OnGUI => hooked[3],
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+    };
+
     internal void Register(GameObject obj)
     {
         obj.Scene = this;
         objects.Add(obj);
         foreach (var c in obj.Components)
         {
-            components.Add(c);
+            Track(c);
         }
     }
 
@@ -44,7 +59,26 @@ public sealed class Scene
     {
         if (!components.Contains(c))
         {
-            components.Add(c);
+            Track(c);
+        }
+    }
+
+    // Every list is appended to in the same order, so each keeps creation order.
+    private void Track(Component c)
+    {
+        components.Add(c);
+        if (!c.Started)
+        {
+            unstarted.Add(c);
+        }
+
+        var overrides = ComponentHooks.Overrides(c);
+        for (var i = 0; i < hooked.Length; i++)
+        {
+            if (overrides[i])
+            {
+                hooked[i].Add(c);
+            }
         }
     }
 
@@ -167,6 +201,12 @@ public sealed class Scene
         if (componentsDirty)
         {
             components.RemoveAll(static c => c.Destroyed || c.GameObject.IsDestroyed);
+            unstarted.RemoveAll(static c => c.Destroyed || c.GameObject.IsDestroyed);
+            foreach (var list in hooked)
+            {
+                list.RemoveAll(static c => c.Destroyed || c.GameObject.IsDestroyed);
+            }
+
             componentsDirty = false;
         }
     }
@@ -182,7 +222,7 @@ public sealed class Scene
             objects.Add(o);
             foreach (var c in o.Components)
             {
-                components.Add(c);
+                Track(c);
             }
         }
     }
@@ -191,6 +231,12 @@ public sealed class Scene
     {
         objects.Clear();
         components.Clear();
+        unstarted.Clear();
+        foreach (var list in hooked)
+        {
+            list.Clear();
+        }
+
         pendingDestroy.Clear();
     }
 }

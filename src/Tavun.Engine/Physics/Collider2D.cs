@@ -49,6 +49,9 @@ public abstract class Collider2D : Component
 
     internal Rigidbody2D? CachedBody { get; set; }
 
+    /// <summary>Where the physics world keeps this collider in its list, set when the world regroups.</summary>
+    internal int PhysicsIndex { get; set; } = -1;
+
     public abstract Aabb Bounds { get; }
 
     /// <summary>The same bounds as if the object stood at another world position (used by the solid step).</summary>

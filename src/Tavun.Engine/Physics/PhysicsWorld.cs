@@ -6,6 +6,9 @@ namespace Tavun.Engine.Physics;
 /// <summary>
 /// Fixed-step 2D physics: dynamic bodies fall and land on solid tops; trigger contacts are reported after each step,
 /// to the collider without a body first, then to the body's side, so a cloud settles its own state before the hero reacts.
+/// Contacts are found by sort and sweep along y (the game scrolls vertically) over bounds computed once per step; the
+/// candidates are then visited in the order of a full pairwise scan, body collider by body collider and collider by
+/// collider, so events come in the same order as they would without the broad phase.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -17,9 +20,24 @@ public sealed class PhysicsWorld
     private readonly HashSet<long> seen = new();
     private readonly List<long> ended = new();
     private readonly List<(Collider2D A, Collider2D B, TriggerPhase Phase)> events = new();
+    private readonly List<long> candidates = new();
+    private Aabb[] bounds = new Aabb[64];
+    private int[] bodyIndex = new int[64];
+    private int[] order = new int[64];
+    private float[] keys = new float[64];
+    private int ordered;
     private bool dirty = true;
 
+    // Bounds may come out of two different computations for one shape; the sweep errs on the side of a candidate.
+    private const float Slack = 1e-4f;
+
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
+
+    /// <summary>Off, every body collider is tested against every collider: the plain scan the broad phase must match.</summary>
+    public bool BroadPhase { get; set; } = true;
+
+    /// <summary>Every trigger contact as it is delivered, in order (diagnostics and tests).</summary>
+    public event Action<Collider2D, Collider2D, TriggerPhase>? ContactDelivered;
 
     public int BodyCount => bodies.Count;
 
@@ -90,8 +108,10 @@ public sealed class PhysicsWorld
     {
         bodyColliders.Clear();
         solids.Clear();
-        foreach (var c in colliders)
+        for (var j = 0; j < colliders.Count; j++)
         {
+            var c = colliders[j];
+            c.PhysicsIndex = j;
             c.CachedBody = c.AttachedRigidbody;
             if (c.CachedBody is not null)
             {
@@ -180,45 +200,39 @@ public sealed class PhysicsWorld
     {
         seen.Clear();
         events.Clear();
-        for (var i = 0; i < bodyColliders.Count; i++)
+        FindCandidates();
+        for (var k = 0; k < candidates.Count; k++)
         {
-            var a = bodyColliders[i];
-            if (!a.IsActiveAndEnabled)
+            var pair = candidates[k];
+            var a = bodyColliders[(int)(pair >> 32)];
+            var o = colliders[(int)(pair & 0xFFFFFFFF)];
+            if (o == a || (!a.IsTrigger && !o.IsTrigger))
             {
                 continue;
             }
 
-            for (var j = 0; j < colliders.Count; j++)
+            if (o.CachedBody is not null && o.CachedBody == a.CachedBody)
             {
-                var o = colliders[j];
-                if (o == a || !o.IsActiveAndEnabled || (!a.IsTrigger && !o.IsTrigger))
-                {
-                    continue;
-                }
-
-                if (o.CachedBody is not null && o.CachedBody == a.CachedBody)
-                {
-                    continue;
-                }
-
-                // A pair of two body colliders is visited twice; keep the visit from the lower id.
-                if (o.CachedBody is not null && o.Id < a.Id)
-                {
-                    continue;
-                }
-
-                if (!a.Overlaps(o))
-                {
-                    continue;
-                }
-
-                var key = Key(a, o);
-                seen.Add(key);
-                var first = o.CachedBody is null ? o : a;
-                var second = first == o ? a : o;
-                events.Add((first, second, contacts.ContainsKey(key) ? TriggerPhase.Stay : TriggerPhase.Enter));
-                contacts[key] = (first, second);
+                continue;
             }
+
+            // A pair of two body colliders is visited twice; keep the visit from the lower id.
+            if (o.CachedBody is not null && o.Id < a.Id)
+            {
+                continue;
+            }
+
+            if (!a.Overlaps(o))
+            {
+                continue;
+            }
+
+            var key = Key(a, o);
+            seen.Add(key);
+            var first = o.CachedBody is null ? o : a;
+            var second = first == o ? a : o;
+            events.Add((first, second, contacts.ContainsKey(key) ? TriggerPhase.Stay : TriggerPhase.Enter));
+            contacts[key] = (first, second);
         }
 
         ended.Clear();
@@ -240,9 +254,135 @@ public sealed class PhysicsWorld
         for (var i = 0; i < events.Count; i++)
         {
             var (a, b, phase) = events[i];
+            ContactDelivered?.Invoke(a, b, phase);
             Deliver(a, b, phase);
             Deliver(b, a, phase);
         }
+    }
+
+    /// <summary>
+    /// Fills <see cref="candidates"/> with (body collider index, collider index) pairs whose bounds touch, sorted as
+    /// a full scan would meet them. Inactive colliders take no part.
+    /// </summary>
+    private void FindCandidates()
+    {
+        candidates.Clear();
+        var n = colliders.Count;
+        if (bounds.Length < n)
+        {
+            var size = Math.Max(n, bounds.Length * 2);
+            bounds = new Aabb[size];
+            bodyIndex = new int[size];
+            order = new int[size];
+            keys = new float[size];
+        }
+
+        var active = 0;
+        for (var j = 0; j < n; j++)
+        {
+            bodyIndex[j] = -1;
+            var c = colliders[j];
+            if (c.IsActiveAndEnabled)
+            {
+                bounds[j] = c.Bounds;
+                active++;
+            }
+            else
+            {
+                bounds[j] = new Aabb(float.NaN, float.NaN, float.NaN, float.NaN);
+            }
+        }
+
+        var anyBody = false;
+        for (var i = 0; i < bodyColliders.Count; i++)
+        {
+            var a = bodyColliders[i];
+            if (a.IsActiveAndEnabled && a.PhysicsIndex >= 0 && a.PhysicsIndex < n && colliders[a.PhysicsIndex] == a)
+            {
+                bodyIndex[a.PhysicsIndex] = i;
+                anyBody = true;
+            }
+        }
+
+        if (!anyBody || active < 2)
+        {
+            return;
+        }
+
+        if (!BroadPhase)
+        {
+            for (var i = 0; i < bodyColliders.Count; i++)
+            {
+                var a = bodyColliders[i];
+                if (!a.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+
+                for (var j = 0; j < n; j++)
+                {
+                    if (!float.IsNaN(bounds[j].MinY))
+                    {
+                        candidates.Add(((long)i << 32) | (uint)j);
+                    }
+                }
+            }
+
+            return;
+        }
+
+        SortByMinY(n);
+        for (var k = 0; k < ordered; k++)
+        {
+            var p = order[k];
+            var bp = bounds[p];
+            for (var m = k + 1; m < ordered; m++)
+            {
+                var q = order[m];
+                var bq = bounds[q];
+                if (bq.MinY > bp.MaxY + Slack)
+                {
+                    break;
+                }
+
+                if (bodyIndex[p] < 0 && bodyIndex[q] < 0)
+                {
+                    continue;
+                }
+
+                if (bq.MinX > bp.MaxX + Slack || bp.MinX > bq.MaxX + Slack || bq.MaxY < bp.MinY - Slack)
+                {
+                    continue;
+                }
+
+                if (bodyIndex[p] >= 0)
+                {
+                    candidates.Add(((long)bodyIndex[p] << 32) | (uint)q);
+                }
+
+                if (bodyIndex[q] >= 0)
+                {
+                    candidates.Add(((long)bodyIndex[q] << 32) | (uint)p);
+                }
+            }
+        }
+
+        candidates.Sort();
+    }
+
+    private void SortByMinY(int n)
+    {
+        ordered = 0;
+        for (var j = 0; j < n; j++)
+        {
+            if (!float.IsNaN(bounds[j].MinY))
+            {
+                keys[ordered] = bounds[j].MinY;
+                order[ordered++] = j;
+            }
+        }
+
+        Array.Sort(keys, order, 0, ordered);
     }
 
     private static void Deliver(Collider2D to, Collider2D other, TriggerPhase phase)

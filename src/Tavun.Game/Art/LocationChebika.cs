@@ -18,7 +18,7 @@ internal sealed class LocationChebika(LocationPalette palette) : LocationScene(p
         foreach (bool left in new[] { true, false })
         {
             int seed = left ? 111 : 112;
-            var wall = LocationSides.Cliff(c, left, 52, 18, seed, P.Land.Lighten(0.15f), P.LandDark, 0.8f);
+            var wall = LocationSides.Cliff(c, left, 46, 16, seed, P.Land.Lighten(0.15f), P.LandDark, 0.8f);
             LocationSides.Strata(c, wall, seed, P.LandDark.Darken(0.1f), 36, left ? 40 : -40, 0.35f);
             if (!left)
             {
@@ -30,9 +30,9 @@ internal sealed class LocationChebika(LocationPalette palette) : LocationScene(p
             }
 
             int n = 0;
-            foreach (var at in LocationSides.Lip(left, 52, 18, seed, 4, 4, 0.8f))
+            foreach (var at in LocationSides.Lip(left, 46, 16, seed, 4, 4, 0.8f))
             {
-                LocationFlora.Palm(c, at, 84, left ? 26 : -26, P.Detail(3), P.Leaf, P.Leaf.Darken(0.3f), seed + n);
+                LocationFlora.Palm(c, at, 72, left ? 12 : -12, P.Detail(3), P.Leaf, P.Leaf.Darken(0.3f), seed + n);
                 LocationFlora.Tuft(c, at + V(left ? -8 : 8, 4), 14, 4, P.Leaf.Lighten(0.1f), seed + n);
                 n++;
             }

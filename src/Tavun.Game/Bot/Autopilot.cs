@@ -88,6 +88,14 @@ public sealed class Autopilot
             return;
         }
 
+        // The story: a tap on the sky completes the line, the next one moves on.
+        if (scene.Name is "StoryIntro" or "StoryEnd" && scene.FindObjectOfType<Tutorial.StoryDirector>() is { Playing: true } && Camera.Main is { } view)
+        {
+            Click(new Vector2(view.PixelWidth * 0.5f, view.PixelHeight * 0.6f));
+            cooldown = 50;
+            return;
+        }
+
         var p = scene.FindWithTag("Player")?.GetComponent<PlayerScript>();
         var cam = Camera.Main;
         if (p is null || cam is null)

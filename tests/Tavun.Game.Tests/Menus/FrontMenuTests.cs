@@ -16,7 +16,8 @@ public sealed class FrontMenuTests
     {
         using var run = new MenuPlayer(start, bot: true, link: null);
 
-        Assert.True(run.Until(() => run.Scene == "LevelSelect", 1500), "stuck on " + run.Scene);
+        // A new player has not watched the story: the confirmation leads to it first.
+        Assert.True(run.Until(() => run.Scene is "StoryIntro" or "LevelSelect", 1500), "stuck on " + run.Scene);
         Assert.Equal(1, run.Int("LanguagePrompt"));
         Assert.InRange(run.Int("TavunGener"), 0, 31);
         Assert.Contains("SelectNext", run.Host.Game.MenuPilot!.Pressed);
