@@ -58,11 +58,6 @@ internal sealed class DesktopHost : IDisposable
         runtime.Services.Set<Tavun.Game.Services.IScreenCapture>(capture);
         runtime.SceneManager.HoldUntilPrepared = true;
 
-        // raylib takes its own picture on F12 into the working folder; send it to the screenshots folder, where the
-        // loop removes it again, so only the game's named copy stays.
-        var shots = Path.Combine(runtime.DataDir, "screenshots");
-        Directory.CreateDirectory(shots);
-        Directory.SetCurrentDirectory(shots);
         runtime.Ui.Measurer = font;
         audio = AudioOutput.Open(runtime.Mixer, runtime.Log);
         runtime.AudioAvailable = audio.Playing;
@@ -90,6 +85,8 @@ internal sealed class DesktopHost : IDisposable
             Raylib.CloseWindow();
             windowOpen = false;
         }
+
+        raylibShots?.Dispose();
     }
 
     private bool OpenWindow()
@@ -103,7 +100,9 @@ internal sealed class DesktopHost : IDisposable
         {
             // raylib's own chatter stays out of the way: a failed start is reported in one line by us.
             Raylib.SetTraceLogLevel(TraceLogLevel.None);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            // Without --size the window opens hidden and is shown once it fits the screen.
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+            Raylib.SetConfigFlags(options.SizeGiven ? flags : flags | ConfigFlags.HiddenWindow);
             Raylib.InitWindow(options.Width, options.Height, Title);
         }
         finally
@@ -117,6 +116,12 @@ internal sealed class DesktopHost : IDisposable
         }
 
         windowOpen = true;
+        raylibShots = RaylibShots.Redirect();
+        if (!options.SizeGiven)
+        {
+            FitToScreen();
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause, back)
         Raylib.SetTargetFPS(60);
@@ -139,7 +144,8 @@ internal sealed class DesktopHost : IDisposable
 
             if (raylibShotPending)
             {
-                RemoveRaylibShots();
+                raylibShotPending = false;
+                raylibShots?.Clear();
             }
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -201,6 +207,22 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
+    private void FitToScreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var corner = Raylib.GetMonitorPosition(monitor);
+        var work = WorkArea.Read()
+            ?? new WindowFit.Area((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var fit = WindowFit.For(work, options.Width, options.Height);
+        if (work.Width > 0 && work.Height > 0)
+        {
+            Raylib.SetWindowSize(fit.Width, fit.Height);
+            Raylib.SetWindowPosition(fit.X, fit.Y);
+        }
+
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
     /// <summary>Reads the window size; true when it changed since the last look.</summary>
     private bool MeasureWindow()
     {
@@ -218,21 +240,7 @@ internal sealed class DesktopHost : IDisposable
     }
 
     private bool raylibShotPending;
-
-    private void RemoveRaylibShots()
-    {
-        raylibShotPending = false;
-        foreach (var f in Directory.GetFiles(Directory.GetCurrentDirectory(), "screenshot*.png"))
-        {
-            try
-            {
-                File.Delete(f);
-            }
-            catch (IOException)
-            {
-            }
-        }
-    }
+    private RaylibShots? raylibShots;
 
     private static void SaveScreenshot(Runtime runtime)
     {

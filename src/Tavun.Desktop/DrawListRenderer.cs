@@ -16,7 +16,7 @@ internal sealed class DrawListRenderer : IDisposable
     public static readonly Raylib_cs.Color BarColor = new(14, 12, 20, 255);
 
     // The glow is a copy this much larger, tinted warm gold, added as light behind the sprite.
-    private const float GlowScale = 1.18f;
+    private const float GlowScale = DrawList.GlowScale;
     private static readonly Color GlowTint = new(1f, 0.8f, 0.35f, 0.45f);
 
     private readonly TextureCache textures = new();
@@ -35,11 +35,14 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Draw(DrawList list, Playfield field, int windowWidth, int windowHeight)
     {
+        textures.DropRetired();
         Raylib.ClearBackground(BarColor);
         blend = BlendMode.Alpha;
         Raylib.BeginBlendMode(blend);
-        var clear = list.Clear;
-        Raylib.DrawRectangle(field.X, field.Y, field.Width, field.Height, RaylibColor.Straight(clear.WithAlpha(1f)));
+        if (!list.ClearCovered(field.Width, field.Height))
+        {
+            Raylib.DrawRectangle(field.X, field.Y, field.Width, field.Height, RaylibColor.Straight(list.Clear.WithAlpha(1f)));
+        }
 
         var offset = new Vector2(field.X, field.Y);
         foreach (ref readonly var item in list.Items)

@@ -20,6 +20,7 @@ internal sealed class InputReader
         (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Tab, Key.Tab),
         (KeyboardKey.F12, Key.F12),
     ];
 
@@ -27,6 +28,7 @@ internal sealed class InputReader
     [
         (GamepadButton.RightFaceDown, Key.Space),
         (GamepadButton.MiddleRight, Key.Escape),
+        (GamepadButton.RightFaceRight, Key.Escape),
         (GamepadButton.LeftFaceLeft, Key.Left),
         (GamepadButton.LeftFaceRight, Key.Right),
         (GamepadButton.LeftFaceUp, Key.Up),

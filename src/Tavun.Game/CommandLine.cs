@@ -59,6 +59,7 @@ public static class CommandLine
 
                     o.Width = w;
                     o.Height = h;
+                    o.SizeGiven = true;
                     break;
                 }
 

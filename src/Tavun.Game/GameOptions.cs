@@ -40,6 +40,9 @@ public sealed class GameOptions
     /// <summary>The local date and time the game's clock starts at; null: the system clock.</summary>
     public DateTime? Now { get; set; }
 
+    /// <summary>The window size was given on the command line; otherwise the window fits the screen.</summary>
+    public bool SizeGiven { get; set; }
+
     public int Width { get; set; } = 540;
 
     public int Height { get; set; } = 960;

@@ -68,7 +68,8 @@ public sealed partial class WindowTests : IDisposable
     public void F12_saves_a_screenshot_and_a_resized_window_keeps_its_playfield()
     {
         string shot = Path.Combine(dir, "after-resize.png");
-        string game = $"dotnet {Q(GameProcess.Dll)} --frames 300 --screenshot {Q(shot)} --data-dir {Q(Data)}";
+        string work = Directory.CreateDirectory(Path.Combine(dir, "work")).FullName;
+        string game = $"cd {Q(work)} && dotnet {Q(GameProcess.Dll)} --frames 300 --screenshot {Q(shot)} --data-dir {Q(Data)}";
 
         // Held for a few frames: a press and release inside one frame would be a tap raylib never sees.
         var run = GameProcess.UnderXvfb(
@@ -87,9 +88,32 @@ public sealed partial class WindowTests : IDisposable
         Assert.Equal((540, 960), (f12.Width, f12.Height));
         Assert.True(DistinctColours(f12) > 200, "F12 screenshot looks blank");
 
+        // raylib's own F12 picture stays out of the folder the game was started in.
+        Assert.Empty(Directory.GetFileSystemEntries(work));
+
         var resized = Png.Read(shot);
         Assert.Equal((1280, 720), (resized.Width, resized.Height));
         AssertPillarboxed(resized);
+    }
+
+    [XvfbTheory]
+    [InlineData("", 378, 672)]
+    [InlineData("--size 540x960", 540, 960)]
+    public void On_a_768_pixel_screen_the_first_window_fits_the_work_area_unless_a_size_is_given(string size, int width, int height)
+    {
+        string shot = Path.Combine(dir, "fit.png");
+
+        // A desktop panel of 40 pixels, published as a window manager would; -noreset keeps it once xprop leaves.
+        var run = GameProcess.UnderXvfb(
+            "xprop -root -f _NET_WORKAREA 32c -set _NET_WORKAREA '0, 40, 1366, 728' && " +
+            $"dotnet {Q(GameProcess.Dll)} {size} --frames 30 --screenshot {Q(shot)} --data-dir {Q(Data)}",
+            Timeout,
+            "-screen 0 1366x768x24 -noreset");
+
+        Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + ": " + run.Stderr);
+        var png = Png.Read(shot);
+        Assert.Equal((width, height), (png.Width, png.Height));
+        Assert.True(DistinctColours(png) > 200, "the fitted window looks blank");
     }
 
     [Fact]

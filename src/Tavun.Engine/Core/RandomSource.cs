@@ -1,6 +1,9 @@
 namespace Tavun.Engine.Core;
 
-/// <summary>A small, fast, seedable generator (xorshift*), allocation-free.</summary>
+/// <summary>
+/// A small, fast, seedable generator (xorshift64*), allocation-free: the game's random numbers and the synthesised
+/// sounds' noise come from it, so the same seed gives the same run and bit-identical sounds.
+/// </summary>
 public sealed class RandomSource
 {
     private ulong state;
@@ -9,6 +12,11 @@ public sealed class RandomSource
     {
         Reseed(seed);
     }
+
+    private RandomSource(ulong state) => this.state = state;
+
+    /// <summary>A generator seeded from a 64-bit value (the sound builders' seeds).</summary>
+    public static RandomSource FromSeed(ulong seed) => new((seed * 0x9E3779B97F4A7C15UL) | 1);
 
     public void Reseed(int seed) => state = ((ulong)(uint)seed * 0x9E3779B97F4A7C15UL) ^ 0xD1B54A32D192ED03UL | 1UL;
 
@@ -36,4 +44,10 @@ public sealed class RandomSource
 
         return min + (int)(Next() % (ulong)(maxExclusive - min));
     }
+
+    /// <summary>Uniform in [0, 1).</summary>
+    public float Value() => (Next() >> 40) / 16777216f;
+
+    /// <summary>Uniform in [-1, 1).</summary>
+    public float Signed() => (Value() * 2) - 1;
 }

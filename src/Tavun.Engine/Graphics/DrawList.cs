@@ -5,6 +5,9 @@ public sealed class DrawList
 {
     private DrawItem[] items = new DrawItem[256];
 
+    /// <summary>Glowing sprites are drawn a second time this much larger, as a halo behind them.</summary>
+    public const float GlowScale = 1.18f;
+
     public int Count { get; private set; }
 
     /// <summary>Background colour of the playfield.</summary>
@@ -28,15 +31,48 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Pixels the backend fills for this list on a screen of the given size: each item's box (rotated boxes by their
-    /// bounds) clipped to the screen, summed. The software renderer's cost follows this figure, not the item count.
+    /// True when the first item is an opaque sprite covering the whole screen: the backend then skips painting the
+    /// clear colour, which nobody would see.
+    /// </summary>
+    public bool ClearCovered(int screenWidth, int screenHeight)
+    {
+        if (Count == 0)
+        {
+            return false;
+        }
+
+        ref readonly var first = ref items[0];
+        if (first.Kind != DrawKind.Sprite || first.Texture is not { IsOpaque: true } || first.Material != Material.Normal
+            || first.Rotation != 0 || first.Tint.A < 1f || first.Fill < 1f)
+        {
+            return false;
+        }
+
+        float left = first.X - first.OriginX, top = first.Y - first.OriginY;
+        return left <= 0 && top <= 0 && left + first.Width >= screenWidth && top + first.Height >= screenHeight;
+    }
+
+    /// <summary>
+    /// Pixels the backend fills for this list on a screen of the given size: the clear colour unless it is covered,
+    /// then each item's box (rotated boxes by their bounds, glowing sprites with their halo) clipped to the screen,
+    /// summed. The software renderer's cost follows this figure, not the item count.
     /// </summary>
     public double FilledPixels(int screenWidth, int screenHeight)
     {
-        double sum = 0;
+        double sum = ClearCovered(screenWidth, screenHeight) ? 0 : (double)screenWidth * screenHeight;
         foreach (ref readonly var item in Items)
         {
             sum += OnScreenArea(in item, screenWidth, screenHeight);
+            if (item.Material == Material.Glowing)
+            {
+                // The halo: the same box grown about its centre, drawn first.
+                var halo = item;
+                halo.OriginX += (GlowScale - 1f) * item.Width * 0.5f;
+                halo.OriginY += (GlowScale - 1f) * item.Height * 0.5f;
+                halo.Width *= GlowScale;
+                halo.Height *= GlowScale;
+                sum += OnScreenArea(in halo, screenWidth, screenHeight);
+            }
         }
 
         return sum;

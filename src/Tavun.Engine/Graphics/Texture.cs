@@ -12,6 +12,7 @@ public sealed class Texture
     private Task<byte[]>? rendering;
     private byte[]? pixels;
     private volatile bool released;
+    private bool? opaque;
 
     public Texture(string name, int width, int height, byte[] pixels)
     {
@@ -91,11 +92,64 @@ public sealed class Texture
     /// <summary>Process-unique; the backend keys its GPU copies by it.</summary>
     public int Id { get; }
 
+    /// <summary>
+    /// Every texel fully opaque: drawn unscaled in colour, such a texture hides whatever lies under it. False while
+    /// the pixels are still being drawn (nothing of it shows then either); known for good once they were seen.
+    /// </summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (opaque is { } known)
+            {
+                return known;
+            }
+
+            if (!IsReady)
+            {
+                return false;
+            }
+
+            opaque = AllOpaque(Pixels);
+            return opaque.Value;
+        }
+    }
+
+    /// <summary>
+    /// Says the game will not draw this texture again (the art of a location that was left): a backend drops its own
+    /// copy when it next takes <see cref="TryTakeRetired"/>. The pixels stay for whoever still holds the texture.
+    /// </summary>
+    public void Retire() => Retired.Enqueue(Id);
+
+    /// <summary>The id of a texture retired since the last call, for the backend to unload.</summary>
+    public static bool TryTakeRetired(out int id) => Retired.TryDequeue(out id);
+
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<int> Retired = new();
+
     /// <summary>Lets the pixels go once the backend holds its own copy; reading them afterwards is an error.</summary>
     public void ReleasePixels()
     {
+        // What the pixels say about coverage outlives them.
+        if (opaque is null && IsReady)
+        {
+            opaque = AllOpaque(Pixels);
+        }
+
         released = true;
         Volatile.Write(ref pixels, null);
         Volatile.Write(ref rendering, null);
+    }
+
+    private static bool AllOpaque(byte[] texels)
+    {
+        for (int i = 3; i < texels.Length; i += 4)
+        {
+            if (texels[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

@@ -13,6 +13,7 @@ public sealed class FocusNavigator
 {
     private const float RingWidth = 3f;
     private const float RingGap = 5f;
+    private const float EdgeWidth = 2f;
 
     private readonly List<FocusGroup> groups = new();
     private readonly List<Button> candidates = new();
@@ -26,6 +27,9 @@ public sealed class FocusNavigator
     public bool Visible { get; private set; }
 
     public Color RingColor { get; set; } = new(1f, 0.86f, 0.35f, 1f);
+
+    /// <summary>A dark edge round the ring, so it reads on light panels as on dark ones.</summary>
+    public Color RingEdgeColor { get; set; } = new(0.12f, 0.05f, 0.02f, 0.9f);
 
     /// <summary>The group that takes the keys now, or null.</summary>
     public FocusGroup? Top => groups.Count == 0 ? null : groups[^1];
@@ -73,7 +77,8 @@ public sealed class FocusNavigator
 
     internal void Navigate(FocusGroup g)
     {
-        if (g != Top)
+        // One press acts once: a group that it opened or uncovered waits for the next press.
+        if (g != Top || keysTakenFrame == Runtime.Current.Clock.FrameCount)
         {
             return;
         }
@@ -138,22 +143,28 @@ public sealed class FocusNavigator
         }
 
         var r = el.Rect;
-        var s = canvas.Scale;
-        var x = r.X - RingGap;
-        var y = r.Y - RingGap;
-        var w = r.Width + (2 * RingGap);
-        var h = r.Height + (2 * RingGap);
-        Bar(list, x, y, w, RingWidth, s);
-        Bar(list, x, y + h - RingWidth, w, RingWidth, s);
-        Bar(list, x, y, RingWidth, h, s);
-        Bar(list, x + w - RingWidth, y, RingWidth, h, s);
+        var e = EdgeWidth;
+        Ring(list, r, RingGap + RingWidth + e, RingWidth + (2 * e), RingEdgeColor, canvas.Scale);
+        Ring(list, r, RingGap + RingWidth, RingWidth, RingColor, canvas.Scale);
     }
 
-    private void Bar(DrawList list, float x, float y, float w, float h, float scale)
+    private static void Ring(DrawList list, UiRect r, float outset, float width, Color color, float s)
+    {
+        var x = r.X - outset;
+        var y = r.Y - outset;
+        var w = r.Width + (2 * outset);
+        var h = r.Height + (2 * outset);
+        Bar(list, x, y, w, width, color, s);
+        Bar(list, x, y + h - width, w, width, color, s);
+        Bar(list, x, y, width, h, color, s);
+        Bar(list, x + w - width, y, width, h, color, s);
+    }
+
+    private static void Bar(DrawList list, float x, float y, float w, float h, Color color, float scale)
     {
         ref var item = ref list.Add();
         item.Kind = DrawKind.Rect;
-        item.Tint = RingColor;
+        item.Tint = color;
         item.Material = Material.Normal;
         item.Fill = 1;
         item.X = x * scale;

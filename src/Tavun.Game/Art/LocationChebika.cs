@@ -18,11 +18,11 @@ internal sealed class LocationChebika(LocationPalette palette) : LocationScene(p
         foreach (bool left in new[] { true, false })
         {
             int seed = left ? 111 : 112;
-            var wall = LocationSides.Cliff(c, left, 52, 18, seed, P.Land.Lighten(0.15f), P.LandDark, 0.8f);
+            var wall = LocationSides.Cliff(c, left, 46, 16, seed, P.Land.Lighten(0.15f), P.LandDark, 0.8f);
             LocationSides.Strata(c, wall, seed, P.LandDark.Darken(0.1f), 36, left ? 40 : -40, 0.35f);
             if (!left)
             {
-                float x = Width - 34;
+                float x = Width - 18;
                 c.PushClip(wall);
                 c.Fill(Path.Rect(x - 5, -10, 10, Height + 20), Vertical(0, Height, (0, P.Detail(0)), (0.5f, P.Detail(1)), (1, P.Detail(0))), 0.8f);
                 c.Fill(Path.Rect(x - 2, -10, 2.5f, Height + 20), Rgba.White, 0.6f);
@@ -30,9 +30,9 @@ internal sealed class LocationChebika(LocationPalette palette) : LocationScene(p
             }
 
             int n = 0;
-            foreach (var at in LocationSides.Lip(left, 52, 18, seed, 4, 4, 0.8f))
+            foreach (var at in LocationSides.Lip(left, 46, 16, seed, 4, 4, 0.8f))
             {
-                LocationFlora.Palm(c, at, 84, left ? 26 : -26, P.Detail(3), P.Leaf, P.Leaf.Darken(0.3f), seed + n);
+                LocationFlora.Palm(c, at, 72, left ? 12 : -12, P.Detail(3), P.Leaf, P.Leaf.Darken(0.3f), seed + n);
                 LocationFlora.Tuft(c, at + V(left ? -8 : 8, 4), 14, 4, P.Leaf.Lighten(0.1f), seed + n);
                 n++;
             }

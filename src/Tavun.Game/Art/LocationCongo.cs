@@ -20,17 +20,17 @@ internal sealed class LocationCongo(LocationPalette palette) : LocationScene(pal
             int seed = left ? 51 : 52;
             var wall = LocationSides.Cliff(c, left, 40, 10, seed, P.Detail(0), P.Detail(1));
             LocationSides.Strata(c, wall, seed, P.Detail(0).Lighten(0.2f), 70, left ? 30 : -30, 0.2f);
-            for (int k = 0; k < 5; k++)
+            for (int k = 0; k < 3; k++)
             {
-                float x = left ? 18 + (30 * k) : Width - 18 - (30 * k);
+                float x = left ? 14 + (22 * k) : Width - 14 - (22 * k);
                 float y0 = (k * 160) + (40 * Hash(seed, k));
                 c.Stroke(Path.SmoothOpen(V(x, y0), V(x + (left ? 14 : -14), y0 + 60), V(x - (left ? 4 : -4), y0 + 130), V(x + (left ? 10 : -10), y0 + 200)), 3, P.LandDark.Darken(0.2f), 0.9f);
             }
 
             int n = 0;
-            foreach (var at in LocationSides.Lip(left, 40, 10, seed, 8, -6))
+            foreach (var at in LocationSides.Lip(left, 40, 10, seed, 8, 2))
             {
-                LocationFlora.Fern(c, at, 46 + (8 * Hash(seed, n)), n % 2 == 0 ? P.Leaf : P.Land, seed + n);
+                LocationFlora.Fern(c, at, 34 + (6 * Hash(seed, n)), n % 2 == 0 ? P.Leaf : P.Land, seed + n);
                 LocationSides.Bush(c, at + V(left ? -6 : 6, 26), 15, left, P.Leaf.Darken(0.1f), P.LandDark, seed + n);
                 n++;
             }

@@ -23,7 +23,7 @@ internal sealed class LocationGiza(LocationPalette palette) : LocationScene(pale
             {
                 float y = row * 40;
                 int course = (row + 20) % 20;
-                float depth = 58 + (26 * MathF.Sin((course * MathF.Tau * 3 / 20) + seed));
+                float depth = 52 + (18 * MathF.Sin((course * MathF.Tau * 3 / 20) + seed));
                 for (int b = 0; b < 3; b++)
                 {
                     float bw = depth / 3;
@@ -37,7 +37,7 @@ internal sealed class LocationGiza(LocationPalette palette) : LocationScene(pale
                 c.Fill(Path.Rect(MathF.Min(edge, edge + (left ? -4 : 0)), y + 4, 4, 34), P.LandDark.Darken(0.3f), 0.6f);
                 if (course % 5 == 2)
                 {
-                    LocationFlora.Palm(c, V(edge + (left ? 4 : -4), y + 40), 58, left ? 14 : -14, P.Rock.Darken(0.3f), P.Leaf, P.Leaf.Darken(0.3f), seed + course);
+                    LocationFlora.Palm(c, V(edge + (left ? 2 : -2), y + 40), 50, left ? 8 : -8, P.Rock.Darken(0.3f), P.Leaf, P.Leaf.Darken(0.3f), seed + course);
                 }
             }
         }

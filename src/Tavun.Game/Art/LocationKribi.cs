@@ -24,7 +24,7 @@ internal sealed class LocationKribi(LocationPalette palette) : LocationScene(pal
             {
                 float y = (n * 200) + 160 + (30 * Hash(seed, n));
                 float x = LocationTerrain.WallEdge(left, 26, 8, seed, y) + (left ? -6 : 6);
-                LocationFlora.Palm(c, V(x, y), 150, left ? 54 : -54, P.Rock, P.Leaf, P.Leaf.Darken(0.3f), seed + n);
+                LocationFlora.Palm(c, V(x, y), 108, left ? 22 : -22, P.Rock, P.Leaf, P.Leaf.Darken(0.3f), seed + n);
             }
         }
     }

@@ -20,10 +20,13 @@ public sealed class LocationLook
     /// <summary>Opaque, 5.28 x 9.02 units at 100 pixels per unit, pivot at its centre: covers a 9:16 view with a margin for sway.</summary>
     public Sprite Backdrop = null!;
 
-    /// <summary>Near scenery down the left edge, tiling vertically: <see cref="LocationArt.SideWidth"/> x 800 pixels, pivot at its centre.</summary>
+    /// <summary>
+    /// Near scenery down the left edge, tiling vertically: 800 pixels high, at most <see cref="LocationArt.SideWidth"/>
+    /// wide, pivot at the middle of its outer edge.
+    /// </summary>
     public Sprite SideLeft = null!;
 
-    /// <summary>The same down the right edge.</summary>
+    /// <summary>The same down the right edge, pivot at the middle of its right edge.</summary>
     public Sprite SideRight = null!;
 
     /// <summary>

@@ -16,15 +16,37 @@ internal static class LocationSides
 
     private const int W = LocationScene.Width;
 
-    /// <summary>The left and right columns of a location's side scenery, each tiling vertically.</summary>
+    /// <summary>
+    /// The left and right columns of a location's side scenery, each tiling vertically and each cut as narrow as its
+    /// scenery allows: every column of pixels drawn is a column filled on every frame.
+    /// </summary>
     public static (Canvas Left, Canvas Right) Paint(LocationScene scene)
     {
         var whole = LocationSky.Tiled(scene.Sides);
-        var left = new Canvas(Width, LocationScene.Height);
+        int leftWidth = Reach(whole, left: true), rightWidth = Reach(whole, left: false);
+        var left = new Canvas(leftWidth, LocationScene.Height);
         left.DrawCanvas(whole, 0, 0);
-        var right = new Canvas(Width, LocationScene.Height);
-        right.DrawCanvas(whole, -(W - Width), 0);
+        var right = new Canvas(rightWidth, LocationScene.Height);
+        right.DrawCanvas(whole, -(W - rightWidth), 0);
         return (left, right);
+    }
+
+    // How far in from its edge a side's scenery reaches, in whole pixels, at most the column width.
+    private static int Reach(Canvas c, bool left)
+    {
+        for (int d = Width; d > 1; d--)
+        {
+            int x = left ? d - 1 : W - d;
+            for (int y = 0; y < c.Height; y++)
+            {
+                if (c.GetPixel(x, y).A > 1f / 255f)
+                {
+                    return d;
+                }
+            }
+        }
+
+        return 1;
     }
 
     /// <summary>

@@ -39,7 +39,7 @@ internal sealed class LocationTundavala(LocationPalette palette) : LocationScene
                 n++;
             }
 
-            Soft(c, 10, 0.5f, g => g.FillEllipse(V(left ? 40 : Width - 40, 300 + (left ? 0 : 300)), 60, 30, 0, Rgba.White));
+            Soft(c, 10, 0.5f, g => g.FillEllipse(V(left ? 30 : Width - 30, 300 + (left ? 0 : 300)), 40, 26, 0, Rgba.White));
         }
     }
 

@@ -33,7 +33,7 @@ internal sealed class LocationVictoriaFalls(LocationPalette palette) : LocationS
                 for (int k = 0; k < 6; k++)
                 {
                     float y = (k + 0.5f) * Height / 6;
-                    g.FillEllipse(V(LocationTerrain.WallEdge(left, 60, 16, seed, y), y), 22, 34, 0, Rgba.White.WithAlpha(0.7f));
+                    g.FillEllipse(V(LocationTerrain.WallEdge(left, 60, 16, seed, y), y), 12, 34, 0, Rgba.White.WithAlpha(0.7f));
                 }
             });
             int n = 0;

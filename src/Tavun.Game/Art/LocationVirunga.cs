@@ -22,7 +22,7 @@ internal sealed class LocationVirunga(LocationPalette palette) : LocationScene(p
             LocationSides.Strata(c, wall, seed, P.Detail(0).Lighten(0.15f), 30, left ? -8 : 8, 0.35f);
             for (int k = 0; k < 3; k++)
             {
-                float x = left ? 30 + (k * 24) : Width - 30 - (k * 24);
+                float x = left ? 24 + (k * 20) : Width - 24 - (k * 20);
                 c.Fill(Path.Rect(x - 4, -10, 8, Height + 20), Paint.Linear(V(x - 4, 0), P.Detail(1).Lighten(0.2f), V(x + 4, 0), P.Detail(1).Darken(0.3f)));
                 for (int n = 0; n < 16; n++)
                 {
@@ -33,7 +33,7 @@ internal sealed class LocationVirunga(LocationPalette palette) : LocationScene(p
                         float side = left ? 1 : -1;
                         for (int l = 0; l < 3; l++)
                         {
-                            var tip = V(x + (side * (20 + (l * 5))), y + 8 + (l * 9));
+                            var tip = V(x + (side * (16 + (l * 4))), y + 8 + (l * 9));
                             c.Fill(Path.Smooth(V(x, y + 2), V(x + (side * 12), y + (l * 4)), tip, V(x + (side * 10), y + 6 + (l * 5))), l == 1 ? P.Leaf : P.Leaf.Darken(0.25f));
                         }
                     }

@@ -34,6 +34,12 @@ internal static class UiMenuIcons
             c.FillRoundRect(27, 12, 10, 40, 4, Cream);
             c.FillRoundRect(12, 27, 40, 10, 4, Cream);
         },
+        ["icon.shield"] = c =>
+        {
+            var shield = Path.Smooth(V(32, 6), V(52, 13), V(52, 30), V(44, 48), V(32, 58), V(20, 48), V(12, 30), V(12, 13));
+            c.Fill(shield, Vertical(6, Rgba.Hex(0x9ADCFF), 58, Rgba.Hex(0x2470C8)));
+            c.Fill(Path.Smooth(V(32, 14), V(44, 18), V(44, 30), V(38, 42), V(32, 48)), Rgba.White.WithAlpha(0.35f));
+        },
         ["icon.shop"] = c =>
         {
             c.Fill(Path.Polygon(V(10, 22), V(54, 22), V(50, 54), V(14, 54)), UiInk.GoldPaint(22, 54));

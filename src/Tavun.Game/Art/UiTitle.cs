@@ -154,7 +154,6 @@ internal static class UiTitle
     private static List<Path> Letters(Vector2 origin, float em, float squash)
     {
         float s = em / 60f;
-        float h = 90 * squash;
         Vector2 P(float x, float y, int k) => origin + V(((k * 66) + x) * s, y * squash * s);
         var t = Path.Polygon(P(0, 0, 0), P(60, 0, 0), P(60, 21, 0), P(40, 21, 0), P(40, 90, 0), P(20, 90, 0), P(20, 21, 0), P(0, 21, 0));
         var a = Path.Polygon(P(19, 0, 1), P(41, 0, 1), P(62, 90, 1), P(41, 90, 1), P(38, 74, 1), P(22, 74, 1), P(19, 90, 1), P(-2, 90, 1))
@@ -176,7 +175,6 @@ internal static class UiTitle
 
         u.Close();
         var n = Path.Polygon(P(0, 0, 4), P(19, 0, 4), P(41, 52, 4), P(41, 0, 4), P(60, 0, 4), P(60, 90, 4), P(41, 90, 4), P(19, 38, 4), P(19, 90, 4), P(0, 90, 4));
-        _ = h;
         return [t, a, v, u, n];
     }
 

@@ -99,6 +99,9 @@ public sealed class LevelSelectLanguageScript : Component
         }
     }
 
+    /// <summary>The English labels an icon shows before any language is applied (and under an unknown one).</summary>
+    public static (string Play, string Lock) EnglishLabels(int icon) => ("Play", LockText(icon, 0));
+
     private static string LockText(int icon, int l)
     {
         if (l == 2)

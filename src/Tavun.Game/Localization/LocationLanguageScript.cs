@@ -3,8 +3,6 @@ using Tavun.Engine.Core;
 using Tavun.Engine.UI;
 using Tavun.Game.State;
 
-#pragma warning disable CA1051, CA1707
-
 namespace Tavun.Game.Localization;
 
 /// <summary>

@@ -3,8 +3,6 @@ using Tavun.Engine.UI;
 using Tavun.Game.State;
 using static Tavun.Game.Localization.ScreenText;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Localization;
 
 /// <summary>The options screen's texts in the stored language, every frame: a language picked here shows at once.</summary>

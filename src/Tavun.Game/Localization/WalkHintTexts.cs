@@ -41,7 +41,7 @@ public static class WalkHintTexts
     private static readonly string[] OrKeys =
     [
         "or the LEFT and RIGHT keys",
-        "ou les flèches GAUCHE et DROITE du clavier",
+        "ou les flèches GAUCHE et DROITE",
         "au vitufe vya KUSHOTO na KULIA",
         "o i tasti SINISTRA e DESTRA",
     ];

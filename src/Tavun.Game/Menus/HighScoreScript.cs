@@ -3,8 +3,6 @@ using Tavun.Engine.Core;
 using Tavun.Engine.UI;
 using Tavun.Game.Presentation;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Menus;
 
 /// <summary>The high-score screen: the best score over the three difficulties (submitted) and the best bird score.</summary>

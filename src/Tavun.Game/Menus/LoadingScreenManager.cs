@@ -11,11 +11,9 @@ namespace Tavun.Game.Menus;
 /// </summary>
 public sealed class LoadingScreenManager : Component
 {
-#pragma warning disable CA2211 // the request crosses from the calling scene into the loading scene
     public static int levelToLoad;
     public static int sceneToLoad = -1;
     public static int loadingSceneIndex = 2;
-#pragma warning restore CA2211
 
     public Image? levelselectImage;
     public Image? lionsDevImage;

@@ -2,8 +2,6 @@ using Tavun.Engine.Core;
 using Tavun.Engine.UI;
 using Tavun.Game.State;
 
-#pragma warning disable CA1051, CA1707
-
 namespace Tavun.Game.Menus;
 
 /// <summary>
@@ -364,7 +362,8 @@ public sealed partial class MainMenuControllerScript
 
         GamePreferences.SetTavunGender(code);
         Runtime.Current.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
-        if (storyWatched == 1)
+        // A build without the story scenes goes straight on to the level select.
+        if (storyWatched == 1 || !Runtime.Current.SceneManager.Exists("StoryIntro"))
         {
             LoadingScreens.Load("LevelSelect");
         }

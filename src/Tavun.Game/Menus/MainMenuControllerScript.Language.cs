@@ -1,8 +1,6 @@
 using Tavun.Engine.Core;
 using Tavun.Game.State;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Menus;
 
 /// <summary>

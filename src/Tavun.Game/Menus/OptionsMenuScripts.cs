@@ -5,8 +5,6 @@ using Tavun.Game.Presentation;
 using Tavun.Game.Services;
 using Tavun.Game.State;
 
-#pragma warning disable CA1051, CA1707
-
 namespace Tavun.Game.Menus;
 
 /// <summary>

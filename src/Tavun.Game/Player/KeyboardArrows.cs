@@ -1,8 +1,6 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.Input;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Player;
 
 /// <summary>On desktop the arrow keys (and the stick) press the on-screen arrow buttons of the buttons scheme.</summary>

@@ -11,8 +11,6 @@ using Tavun.Game.Services;
 using Tavun.Game.State;
 using Tavun.Game.World;
 
-#pragma warning disable CA1051, CA1707, CA2211 // the component's fields and counters are its public, scene-wired surface
-
 namespace Tavun.Game.Player;
 
 /// <summary>

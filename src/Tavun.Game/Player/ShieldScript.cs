@@ -4,8 +4,6 @@ using Tavun.Engine.Packages;
 using Tavun.Engine.Physics;
 using Tavun.Game.Presentation;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Player;
 
 /// <summary>The hero's shield child: while it is up it breaks the hazards it touches, for points and charges.</summary>

@@ -2,8 +2,6 @@ using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.UI;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Player;
 
 /// <summary>The on-screen joystick on its background image; its first child is the knob, which follows the drag sideways.</summary>

@@ -9,7 +9,6 @@ namespace Tavun.Game.Presentation;
 /// Makes the pop-up texts ("+1", "x2"...). The templates are scene objects under the HUD canvas, kept inactive; the
 /// process-wide copies of them are refreshed from the scene's "Manager" whenever the scene that held them is gone.
 /// </summary>
-#pragma warning disable CA2211 // process-wide on purpose: every run controller shares one factory
 public sealed class FloatingTextController : Component
 {
     public static FloatingText? popupScoreText;
@@ -101,4 +100,3 @@ public sealed class FloatingTextController : Component
         element.Position = point - anchor;
     }
 }
-#pragma warning restore CA2211

@@ -8,7 +8,6 @@ namespace Tavun.Game.Presentation;
 /// pitch, and the music channel. The first one made (in the boot scene) survives every load; later copies remove
 /// themselves.
 /// </summary>
-#pragma warning disable CA2211 // the live player is process-wide
 public sealed class SoundManager : Component
 {
     public AudioSource? efxSource;
@@ -66,4 +65,3 @@ public sealed class SoundManager : Component
         source.Play();
     }
 }
-#pragma warning restore CA2211

@@ -26,7 +26,7 @@ internal static class HeroBuilder
     public static GameObject Build(GameObject startPlatform)
     {
         var hero = Kit.Obj("Player", "Player", null, startPlatform.Transform.Position.X, startPlatform.Transform.Position.Y + 0.5f);
-        var renderer = Kit.Sprite(hero, LionArt.Frames(11, LionPose.Idle)[0], HeroOrder);
+        Kit.Sprite(hero, LionArt.Frames(11, LionPose.Idle)[0], HeroOrder);
         var animator = Kit.Anim(hero, Anims.Lion(11));
         animator.SetBool("Tumbled", true);
         animator.SetBool("Grounded", true);
@@ -95,7 +95,6 @@ internal static class HeroBuilder
         p.dashSound2 = GameSounds.Dash2;
         p.roarSound = GameSounds.Roar;
         p.landSound = GameSounds.Land;
-        _ = renderer;
         return hero;
     }
 }

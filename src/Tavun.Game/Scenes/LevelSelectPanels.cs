@@ -28,6 +28,7 @@ internal static class LevelSelectPanels
         var play = Skin.Button("Play", grid.PlayFocused).In(box).Anchor(TopLeft).At(372, 112).Size(250, 92).Look(ButtonLook.Green);
         var caption = Ui.Label("PlayLabel", "Play").In(play).At(0, -2).Size(232, 84).Style(Styles.ButtonText.Sized(22) with { Wrap = true }).Text;
         grid.Caption = caption;
+        play.Object.AddComponent<DimWhenDisabled>();
 
         var offer = Ui.Node("Offer").In(box).Anchor(Top).At(0, 226).Size(496, 70).Panel(PanelLook.Dark);
         var offerText = Ui.Label("OfferText", string.Empty).In(offer).Anchor(Left).At(170, 0).Size(320, 60).Style(Styles.Note).Text;
@@ -84,7 +85,7 @@ internal static class LevelSelectPanels
     {
         var (panel, box) = Modal(canvas, "KioskPrompt", 460, 380, scores.KioskPromptCloser);
         Ui.Image("ShopIcon").In(box).Anchor(Top).At(0, 62).Size(70, 70).Art("icon.shop");
-        texts.birdPromptText = Ui.Label("BirdPrompt", string.Empty).In(box).Anchor(Top).At(0, 175).Size(400, 140).Style(Styles.Caption.Sized(22) with { Wrap = true }).Text;
+        texts.birdPromptText = Ui.Label("BirdPrompt", "You have saved many birds Tavun! The spirits are pleased. Exchange them for UPGRADES.").In(box).Anchor(Top).At(0, 175).Size(400, 140).Style(Styles.Caption.Sized(22) with { Wrap = true }).Text;
         var go = Skin.Button("GoToKiosk", scores.IngameShop).In(box).Anchor(Bottom).At(90, -56).Size(150, 64).Look(ButtonLook.Green).Icon("icon.shop");
         panel.Object.GetComponent<FocusGroup>()!.First = go.Button;
         var close = Skin.Button("CloseKiosk", scores.KioskPromptCloser).In(box).Anchor(Bottom).At(-90, -56).Size(150, 64).Look(ButtonLook.Red).Caption("Close", Styles.ButtonText);

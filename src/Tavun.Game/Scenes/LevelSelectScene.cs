@@ -20,14 +20,14 @@ internal static class LevelSelectScene
     public const int Number = 4;
 
     /// <summary>Birds for the energy panel's two points.</summary>
-    public const int EnergyOfferPrice = 100;
+    public const int EnergyOfferPrice = LevelGuideScript.EnergyOfferPrice;
 
     private const int Columns = 4;
     private const float CellWidth = 124;
     private const float CellHeight = 98;
     private const float GridTop = 168;
 
-    public static void Build(Scene scene)
+    public static void Build()
     {
         var sound = SoundObjects.Build();
         Kit.Obj("Main Camera", "MainCamera", null, 0, 0, -10).AddComponent<Camera>().Background = Color.Hex(0x1A0C06);
@@ -69,7 +69,6 @@ internal static class LevelSelectScene
         var notice = LevelSelectPanels.BuildNotice(canvas, texts);
         guide.notEnoughBirdsNotice = notice;
         unlock.notEnoughBirdsNotice = notice;
-        _ = scene;
     }
 
     private static void BuildIcons(UiNode gridNode, LevelGrid grid, LevelGuideScript guide, LevelSelectLanguageScript texts)
@@ -88,6 +87,7 @@ internal static class LevelSelectScene
             var icon = node.Object.AddComponent<LevelIcon>();
             icon.Index = stage.Index;
             icon.LevelName = stage.Scene;
+            (icon.PlayText, icon.LockText) = LevelSelectLanguageScript.EnglishLabels(i);
             grid.Add(icon);
             texts.icons[i] = icon;
 

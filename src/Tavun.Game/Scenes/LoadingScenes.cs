@@ -17,7 +17,7 @@ internal static class LoadingScenes
     public const string GameScene = "LoadingScreen";
     public const int GameSceneNumber = 2;
 
-    public static void BuildPackage(Scene scene)
+    public static void BuildPackage()
     {
         var (canvas, frame) = Frame();
         var picture = Ui.Image("Picture").In(frame).Size(440, 385);
@@ -27,10 +27,9 @@ internal static class LoadingScenes
         loader.progressBar = fill;
         loader.percentText = Ui.Label("Percent", "0").In(bar).Anchor(Bottom).At(-12, 30).Size(120, 40).Style(Styles.Value.Sized(28) with { Align = TextAlign.Right }).Text;
         Ui.Label("PercentSign", "%").In(bar).Anchor(Bottom).At(30, 30).Size(40, 40).Style(Styles.Value.Sized(28) with { Align = TextAlign.Left });
-        _ = scene;
     }
 
-    public static void BuildGame(Scene scene)
+    public static void BuildGame()
     {
         var (canvas, frame) = Frame();
         var m = Kit.Obj("LoadingScreenManager").AddComponent<LoadingScreenManager>();
@@ -56,7 +55,6 @@ internal static class LoadingScenes
         m.progressBar = fill;
         m.loadingText = Ui.Label("LoadingText", "LOADING...").In(bar).Anchor(Bottom).At(0, 30).Size(400, 40).Style(Styles.Value.Sized(28)).Text;
         m.fadeOverlay = Ui.Image("FadeOverlay").In(canvas).Stretch().Color(Color.Hex(0x1A0C06)).Hidden().Picture;
-        _ = scene;
     }
 
     private static (UiNode Canvas, UiNode Frame) Frame()

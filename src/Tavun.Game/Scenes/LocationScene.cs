@@ -32,13 +32,14 @@ internal static class LocationScene
     public static void Build(Scene scene, int level)
     {
         var look = LocationArt.For(level);
+        LocationArt.Keep(level);
         var recipe = LocationRecipe.For(level);
         var rt = Runtime.Current;
         var half = ViewHalfHeight(rt.ScreenWidth, rt.ScreenHeight);
 
         SoundObjects.Build();
 
-        var rig = BuildRig(recipe, half, out var cameraScript);
+        var rig = BuildRig(recipe, half, out _);
         var bgSpawner = rig.Transform.GetChild(4).GameObject.GetComponent<BGSpawner>()!;
         bgSpawner.endBG = look.EndStrip;
         BuildBackdrop(rig, look, half);
@@ -51,7 +52,6 @@ internal static class LocationScene
         darkness.AddComponent<DenDarkness>().spawner = bgSpawner;
 
         LevelHud.Build(hero.GetComponent<PlayerScript>()!, level);
-        _ = cameraScript;
     }
 
     /// <summary>The orthographic half-height the camera will fit, computed ahead so the zones sit at the view's edges.</summary>
@@ -188,7 +188,7 @@ internal static class LocationScene
 
     private static void BuildBackgrounds(LocationLook look)
     {
-        var side = (4.8f - (LocationArt.SideWidth / LocationArt.StripPixelsPerUnit)) / 2f;
+        const float Edge = 2.4f;
         for (var i = 0; i < 4; i++)
         {
             // The strip itself draws nothing until it becomes the closing strip and takes the end art.
@@ -196,9 +196,9 @@ internal static class LocationScene
             Kit.Sprite(strip, null, EndOrder);
             Kit.Box(strip, 4.8f, StripColliderHeight, 0, (-StripHeight / 2) + (StripColliderHeight / 2));
             BuildDen(strip, look);
-            var left = Kit.Obj("SideLeft", "Untagged", strip, -side, 0);
+            var left = Kit.Obj("SideLeft", "Untagged", strip, -Edge, 0);
             Kit.Sprite(left, look.SideLeft, SideOrder);
-            var right = Kit.Obj("SideRight", "Untagged", strip, side, 0);
+            var right = Kit.Obj("SideRight", "Untagged", strip, Edge, 0);
             Kit.Sprite(right, look.SideRight, SideOrder);
         }
     }

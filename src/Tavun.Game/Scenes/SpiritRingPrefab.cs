@@ -28,7 +28,7 @@ internal static class SpiritRingPrefab
         var s = root.AddComponent<SpiritSpawner>();
         (s.Shujja, s.Shaka, s.Ajja, s.Riziki, s.Mila) = (spirits[0], spirits[1], spirits[2], spirits[3], spirits[4]);
         (s.Shujjafx, s.Shakafx, s.Ajjafx, s.Rizikifx, s.Milafx) = (Fx(spirits[0]), Fx(spirits[1]), Fx(spirits[2]), Fx(spirits[3]), Fx(spirits[4]));
-        s.TrailMaterial = Material.Additive;
+        s.TrailMaterial = Material.Glowing;
         return root;
     }
 
@@ -59,23 +59,22 @@ internal static class SpiritRingPrefab
     public static GameObject Dance(int maleCostume = 10, int femaleCostume = 11)
     {
         var root = GameObject.CreatePrefab("SpiritDance");
-        var male = Kit.Obj("MaleTavun", "Untagged", root, -0.9f, -1.6f);
+        var male = Kit.Obj("MaleTavun", "Untagged", root, -0.75f, -1.65f);
         Kit.Sprite(male, LionArt.Frames(maleCostume, LionPose.Idle)[0], Order - 5);
         var maleAnim = Grounded(Kit.Anim(male, Anims.Lion(maleCostume)));
-        var female = Kit.Obj("FemaleTavun", "Untagged", root, 0.9f, -1.6f);
+        var female = Kit.Obj("FemaleTavun", "Untagged", root, 0.75f, -1.65f);
         Kit.Sprite(female, LionArt.Frames(femaleCostume, LionPose.Idle)[0], Order - 5).FlipX = true;
         var femaleAnim = Grounded(Kit.Anim(female, Anims.Lion(femaleCostume)));
-        var lion = Kit.Obj("Lion", "Untagged", root, 0, -3.1f);
+        var lion = Kit.Obj("Lion", "Untagged", root, 0, -1.5f);
         lion.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
         Kit.Sprite(lion, CharacterArt.Get("den.lion.sleep"), Order - 6);
         var lionAnim = Kit.Anim(lion, Anims.DenLion());
         var voice = lion.AddComponent<LionRoarSound>();
         voice.lion = lionAnim;
-        voice.voice = Kit.Audio(lion, volume: 1f);
         voice.roar = GameSounds.Roar;
 
         var ring = Panther();
-        var spirits = Kit.Obj("Spirits", "Untagged", root, 0, 0.6f);
+        var spirits = Kit.Obj("Spirits", "Untagged", root, 0, 0.9f);
         ring.Transform.SetParent(spirits.Transform, keepWorldPosition: false);
         var c = root.AddComponent<Bpanthercontroller>();
         c.MaleTavun = maleAnim;
@@ -110,7 +109,6 @@ internal static class SpiritRingPrefab
             o.Transform.LocalScale = new Vector3(SpiritScale, SpiritScale, 1);
             var body = SpiritArt.Body(Names[i]);
             var renderer = Kit.Sprite(o, body[0], Order, Color.White);
-            renderer.Material = Material.Glowing;
             Kit.Loop(o, body, 10);
             var orbit = o.AddComponent<RotateAround>();
             orbit.target = root.Transform;
@@ -120,13 +118,15 @@ internal static class SpiritRingPrefab
             var tail = Kit.Obj("Trail", "Untagged", o);
             var tailRenderer = Kit.Sprite(tail, SpiritArt.Anim("spirit." + Names[i].ToLowerInvariant() + ".trail")[0], Order - 1);
             tailRenderer.Enabled = false;
+            tailRenderer.Material = Material.Additive;
             var trail = o.AddComponent<SpiritTrail>();
             trail.body = renderer;
             trail.trail = tailRenderer;
-            trail.trailMaterial = Material.Additive;
+            trail.trailMaterial = Material.Glowing;
             if (flame)
             {
-                var aura = Kit.Obj("Flame", "Untagged", o, 0, -0.1f);
+                var aura = Kit.Obj("Flame", "Untagged", o, 0, 0.05f);
+                aura.Transform.LocalScale = new Vector3(1.7f, 1.5f, 1);
                 var frames = SpiritArt.Anim("spirit." + Names[i].ToLowerInvariant() + ".flame");
                 Kit.Sprite(aura, frames[0], Order - 2).Material = Material.Additive;
                 Kit.Loop(aura, frames, 12);

@@ -1,7 +1,5 @@
 using Tavun.Engine.Core;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Services;
 
 /// <summary>A local list of achievements with progress towards a goal, saved as floats in the store.</summary>

@@ -1,7 +1,5 @@
 using Tavun.Engine.Graphics;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Services;
 
 /// <summary>One entry of the local achievement list; its key is also its storage key.</summary>

@@ -2,8 +2,6 @@ using System.Collections;
 using Tavun.Engine.Core;
 using Tavun.Game.Player;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Services;
 
 /// <summary>

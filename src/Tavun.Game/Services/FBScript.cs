@@ -3,8 +3,6 @@ using Tavun.Engine.Core;
 using Tavun.Game.Menus;
 using Tavun.Game.Presentation;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Services;
 
 /// <summary>The social screen: the best score for the leaderboard, a screenshot to share, the reward panel, the way back.</summary>

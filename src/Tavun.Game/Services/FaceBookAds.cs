@@ -1,8 +1,6 @@
 using Tavun.Engine.Core;
 using Tavun.Game.Player;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Services;
 
 /// <summary>The first advertising network: an interstitial and a rewarded video, tried before the other two.</summary>

@@ -4,7 +4,6 @@ namespace Tavun.Game.Services;
 /// Identifiers of the achievements and the leaderboard on the game-services side. The values are account
 /// configuration: they default to the names and may be replaced from the settings file at start-up.
 /// </summary>
-#pragma warning disable CA1707, CA2211, CA1051
 public static class GameServiceIds
 {
     public static string leaderboard_tavun_champions = "leaderboard_tavun_champions";
@@ -194,4 +193,3 @@ public static class GameServiceIds
         "achievement_unlock_the_olari_within",
     ];
 }
-#pragma warning restore CA1707, CA2211, CA1051

@@ -2,7 +2,6 @@ using Tavun.Engine.Core;
 using Tavun.Game.Player;
 using Tavun.Game.State;
 
-#pragma warning disable CA1051
 
 namespace Tavun.Game.Services;
 

@@ -1,3 +1,4 @@
+using Tavun.Engine.Core;
 namespace Tavun.Game.Sound;
 
 /// <summary>The sounds of Tavun's moves and their results: dash, landing, cleansing, shield, death, and the button tap.</summary>
@@ -7,7 +8,7 @@ internal static class ActionSounds
     public static float[] Dash(int variant)
     {
         float[] data = new float[Dsp.Samples(0.5)];
-        var rng = new Rng(60 + (ulong)variant);
+        var rng = RandomSource.FromSeed(60 + (ulong)variant);
         bool rising = variant == 0;
         double from = rising ? 320 : 2900;
         double to = rising ? 2600 : 480;
@@ -21,7 +22,7 @@ internal static class ActionSounds
             t => rising ? 900 * Math.Pow(8, Math.Min(1, t / 0.2)) : 6500 * Math.Pow(0.2, Math.Min(1, t / 0.25)),
             1.6,
             t => 0.45 * Synth.Strike(t, 0.02, 0.3),
-            ref rng);
+            rng);
         Synth.Place(data, rising ? 0.09 : 0.02, Bell.Chime(rising ? 3520 : 2637, 0.25, 0.5), 0.18);
         return Synth.Finish(Synth.WithReverb(data, 0.45f, 0.4f, 0.35f), -5);
     }
@@ -30,9 +31,9 @@ internal static class ActionSounds
     public static float[] Land()
     {
         float[] data = new float[Dsp.Samples(0.35)];
-        var rng = new Rng(9);
-        Synth.NoiseLow(data, 0, 0.33, t => 900 - (600 * Math.Min(1, t / 0.2)), t => 0.7 * Synth.Strike(t, 0.004, 0.2), ref rng);
-        Synth.NoiseSweep(data, 0, 0.15, _ => 2500, 0.7, t => 0.08 * Synth.Strike(t, 0.002, 0.09), ref rng);
+        var rng = RandomSource.FromSeed(9);
+        Synth.NoiseLow(data, 0, 0.33, t => 900 - (600 * Math.Min(1, t / 0.2)), t => 0.7 * Synth.Strike(t, 0.004, 0.2), rng);
+        Synth.NoiseSweep(data, 0, 0.15, _ => 2500, 0.7, t => 0.08 * Synth.Strike(t, 0.002, 0.09), rng);
         Synth.Thump(data, 0.002, 120, 62, 0.16, 0.55);
         return Synth.Finish(data, -6);
     }
@@ -41,14 +42,14 @@ internal static class ActionSounds
     public static float[] Vibration()
     {
         float[] data = new float[Dsp.Samples(1.7)];
-        var rng = new Rng(31);
+        var rng = RandomSource.FromSeed(31);
         Synth.NoiseLow(
             data,
             0,
             1.1,
             t => 160 + (1700 * Math.Pow(Math.Sin(Math.PI * Math.Min(1, t / 0.9)), 2)),
             t => 0.8 * Synth.Attack(t, 0.12) * Dsp.Decay(Math.Max(0, t - 0.3), 0.8),
-            ref rng);
+            rng);
         Synth.Thump(data, 0.02, 72, 38, 0.9, 0.75);
 
         double[] shimmer = [1760, 2217, 2637, 3520, 4435];
@@ -72,16 +73,16 @@ internal static class ActionSounds
     public static float[] ShieldBreak()
     {
         float[] data = new float[Dsp.Samples(0.95)];
-        var rng = new Rng(71);
-        Synth.NoiseLow(data, 0, 0.2, _ => 6500, t => 0.9 * Synth.Strike(t, 0.001, 0.06), ref rng);
+        var rng = RandomSource.FromSeed(71);
+        Synth.NoiseLow(data, 0, 0.2, _ => 6500, t => 0.9 * Synth.Strike(t, 0.001, 0.06), rng);
         Synth.Thump(data, 0, 150, 58, 0.25, 0.6);
         for (int i = 0; i < 42; i++)
         {
-            double r = rng.Next();
+            double r = rng.Value();
             double start = 0.003 + (0.32 * r * r);
             int first = Dsp.Samples(start);
             double amplitude = 0.22 * (1 - (start / 0.4)) * rng.Range(0.4f, 1f);
-            Dsp.Ring(data.AsSpan(first), rng.Range(2400, 9500), amplitude, rng.Range(0.05f, 0.35f));
+            Dsp.Ring(data.AsSpan(first), rng.Range(2400f, 9500f), amplitude, rng.Range(0.05f, 0.35f));
         }
 
         Fm(data, 0.005, 0.3, t => 1100 * Math.Pow(0.3, Math.Min(1, t / 0.18)), ratio: 1.41,
@@ -95,7 +96,7 @@ internal static class ActionSounds
     public static float[] Death()
     {
         float[] data = new float[Dsp.Samples(2.0)];
-        var rng = new Rng(13);
+        var rng = RandomSource.FromSeed(13);
         (double Midi, double Start, double Length)[] notes = [(58, 0, 0.25), (57, 0.27, 0.25), (56, 0.54, 0.25), (55, 0.81, 0.72)];
         foreach ((double midi, double start, double length) in notes)
         {
@@ -114,7 +115,7 @@ internal static class ActionSounds
         }
 
         Synth.Thump(data, 1.56, 170, 48, 0.35, 0.9);
-        Synth.NoiseLow(data, 1.56, 0.3, t => 900 - (600 * Math.Min(1, t / 0.08)), t => 0.9 * Synth.Strike(t, 0.002, 0.16), ref rng);
+        Synth.NoiseLow(data, 1.56, 0.3, t => 900 - (600 * Math.Min(1, t / 0.08)), t => 0.9 * Synth.Strike(t, 0.002, 0.16), rng);
         return Synth.Finish(data, -6);
     }
 
@@ -122,7 +123,7 @@ internal static class ActionSounds
     public static float[] Touch()
     {
         float[] data = new float[Dsp.Samples(0.16)];
-        var rng = new Rng(3);
+        var rng = RandomSource.FromSeed(3);
         Dsp.Ring(data, 1040, 1.0, 0.075);
         Dsp.Ring(data, 2470, 0.35, 0.04);
         Dsp.Ring(data, 3950, 0.14, 0.025);

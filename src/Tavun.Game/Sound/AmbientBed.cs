@@ -1,3 +1,4 @@
+using Tavun.Engine.Core;
 namespace Tavun.Game.Sound;
 
 /// <summary>
@@ -11,7 +12,7 @@ internal static class AmbientBed
         const double seconds = 10;
         int length = Dsp.Samples(seconds);
         float[] noise = new float[length];
-        var rng = new Rng(4242);
+        var rng = RandomSource.FromSeed(4242);
         for (int i = 0; i < length; i++)
         {
             noise[i] = rng.Signed();
@@ -45,13 +46,13 @@ internal static class AmbientBed
         double[] calls = [0.7, 2.9, 4.5, 6.8, 8.3];
         foreach (double call in calls)
         {
-            int tweets = 2 + (int)(rng.Next() * 3);
-            double f = rng.Range(2700, 4200);
+            int tweets = 2 + (int)(rng.Value() * 3);
+            double f = rng.Range(2700f, 4200f);
             float[] song = new float[Dsp.Samples(0.6)];
             for (int k = 0; k < tweets; k++)
             {
-                double drop = rng.Range(-900, 600);
-                Synth.Tweet(song, k * 0.11, rng.Range(0.06f, 0.09f), f, f + drop, 0.5 * rng.Range(0.6f, 1f), warble: rng.Range(30, 55));
+                double drop = rng.Range(-900f, 600f);
+                Synth.Tweet(song, k * 0.11, rng.Range(0.06f, 0.09f), f, f + drop, 0.5 * rng.Range(0.6f, 1f), warble: rng.Range(30f, 55f));
             }
 
             Biquad distance = Biquad.LowPass(5000);

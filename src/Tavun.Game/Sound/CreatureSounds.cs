@@ -1,3 +1,4 @@
+using Tavun.Engine.Core;
 namespace Tavun.Game.Sound;
 
 /// <summary>The voices of the sleeping lion: the choir that wakes it and its roar.</summary>
@@ -11,7 +12,7 @@ internal static class CreatureSounds
     {
         const double length = 2.3;
         float[] data = new float[Dsp.Samples(length)];
-        var rng = new Rng(2024);
+        var rng = RandomSource.FromSeed(2024);
         Biquad jitter = Biquad.LowPass(9);
         Biquad rattle = Biquad.LowPass(38, 0.9);
         Biquad chest = Biquad.LowPass(320);
@@ -57,7 +58,7 @@ internal static class CreatureSounds
         const double length = 4.0;
         float[] dry = new float[Dsp.Samples(length)];
         int[] voices = [50, 57, 62, 66, 69, 74];
-        var rng = new Rng(808);
+        var rng = RandomSource.FromSeed(808);
         for (int v = 0; v < voices.Length; v++)
         {
             double f = Dsp.Hz(voices[v]);
@@ -66,7 +67,7 @@ internal static class CreatureSounds
             foreach (double cents in new[] { -8.0, 0, 7.0 })
             {
                 double ratio = Math.Pow(2, cents / 1200);
-                double phase = rng.Next();
+                double phase = rng.Value();
                 for (int i = Dsp.Samples(enter); i < dry.Length; i++)
                 {
                     double t = i / (double)Dsp.Rate;

@@ -1,3 +1,4 @@
+using Tavun.Engine.Core;
 namespace Tavun.Game.Sound;
 
 /// <summary>A thumb piano tine: a clear fundamental, the tine's bright inharmonic overtone, and a short pluck click.</summary>
@@ -14,7 +15,7 @@ internal static class Kalimba
         Dsp.Ring(data, f * 5.93, 0.19 + (variant * 0.04), 0.2);
         Dsp.Ring(data, f * 8.9, 0.04, 0.07);
 
-        var rng = new Rng((ulong)(midi * 31) + (ulong)variant);
+        var rng = RandomSource.FromSeed((ulong)(midi * 31) + (ulong)variant);
         Biquad click = Biquad.BandPass(3200, 1.2);
         int clickLength = Dsp.Samples(0.004);
         for (int i = 0; i < clickLength; i++)

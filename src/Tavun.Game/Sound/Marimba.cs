@@ -1,3 +1,4 @@
+using Tavun.Engine.Core;
 namespace Tavun.Game.Sound;
 
 /// <summary>A wooden bar over a tube: the fundamental, the bar's tuned fourth harmonic, a faint tenth, a soft mallet.</summary>
@@ -13,7 +14,7 @@ internal static class Marimba
         Dsp.Ring(data, f * 9.2, 0.05, 0.06);
         Dsp.Ring(data, f * 2.0, 0.04, ring * 0.5);
 
-        var rng = new Rng((ulong)(midi * 17) + (ulong)variant + 100);
+        var rng = RandomSource.FromSeed((ulong)(midi * 17) + (ulong)variant + 100);
         Biquad mallet = Biquad.LowPass(1800);
         int malletLength = Dsp.Samples(0.006);
         for (int i = 0; i < malletLength; i++)

@@ -1,3 +1,4 @@
+using Tavun.Engine.Core;
 namespace Tavun.Game.Sound;
 
 /// <summary>The bright, rewarding sounds: a bird saved, a life, the power-up, the den door, the count-up tick.</summary>
@@ -7,7 +8,7 @@ internal static class PickupSounds
     public static float[] Coin(int variant)
     {
         float[] data = new float[Dsp.Samples(0.8)];
-        var rng = new Rng(40 + (ulong)variant);
+        var rng = RandomSource.FromSeed(40 + (ulong)variant);
         if (variant == 0)
         {
             Synth.Tweet(data, 0.0, 0.055, 2600, 4300, 0.45);
@@ -23,7 +24,7 @@ internal static class PickupSounds
             Synth.Place(data, 0.11, Bell.Chime(Dsp.Hz(98), 0.6, 0.7), 0.5);
         }
 
-        Glitter(data, ref rng, 0.1, 0.45, 9, 0.1);
+        Glitter(data, rng, 0.1, 0.45, 9, 0.1);
         return Synth.Finish(Synth.WithReverb(data, 0.4f, 0.4f, 0.3f), -4);
     }
 
@@ -52,7 +53,7 @@ internal static class PickupSounds
     public static float[] X2Buff()
     {
         float[] data = new float[Dsp.Samples(1.6)];
-        var rng = new Rng(77);
+        var rng = RandomSource.FromSeed(77);
         int[] run = [74, 76, 78, 81, 83, 86, 88, 90, 93, 95, 98];
         for (int i = 0; i < run.Length; i++)
         {
@@ -64,7 +65,7 @@ internal static class PickupSounds
             }
         }
 
-        Synth.NoiseSweep(data, 0, 0.55, t => 500 * Math.Pow(14, t / 0.55), 2.2, t => 0.25 * Math.Sin(Math.PI * t / 0.55), ref rng);
+        Synth.NoiseSweep(data, 0, 0.55, t => 500 * Math.Pow(14, t / 0.55), 2.2, t => 0.25 * Math.Sin(Math.PI * t / 0.55), rng);
         foreach (int midi in new[] { 86, 90, 93, 98 })
         {
             double f = Dsp.Hz(midi);
@@ -77,7 +78,7 @@ internal static class PickupSounds
                 0.2);
         }
 
-        Glitter(data, ref rng, 0.45, 1.1, 12, 0.07);
+        Glitter(data, rng, 0.45, 1.1, 12, 0.07);
         return Synth.Finish(Synth.WithReverb(data, 0.6f, 0.45f, 0.6f), -4);
     }
 
@@ -99,7 +100,7 @@ internal static class PickupSounds
     public static float[] Tick()
     {
         float[] data = new float[Dsp.Samples(0.09)];
-        var rng = new Rng(5);
+        var rng = RandomSource.FromSeed(5);
         Dsp.Ring(data, 2093, 1.0, 0.05);
         Dsp.Ring(data, 4186 * 1.003, 0.22, 0.025);
         Dsp.Ring(data, 6280, 0.06, 0.012);
@@ -113,16 +114,16 @@ internal static class PickupSounds
     }
 
     /// <summary>Scattered tiny high pings, fading out over the window.</summary>
-    private static void Glitter(float[] data, ref Rng rng, double from, double to, int count, double amplitude)
+    private static void Glitter(float[] data, RandomSource rng, double from, double to, int count, double amplitude)
     {
         for (int i = 0; i < count; i++)
         {
-            double start = from + ((to - from) * i / count) + (rng.Next() * 0.03);
+            double start = from + ((to - from) * i / count) + (rng.Value() * 0.03);
             double fade = 1 - (i / (double)count * 0.7);
             int first = Dsp.Samples(start);
             if (first < data.Length)
             {
-                Dsp.Ring(data.AsSpan(first), rng.Range(4200, 8200), amplitude * fade * rng.Range(0.6f, 1f), rng.Range(0.05f, 0.12f), attack: 0.0015);
+                Dsp.Ring(data.AsSpan(first), rng.Range(4200f, 8200f), amplitude * fade * rng.Range(0.6f, 1f), rng.Range(0.05f, 0.12f), attack: 0.0015);
             }
         }
     }

@@ -1,3 +1,4 @@
+using Tavun.Engine.Core;
 namespace Tavun.Game.Sound;
 
 /// <summary>Seeds in a gourd: high filtered noise with a quick swell and fall. The two variants are the push and the pull.</summary>
@@ -5,7 +6,7 @@ internal static class Shaker
 {
     public static float[] Shake(int variant)
     {
-        var rng = new Rng(900 + (ulong)variant);
+        var rng = RandomSource.FromSeed(900 + (ulong)variant);
         float[] data = new float[Dsp.Samples(0.12)];
         Biquad low = Biquad.HighPass(variant == 0 ? 4800 : 6200);
         Biquad high = Biquad.LowPass(11000);

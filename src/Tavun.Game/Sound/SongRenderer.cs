@@ -1,3 +1,4 @@
+using Tavun.Engine.Core;
 namespace Tavun.Game.Sound;
 
 /// <summary>
@@ -65,7 +66,7 @@ internal static class SongRenderer
     private static float[] KalimbaPart(SongPlan plan)
     {
         float[] track = new float[plan.Length];
-        var rng = new Rng(plan.Seed * 101);
+        var rng = RandomSource.FromSeed(plan.Seed * 101);
         var notes = new Dictionary<(int, int), float[]>();
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
@@ -89,7 +90,7 @@ internal static class SongRenderer
                 int variant = (bar + pulse) % 2;
                 float[] note = Cached(notes, (midi, variant), () => Kalimba.Note(midi, variant));
                 float velocity = level * Accent[pulse] * rng.Range(0.85f, 1f);
-                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(ref rng), note, velocity, wrap: true);
+                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(rng), note, velocity, wrap: true);
             }
         }
 
@@ -99,7 +100,7 @@ internal static class SongRenderer
     private static float[] MarimbaPart(SongPlan plan)
     {
         float[] track = new float[plan.Length];
-        var rng = new Rng(plan.Seed * 103);
+        var rng = RandomSource.FromSeed(plan.Seed * 103);
         var notes = new Dictionary<(int, int), float[]>();
         foreach (MelodyNote n in plan.Melody)
         {
@@ -108,7 +109,7 @@ internal static class SongRenderer
                 continue;
             }
 
-            int start = plan.Start(n.Bar, n.Pulse) + Humanize(ref rng);
+            int start = plan.Start(n.Bar, n.Pulse) + Humanize(rng);
             float velocity = Accent[n.Pulse] * rng.Range(0.85f, 1f);
             Dsp.Add(track, start, Cached(notes, (n.Midi, 0), () => Marimba.Note(n.Midi, 0)), velocity, wrap: true);
 
@@ -120,7 +121,7 @@ internal static class SongRenderer
                 {
                     int variant = k % 2;
                     float[] note = Cached(notes, (n.Midi, variant), () => Marimba.Note(n.Midi, variant));
-                    Dsp.Add(track, start + t + Humanize(ref rng), note, velocity * rng.Range(0.3f, 0.4f), wrap: true);
+                    Dsp.Add(track, start + t + Humanize(rng), note, velocity * rng.Range(0.3f, 0.4f), wrap: true);
                 }
             }
         }
@@ -131,7 +132,7 @@ internal static class SongRenderer
     private static float[] BassPart(SongPlan plan)
     {
         float[] track = new float[plan.Length];
-        var rng = new Rng(plan.Seed * 107);
+        var rng = RandomSource.FromSeed(plan.Seed * 107);
         var notes = new Dictionary<(int, int), float[]>();
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
@@ -153,7 +154,7 @@ internal static class SongRenderer
                 int samples = (pulses * plan.PulseSamples) - Dsp.Samples(0.03);
                 float[] note = Cached(notes, (midi, samples), () => Bass.Note(midi, samples));
                 float velocity = (pulse == 0 ? 1f : 0.8f) * rng.Range(0.9f, 1f);
-                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(ref rng), note, velocity, wrap: true);
+                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(rng), note, velocity, wrap: true);
             }
         }
 
@@ -163,7 +164,7 @@ internal static class SongRenderer
     private static float[] DrumPart(SongPlan plan)
     {
         float[] track = new float[plan.Length];
-        var rng = new Rng(plan.Seed * 109);
+        var rng = RandomSource.FromSeed(plan.Seed * 109);
         var hits = new Dictionary<(int, int), float[]>();
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
@@ -189,7 +190,7 @@ internal static class SongRenderer
                     continue;
                 }
 
-                int variant = (int)(rng.Next() * 3);
+                int variant = (int)(rng.Value() * 3);
                 float[] hit = Cached(hits, ((int)s, variant), () => Djembe.Hit(s, variant));
                 float velocity = Accent[pulse] * rng.Range(0.8f, 1f) * (full ? 1f : 0.7f);
                 if (parts.HasFlag(SongParts.Fill) && pulse >= 6)
@@ -197,7 +198,7 @@ internal static class SongRenderer
                     velocity *= 0.8f + (0.05f * (pulse - 6));
                 }
 
-                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(ref rng), hit, velocity, wrap: true);
+                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(rng), hit, velocity, wrap: true);
             }
         }
 
@@ -207,7 +208,7 @@ internal static class SongRenderer
     private static float[] ShakerPart(SongPlan plan)
     {
         float[] track = new float[plan.Length];
-        var rng = new Rng(plan.Seed * 113);
+        var rng = RandomSource.FromSeed(plan.Seed * 113);
         float[][] shakes = [Shaker.Shake(0), Shaker.Shake(1)];
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
@@ -219,7 +220,7 @@ internal static class SongRenderer
             for (int pulse = 0; pulse < SongPlan.PulsesPerBar; pulse++)
             {
                 float velocity = Accent[pulse] * Accent[pulse] * rng.Range(0.75f, 1f);
-                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(ref rng) - Dsp.Samples(0.006), shakes[pulse % 2], velocity, wrap: true);
+                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(rng) - Dsp.Samples(0.006), shakes[pulse % 2], velocity, wrap: true);
             }
         }
 
@@ -229,7 +230,7 @@ internal static class SongRenderer
     private static float[] BellPart(SongPlan plan)
     {
         float[] track = new float[plan.Length];
-        var rng = new Rng(plan.Seed * 127);
+        var rng = RandomSource.FromSeed(plan.Seed * 127);
         float[] low = Bell.Iron(low: true);
         float[] high = Bell.Iron(low: false);
         for (int bar = 0; bar < plan.Chords.Length; bar++)
@@ -242,7 +243,7 @@ internal static class SongRenderer
             foreach (int pulse in BellPulses)
             {
                 float velocity = rng.Range(0.8f, 1f);
-                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(ref rng), pulse == 0 ? low : high, velocity, wrap: true);
+                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(rng), pulse == 0 ? low : high, velocity, wrap: true);
             }
         }
 
@@ -272,7 +273,7 @@ internal static class SongRenderer
     }
 
     /// <summary>A few milliseconds either way, as real hands play.</summary>
-    private static int Humanize(ref Rng rng) => (int)(rng.Signed() * Dsp.Samples(0.004));
+    private static int Humanize(RandomSource rng) => (int)(rng.Signed() * Dsp.Samples(0.004));
 
     private static float[] Cached<TKey>(Dictionary<TKey, float[]> cache, TKey key, Func<float[]> make)
         where TKey : notnull

@@ -1,3 +1,4 @@
+using Tavun.Engine.Core;
 namespace Tavun.Game.Sound;
 
 /// <summary>Gestures the effects are made of: tweets, glides, swept noise, thumps, and the finishing touches.</summary>
@@ -47,7 +48,7 @@ internal static class Synth
 
     /// <summary>White noise through a band-pass whose centre follows a function of time: whooshes and gusts.</summary>
     public static void NoiseSweep(
-        float[] data, double start, double duration, Func<double, double> centre, double q, Func<double, double> level, ref Rng rng)
+        float[] data, double start, double duration, Func<double, double> centre, double q, Func<double, double> level, RandomSource rng)
     {
         int first = Dsp.Samples(start);
         int length = Dsp.Samples(duration);
@@ -66,7 +67,7 @@ internal static class Synth
 
     /// <summary>Noise through a low-pass whose cut-off follows a function of time: puffs, impacts, rumble.</summary>
     public static void NoiseLow(
-        float[] data, double start, double duration, Func<double, double> cutoff, Func<double, double> level, ref Rng rng)
+        float[] data, double start, double duration, Func<double, double> cutoff, Func<double, double> level, RandomSource rng)
     {
         int first = Dsp.Samples(start);
         int length = Dsp.Samples(duration);

@@ -9,7 +9,6 @@ namespace Tavun.Game.State;
 /// tables by a stored value ignore values outside their table. The run hand-over keys have no accessors; their users
 /// pass the key field to the store themselves.
 /// </summary>
-#pragma warning disable CA1707, CA1711, CA1720
 public static class GamePreferences
 {
     private static ISettingsStore Store => Runtime.Current.Store;
@@ -367,4 +366,3 @@ public static class GamePreferences
 
     public static void SetBonusWatched(int state) => Store.SetInt(BonusWatched, state);
 }
-#pragma warning restore CA1707, CA1711, CA1720

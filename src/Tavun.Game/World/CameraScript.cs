@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
+using Tavun.Engine.Packages;
 
 namespace Tavun.Game.World;
 
@@ -31,6 +32,14 @@ public sealed class CameraScript : Component
     {
         camera = GameObject.GetComponentInChildren<Camera>(includeInactive: true);
         ScaleByWidth();
+
+        // The view is exactly as wide as the column's art, so a sideways jolt would show past its sides: shakes move
+        // the view up and down only.
+        if (camera?.GetComponent<CameraShaker>() is { } shaker)
+        {
+            var influence = shaker.PositionInfluence;
+            shaker.PositionInfluence = new Vector3(0, influence.Y, influence.Z);
+        }
         var main = Camera.Main;
         if (main is null)
         {

@@ -34,10 +34,8 @@ public sealed class CloudSpawnerScript : Component
     public GameObject[] clouds = [];
     public GameObject?[] cloudsInGame = [];
     public float distanceBetweenClouds = 1f;
-#pragma warning disable CA2211 // the cloud band is process-wide: the camera writes it, the layout reads it
     public static float minX;
     public static float maxX;
-#pragma warning restore CA2211
     public PlayerScript? playerScript;
     public float lastCloudPositionY;
     public GameObject[] collectables = [];

@@ -1,7 +1,5 @@
 using Tavun.Engine.Core;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.World;
 
 /// <summary>A recycled corrupted cloud comes back dark: its cleansed look is switched off whenever it is re-activated.</summary>

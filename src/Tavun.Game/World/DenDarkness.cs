@@ -2,8 +2,6 @@ using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.World;
 
 /// <summary>Hangs the dark cloud over the den once the closing strip has brought it, and lets it go when it has died.</summary>

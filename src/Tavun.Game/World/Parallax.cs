@@ -37,8 +37,10 @@ public sealed class Parallax : Component
             return;
         }
 
+        // A layer the camera carries keeps still in the view while the camera shakes, so its edges never show.
+        var carried = Transform.Parent == main.Transform;
         var centre = backgroundSprite.Bounds.Center;
-        var cam = main.Transform.Position;
+        var cam = carried ? main.ViewPosition : main.Transform.Position;
         var offset = new Vector3((centre.X - cam.X) * parallaxScale.X, (centre.Y - cam.Y) * parallaxScale.Y, 0f);
         if (Input.HasAccelerometer)
         {
@@ -49,7 +51,7 @@ public sealed class Parallax : Component
             offset += turned * MathF.Max(parallaxScale.X, parallaxScale.Y) * accelerometerScale;
         }
 
-        Transform.LocalPosition = startPosition + offset;
+        Transform.LocalPosition = startPosition + offset + (carried ? main.ShakeOffset : Vector3.Zero);
     }
 
     /// <summary>A critically damped spring towards <paramref name="target"/> (the usual cubic fit of its exponential).</summary>

@@ -12,7 +12,7 @@ public sealed class SpiritSpawner : Component
 {
     public GameObject? Shujja, Shaka, Ajja, Riziki, Mila;
     public GameObject? Shujjafx, Shakafx, Ajjafx, Rizikifx, Milafx;
-    public Material TrailMaterial = Material.Additive;
+    public Material TrailMaterial = Material.Glowing;
     public RotateAround? rotateAroundShujja, rotateAroundShaka, rotateAroundAjaa, rotateAroundRiziki, rotateAroundMila;
     public bool changeSpeed;
     public bool stopSpeed;

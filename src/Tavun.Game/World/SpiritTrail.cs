@@ -12,7 +12,7 @@ public sealed class SpiritTrail : Component
 {
     public SpriteRenderer? body;
     public SpriteRenderer? trail;
-    public Material trailMaterial = Material.Additive;
+    public Material trailMaterial = Material.Glowing;
 
     /// <summary>Orbit speed in units a second at which the tail reaches its full length.</summary>
     public float fullSpeed = 12f;
@@ -51,6 +51,5 @@ public sealed class SpiritTrail : Component
         var length = Math.Clamp(speed / fullSpeed, 0.25f, 1.2f);
         t.LocalScale = new Vector3(length, 0.8f + (0.2f * length), 1);
         trail.Color = trail.Color with { A = body.Color.A * 0.9f };
-        trail.Material = body.Material;
     }
 }

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
-using System.IO.Compression;
 using System.Text;
+using StbImageSharp;
 using Tavun.Engine.Graphics.Raster;
 using Xunit;
 
@@ -26,7 +26,10 @@ public class PngTests
         Assert.Equal(h, BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(4)));
         Assert.Equal(new byte[] { 8, 6, 0, 0, 0 }, header[8..]);
 
-        Assert.Equal(rgba, Unfilter(Inflate(chunks[1].Body), w, h));
+        // A well-kept decoder reads it back pixel for pixel.
+        var decoded = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((w, h), (decoded.Width, decoded.Height));
+        Assert.Equal(rgba, decoded.Data);
     }
 
     [Fact]
@@ -51,40 +54,5 @@ public class PngTests
         }
 
         return chunks;
-    }
-
-    private static byte[] Inflate(byte[] zlib)
-    {
-        using var input = new ZLibStream(new MemoryStream(zlib), CompressionMode.Decompress);
-        using var output = new MemoryStream();
-        input.CopyTo(output);
-        return output.ToArray();
-    }
-
-    // Undoes the per-row filters a PNG decoder has to support (None, Sub, Up).
-    private static byte[] Unfilter(byte[] raw, int w, int h)
-    {
-        int stride = w * 4;
-        Assert.Equal(h * (stride + 1), raw.Length);
-        var pixels = new byte[h * stride];
-        for (int y = 0; y < h; y++)
-        {
-            byte filter = raw[y * (stride + 1)];
-            for (int i = 0; i < stride; i++)
-            {
-                byte v = raw[(y * (stride + 1)) + 1 + i];
-                byte left = i >= 4 ? pixels[(y * stride) + i - 4] : (byte)0;
-                byte up = y > 0 ? pixels[((y - 1) * stride) + i] : (byte)0;
-                pixels[(y * stride) + i] = filter switch
-                {
-                    0 => v,
-                    1 => (byte)(v + left),
-                    2 => (byte)(v + up),
-                    _ => throw new InvalidDataException($"filter {filter}"),
-                };
-            }
-        }
-
-        return pixels;
     }
 }

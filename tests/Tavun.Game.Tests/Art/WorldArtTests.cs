@@ -5,6 +5,8 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Art;
 
+// Location scenes let go of other locations' looks, so these share the collection that serialises scene tests.
+[Collection("Statics")]
 public class WorldArtTests
 {
     public static TheoryData<int> Levels()
@@ -105,8 +107,13 @@ public class WorldArtTests
         var look = LocationArt.For(n);
         Assert.Equal(LocationArt.DisplayName(n), look.Name);
         AssertSize(look.Backdrop, 5.28f, 9.02f);
-        AssertSize(look.SideLeft, LocationArt.SideWidth / 100f, 8f);
-        AssertSize(look.SideRight, LocationArt.SideWidth / 100f, 8f);
+        Assert.All(new[] { look.SideLeft, look.SideRight }, side =>
+        {
+            Assert.InRange(side.Width, 1, LocationArt.SideWidth);
+            Assert.Equal(8f, side.WorldSize.Y, 3);
+        });
+        Assert.Equal(new Vector2(0, 0.5f), look.SideLeft.Pivot);
+        Assert.Equal(new Vector2(1, 0.5f), look.SideRight.Pivot);
         AssertSize(look.Ground, 4.8f, 0.8f);
         Assert.Equal(WorldArt.Get("platform.start").WorldSize, look.StartPlatform.WorldSize);
 
@@ -139,7 +146,7 @@ public class WorldArtTests
             for (int j = i + 1; j < looks.Length; j++)
             {
                 Assert.True(MeanDifference(looks[i].Backdrop, looks[j].Backdrop) > 0.03f, $"the backdrops of locations {i + 1} and {j + 1} look alike");
-                Assert.True(MeanDifference(looks[i].SideLeft, looks[j].SideLeft) + MeanDifference(looks[i].SideRight, looks[j].SideRight) > 0.06f,
+                Assert.True(EdgeDifference(looks[i].SideLeft, looks[j].SideLeft, false) + EdgeDifference(looks[i].SideRight, looks[j].SideRight, true) > 0.06f,
                     $"the side scenery of locations {i + 1} and {j + 1} looks alike");
             }
         }
@@ -179,7 +186,6 @@ public class WorldArtTests
     [InlineData("angaza.on", 26, 34)]
     [InlineData("title.logo", 420, 160)]
     [InlineData("title.bg", 540, 960)]
-    [InlineData("vignette", 540, 960)]
     [InlineData("ad.frame", 540, 960)]
     [InlineData("slider.track", 300, 20)]
     public void Ui_sprites_measure_in_canvas_units(string key, float width, float height)
@@ -301,6 +307,38 @@ public class WorldArtTests
         }
 
         return (float)(sum / (a.Width * a.Height * 4 * 255.0));
+    }
+
+    // Mean difference of two side columns of any widths, over the full column width measured from the view's edge;
+    // where one column is narrower it counts as empty there.
+    private static float EdgeDifference(Sprite a, Sprite b, bool fromRight)
+    {
+        double sum = 0;
+        int width = LocationArt.SideWidth;
+        for (int y = 0; y < a.Height; y++)
+        {
+            for (int d = 0; d < width; d++)
+            {
+                for (int c = 0; c < 4; c++)
+                {
+                    sum += Math.Abs(Premultiplied(a, d, y, c, fromRight) - Premultiplied(b, d, y, c, fromRight));
+                }
+            }
+        }
+
+        return (float)(sum / (width * a.Height * 4 * 255.0));
+    }
+
+    private static float Premultiplied(Sprite s, int d, int y, int c, bool fromRight)
+    {
+        if (d >= s.Width)
+        {
+            return 0;
+        }
+
+        int x = fromRight ? s.Width - 1 - d : d;
+        float a = Alpha(s, x, y);
+        return c == 3 ? a : Channel(s, x, y, c) * a / 255f;
     }
 
     private static float Saturation(Sprite s)

@@ -43,7 +43,7 @@ public sealed class HudFaultTests
 
     [Theory]
     [InlineData(0, 0, "Walk with the LEFT and RIGHT keys (or A and D)")]
-    [InlineData(1, 1, "Faites glisser le joystick pour marcher\nou les flèches GAUCHE et DROITE du clavier")]
+    [InlineData(1, 1, "Faites glisser le joystick pour marcher\nou les flèches GAUCHE et DROITE")]
     [InlineData(2, 2, "Shikilia vitufe vya mishale ili utembee\nau vitufe vya KUSHOTO na KULIA")]
     [InlineData(3, 0, "Cammina con i tasti SINISTRA e DESTRA (o A e D)")]
     [InlineData(7, 0, "Walk with the LEFT and RIGHT keys (or A and D)")]

@@ -76,7 +76,7 @@ public sealed class SpiritRingTests
         h.Step(30);
         Assert.InRange(seq.rotateAroundMila!.speed, 181, 449);
         Assert.Equal(seq.rotateAroundShujja!.speed, seq.rotateAroundMila.speed);
-        Until(h, () => mila.GetComponent<SpriteRenderer>()!.Material == Material.Additive);
+        Until(h, () => mila.GetComponent<SpriteRenderer>()!.Material == Material.Glowing);
         h.Step(2);
         Assert.True(Child(mila, "Trail").GetComponent<SpriteRenderer>()!.Enabled);
         Until(h, () => seq.stopSpeed);
