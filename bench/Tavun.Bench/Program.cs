@@ -36,7 +36,7 @@ if (args.Length > 0 && args[0] == "quick")
 // "fill [SCENE ...]": pixels filled per frame, in playfields, over an autopilot run of each scene.
 if (args.Length > 0 && args[0] == "fill")
 {
-    var scenes = args.Length > 1 ? args[1..] : Tavun.Game.Scenes.SceneCatalog.Names.Skip(1).ToArray();
+    var scenes = args.Length > 1 ? args[1..] : Tavun.Game.Player.LevelTable.Locations;
     foreach (var scene in scenes)
     {
         Console.WriteLine(FillFigures.Measure(scene, 3000));

@@ -32,6 +32,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Draw(DrawList list, Playfield field, int windowWidth, int windowHeight)
     {
+        textures.DropRetired();
         Raylib.ClearBackground(BarColor);
         blend = BlendMode.Alpha;
         Raylib.BeginBlendMode(blend);

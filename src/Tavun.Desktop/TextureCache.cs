@@ -35,6 +35,18 @@ internal sealed class TextureCache : IDisposable
         return true;
     }
 
+    /// <summary>Unloads the GPU copies of textures the game has retired.</summary>
+    public void DropRetired()
+    {
+        while (Texture.TryTakeRetired(out int id))
+        {
+            if (uploaded.Remove(id, out var gpu))
+            {
+                Raylib.UnloadTexture(gpu);
+            }
+        }
+    }
+
     public void Dispose()
     {
         foreach (var gpu in uploaded.Values)
