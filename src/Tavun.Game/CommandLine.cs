@@ -81,6 +81,9 @@ public static class CommandLine
                 case "--stats":
                     o.Stats = true;
                     break;
+                case "--tour":
+                    o.Tour = Int(args, ref i, a, 1);
+                    break;
                 case "--from-level":
                     o.FromLevel = true;
                     break;

@@ -15,6 +15,9 @@ public sealed class GameOptions
 
     public int? Frames { get; set; }
 
+    /// <summary>After this many frames in a location the next one is loaded, round all sixteen (figures).</summary>
+    public int? Tour { get; set; }
+
     /// <summary>The window counts <see cref="Frames"/> from the level's first settled frame instead of from the boot.</summary>
     public bool FromLevel { get; set; }
 

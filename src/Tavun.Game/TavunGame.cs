@@ -17,14 +17,16 @@ namespace Tavun.Game;
 /// </summary>
 public sealed class TavunGame : IDisposable
 {
-    public const string DefaultLevel = "2_Flamingo";
+    /// <summary>Where the boot leads when no other scene is asked for.</summary>
+    public const string DefaultScene = MainMenuScene.Name;
 
     private readonly Autopilot? bot;
+    private readonly MenuPilotFront? menuPilot;
 
     public TavunGame(GameOptions options, int screenWidth, int screenHeight)
     {
         Options = options;
-        var target = options.Scene ?? DefaultLevel;
+        var target = options.Scene ?? DefaultScene;
         Target = target;
         if (!SceneCatalog.Names.Contains(target))
         {
@@ -68,16 +70,17 @@ public sealed class TavunGame : IDisposable
         Prepare();
         GameServicesSetup.Register(Runtime, Settings);
         PlatformSetup.Register(Runtime, Settings, options.Link);
-        SceneCatalog.Register(Runtime, target);
+        SceneCatalog.Register(Runtime, target == SceneCatalog.Intro ? DefaultScene : target);
         WarmUp(target);
 
-        // Until the menus are in the build the boot hands straight over to a level, as a menu starting it would.
+        // A level asked for on the command line starts as a menu would start it.
         Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
         Runtime.SceneManager.LoadNow(SceneCatalog.Intro);
         Presentation.StoreNotice.Create();
         if (options.Bot)
         {
             bot = new Autopilot(Runtime);
+            menuPilot = new MenuPilotFront(Runtime);
             Runtime.Services.Set(new AdViewer());
         }
     }
@@ -101,6 +104,9 @@ public sealed class TavunGame : IDisposable
     }
 
     public GameOptions Options { get; }
+
+    /// <summary>The autopilot of the menus before the level select, when the game runs with --bot.</summary>
+    public MenuPilotFront? MenuPilot => menuPilot;
 
     /// <summary>The scene the boot hands over to.</summary>
     public string Target { get; }
@@ -132,7 +138,13 @@ public sealed class TavunGame : IDisposable
     {
         Runtime.MakeCurrent();
         bot?.Drive(input);
+        menuPilot?.Drive(input);
         Runtime.Step(realDeltaSeconds, input);
+        if (Options.Tour is int stay)
+        {
+            Tour(stay);
+        }
+
         if (!setsApplied)
         {
             // After the boot's first frame, so the first-run defaults do not overwrite them.
@@ -145,6 +157,22 @@ public sealed class TavunGame : IDisposable
     }
 
     private bool setsApplied;
+    private int tourFrames;
+
+    // Memory and load figures with every location visited: after a stay in one, the next is started as a menu would.
+    private void Tour(int stay)
+    {
+        var scenes = Runtime.SceneManager;
+        if (scenes.Loading || StageTable.LocationNumber(scenes.ActiveName) == 0 || ++tourFrames < stay)
+        {
+            return;
+        }
+
+        tourFrames = 0;
+        var locations = StageTable.Locations;
+        Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
+        scenes.Load(locations[StageTable.LocationNumber(scenes.ActiveName) % locations.Count].Scene);
+    }
 
     /// <summary>
     /// Writes a value given on the command line: as an int when it is one, as a float when it has a fraction or an

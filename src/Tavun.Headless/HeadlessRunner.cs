@@ -43,7 +43,10 @@ public sealed class HeadlessRunner : IDisposable
         // One frame of the boot scene runs its first-run set-up (the --set values follow it); then the level starts as a
         // menu would start it.
         Game.Step(Step, input);
-        Game.StartLevel(options.Scene ?? TavunGame.DefaultLevel);
+        if (options.Scene != Tavun.Game.Scenes.SceneCatalog.Intro)
+        {
+            Game.StartLevel(options.Scene ?? TavunGame.DefaultScene);
+        }
     }
 
     public GameOptions Options { get; }

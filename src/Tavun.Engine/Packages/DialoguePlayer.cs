@@ -36,7 +36,10 @@ public sealed class DialoguePlayer : Component
     public string FullText => text;
 
     /// <summary>The part of the current line typed so far.</summary>
-    public string VisibleText => text[..Math.Min(text.Length, (int)shown)];
+    public string VisibleText => text[..VisibleCount];
+
+    /// <summary>How many characters of the line are typed.</summary>
+    public int VisibleCount => Math.Min(text.Length, (int)shown);
 
     public string SpeakerName => Current is { } l && Book is not null ? Book.SpeakerName(l.Speaker, Language) : string.Empty;
 

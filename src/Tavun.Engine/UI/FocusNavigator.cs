@@ -77,7 +77,8 @@ public sealed class FocusNavigator
 
     internal void Navigate(FocusGroup g)
     {
-        if (g != Top)
+        // One press acts once: a group that it opened or uncovered waits for the next press.
+        if (g != Top || keysTakenFrame == Runtime.Current.Clock.FrameCount)
         {
             return;
         }

@@ -12,7 +12,9 @@ public sealed class Label : Component
 {
     private string text = string.Empty;
     private int? shownNumber;
+    private string?[]? digits;
     private List<LaidRun>? layout;
+    private List<LaidRun>? plainLayout;
     private float layoutWidth = -1;
     private float layoutSize = -1;
     private TextAlign align = TextAlign.Center;
@@ -63,7 +65,11 @@ public sealed class Label : Component
         set => Relayout(ref lineSpacing, value);
     }
 
-    /// <summary>Shows a whole number, converting it only when it changes.</summary>
+    /// <summary>
+    /// Shows a whole number without allocating once warm: the label writes the digits into a string of its own, one
+    /// per length, so a counting score makes no garbage. Such a string changes with the next number: read
+    /// <see cref="Text"/> for what is shown now, do not keep it.
+    /// </summary>
     public void SetNumber(int value)
     {
         if (shownNumber == value)
@@ -71,8 +77,21 @@ public sealed class Label : Component
             return;
         }
 
-        Text = value.ToString(CultureInfo.InvariantCulture);
+        Span<char> scratch = stackalloc char[11];
+        value.TryFormat(scratch, out int length, default, CultureInfo.InvariantCulture);
+        digits ??= new string?[12];
+        var own = digits[length] ??= new string('0', length);
+        unsafe
+        {
+            fixed (char* p = own)
+            {
+                scratch[..length].CopyTo(new Span<char>(p, length));
+            }
+        }
+
+        text = own;
         shownNumber = value;
+        layout = null;
     }
 
     internal List<LaidRun> Layout(float width, ITextMeasurer measurer)
@@ -84,8 +103,35 @@ public sealed class Label : Component
 
         layoutWidth = width;
         layoutSize = FontSize;
-        layout = TextLayout.Lay(RichText.Parse(text), FontSize, Wrap ? width : float.PositiveInfinity, Align, width, LineSpacing, measurer);
+        layout = IsPlain(text) ? LayPlain(width, measurer) : TextLayout.Lay(RichText.Parse(text), FontSize, Wrap ? width : float.PositiveInfinity, Align, width, LineSpacing, measurer);
         return layout;
+    }
+
+    // One line with no tags: the general layout would give one run of the whole text; this gives the same run in a
+    // list the label keeps, so a counter that changes every frame lays out without garbage.
+    private static bool IsPlain(string s) => s.AsSpan().IndexOfAny('<', '\n', '\r') < 0;
+
+    private List<LaidRun> LayPlain(float width, ITextMeasurer measurer)
+    {
+        var runs = plainLayout ??= new List<LaidRun>(1);
+        runs.Clear();
+        if (text.Length == 0 || (Wrap && text.Contains(' ', StringComparison.Ordinal) && measurer.Measure(text, FontSize) > width))
+        {
+            // Empty, or a line that must wrap: the general layout decides.
+            return text.Length == 0 ? runs : TextLayout.Lay(RichText.Parse(text), FontSize, width, Align, width, LineSpacing, measurer);
+        }
+
+        var w = measurer.Measure(text, FontSize);
+        var x = Align switch
+        {
+            TextAlign.Center => (width - w) * 0.5f,
+            TextAlign.Right => width - w,
+            _ => 0f,
+        };
+        var lineHeight = FontSize * LineSpacing;
+        var y = (lineHeight - FontSize) * 0.5f - (lineHeight * 0.5f);
+        runs.Add(new LaidRun(text, null, x, y, w));
+        return runs;
     }
 
     // The kept layout depends on these too, so a change drops it.
@@ -98,5 +144,15 @@ public sealed class Label : Component
         }
     }
 
-    protected override void OnCloned() => layout = null;
+    protected override void OnCloned()
+    {
+        // The copy must not share the original's digit strings or kept runs.
+        layout = null;
+        plainLayout = null;
+        digits = null;
+        if (shownNumber is not null)
+        {
+            text = new string(text);
+        }
+    }
 }

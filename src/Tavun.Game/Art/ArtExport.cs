@@ -24,6 +24,11 @@ public static class ArtExport
             var sprites = group.SelectMany(CharacterArt.Anim).ToList();
             SpriteSheet.Export(System.IO.Path.Combine(folder, $"characters-{group.Key}.png"), sprites, Columns(sprites));
         }
+
+        var spirits = SpiritArt.Keys.SelectMany(SpiritArt.Anim).ToList();
+        SpriteSheet.Export(System.IO.Path.Combine(folder, "characters-spirits.png"), spirits, Columns(spirits));
+        SpriteSheet.Export(System.IO.Path.Combine(folder, "story-portraits.png"), PortraitArt.Keys.Select(k => PortraitArt.Get(k)!), 6);
+        SpriteSheet.Export(System.IO.Path.Combine(folder, "story-backdrops.png"), [StoryArt.Backdrop(dawn: false), StoryArt.Backdrop(dawn: true)], 2);
     }
 
     private static string Group(string key) => key switch

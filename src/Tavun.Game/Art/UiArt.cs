@@ -65,12 +65,21 @@ public static class UiArt
         table["ready.hand"] = UiHud.ReadyHand;
         table["title.logo"] = UiTitle.Logo;
         table["title.bg"] = UiTitle.Background;
-        table["vignette"] = UiHud.Vignette;
         table["slider.track"] = UiHud.SliderTrack;
         table["slider.knob"] = UiHud.SliderKnob;
         table["ad.frame"] = UiTitle.AdFrame;
         table["star"] = UiHud.Star;
         table["white"] = UiHud.White;
+        foreach (string key in UiScreenIcons.Glyphs.Keys)
+        {
+            table[key] = () => UiScreenIcons.Build(key);
+        }
+
+        foreach (var (key, build) in UiScreenIcons.Sprites)
+        {
+            table[key] = build;
+        }
+
         return table;
     }
 }

@@ -12,8 +12,11 @@ public sealed class LevelManager : Component
     /// <summary>The active scene at creation: the target of every retry.</summary>
     public string reloadLevel = string.Empty;
 
-    /// <summary>The panel shown when the energy does not cover a retry; none until the energy screens exist.</summary>
+    /// <summary>The panel shown when the energy does not cover a retry.</summary>
     public GameObject? moreEnergy;
+
+    /// <summary>The scene's energy clock, which takes the retry's energy.</summary>
+    public TimeScript? tScript;
 
     // Taken on the first frame: while the scene is being built the one before it is still the active one.
     public override void Start() => reloadLevel = Runtime.Current.SceneManager.ActiveName;
@@ -31,7 +34,21 @@ public sealed class LevelManager : Component
         }
 
         Engine.Packages.LevelSelect.Instance.LoadLevel(reloadLevel);
-        GamePreferences.SetPlayerEnergyState(Math.Max(energy - 2, 0));
+        if (tScript is not null)
+        {
+            tScript.ReduceEnergy(EnergyRules.PlayCost);
+        }
+        else
+        {
+            GamePreferences.SetPlayerEnergyState(Math.Max(energy - EnergyRules.PlayCost, 0));
+        }
+    }
+
+    /// <summary>To the level select, which opens its energy panel on arrival.</summary>
+    public void BuyEnergy()
+    {
+        GamePreferences.SetBuyEnergyState(1);
+        Engine.Packages.LevelSelect.Instance.LoadLevel("LevelSelect");
     }
 
     public void LevelSelect() => Runtime.Current.SceneManager.Load("LevelSelect");

@@ -3,7 +3,7 @@ using Tavun.Engine.Packages;
 
 namespace Tavun.Game.Menus;
 
-/// <summary>The loading-screen package's load by scene name, as the menus reach it: through its loading scene and bar.</summary>
+/// <summary>The loading-screen package's load by scene name; a host without the package loads the scene directly.</summary>
 internal static class LoadingScreens
 {
     public static void Load(string scene)

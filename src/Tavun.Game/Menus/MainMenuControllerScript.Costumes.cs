@@ -362,7 +362,8 @@ public sealed partial class MainMenuControllerScript
 
         GamePreferences.SetTavunGender(code);
         Runtime.Current.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
-        if (storyWatched == 1)
+        // A build without the story scenes goes straight on to the level select.
+        if (storyWatched == 1 || !Runtime.Current.SceneManager.Exists("StoryIntro"))
         {
             LoadingScreens.Load("LevelSelect");
         }

@@ -1,5 +1,4 @@
 using Tavun.Game.Services;
-using Tavun.Game.State;
 
 namespace Tavun.Game.Menus;
 
@@ -9,35 +8,11 @@ namespace Tavun.Game.Menus;
 /// </summary>
 public static class ScoreBoard
 {
-    public static int BestOfThree(int a, int b, int c)
-    {
-        if (a <= 0 && b <= 0 && c <= 0)
-        {
-            return 0;
-        }
+    public static int BestOfThree(int a, int b, int c) => Menus.BestOfThree.Of(a, b, c);
 
-        if (a > b && a > c)
-        {
-            return a;
-        }
+    public static int BestHighScore() => Menus.BestOfThree.HighScore();
 
-        if (b > a && b > c)
-        {
-            return b;
-        }
-
-        return c > a && c > b ? c : 0;
-    }
-
-    public static int BestHighScore() => BestOfThree(
-        GamePreferences.GetEasyDifficultyHighscore(),
-        GamePreferences.GetMediumDifficultyHighscore(),
-        GamePreferences.GetHardDifficultyHighscore());
-
-    public static int BestBirdScore() => BestOfThree(
-        GamePreferences.GetEasyDifficultyCoinScore(),
-        GamePreferences.GetMediumDifficultyCoinScore(),
-        GamePreferences.GetHardDifficultyCoinScore());
+    public static int BestBirdScore() => Menus.BestOfThree.CoinScore();
 
     /// <summary>Submits the best high score to the leaderboard when there is one; returns it, or 0.</summary>
     public static int SubmitBestHighScore()

@@ -53,6 +53,7 @@ internal static class LevelHud
         BuildDoorPanel(panels, p, texts);
         BuildRunOver(panels, p, navigation, texts);
         BuildLevelComplete(panels, p, navigation, texts);
+        MoreEnergyPanel.Build(panels, manager, navigation, texts);
         if (level == 1)
         {
             BuildGuide(panels, p, texts);

@@ -8,16 +8,17 @@ public static class SceneCatalog
 {
     public const string Intro = "Intro";
 
-    public static IReadOnlyList<string> Names { get; } = [Intro, LevelSelectScene.Name, ShopScene.Name, .. StageTable.Locations.Select(s => s.Scene), StoryScene.Intro, StoryScene.End];
+    public static IReadOnlyList<string> Names { get; } =
+        [Intro, LevelSelectScene.Name, ShopScene.Name, .. StageTable.Locations.Select(s => s.Scene), StoryScene.Intro, StoryScene.End, .. MenuScenes.Names];
 
     /// <summary>Registers the scenes; the boot hands over to <paramref name="bootTarget"/>.</summary>
     public static void Register(Runtime runtime, string bootTarget)
     {
         runtime.SceneManager.Register(Intro, 0, _ => IntroScene.Build(bootTarget));
-        runtime.SceneManager.Register(LevelSelectScene.Name, LevelSelectScene.Number, _ => LevelSelectScene.Build());
-        runtime.SceneManager.Register(LoadingScenes.PackageScene, -1, _ => LoadingScenes.BuildPackage());
-        runtime.SceneManager.Register(LoadingScenes.GameScene, LoadingScenes.GameSceneNumber, _ => LoadingScenes.BuildGame());
-        runtime.SceneManager.Register(ShopScene.Name, -1, ShopScene.Build);
+        runtime.SceneManager.Register(LevelSelectScene.Name, LevelSelectScene.Number, _ => LevelSelectScene.Build(), Menus.MenuPreparation.LevelSelect);
+        runtime.SceneManager.Register(ShopScene.Name, -1, _ => ShopScene.Build());
+        runtime.SceneManager.Register(LoadingScenes.PackageScene, -1, _ => LoadingScenes.BuildPackage(), Menus.MenuPreparation.PackageLoading);
+        runtime.SceneManager.Register(LoadingScenes.GameScene, LoadingScenes.GameSceneNumber, _ => LoadingScenes.BuildGame(), Menus.MenuPreparation.GameLoading);
         runtime.Services.Set(new Tavun.Engine.Packages.LoadingScreen(LoadingScenes.PackageScene));
         foreach (var stage in StageTable.Locations)
         {
@@ -31,5 +32,6 @@ public static class SceneCatalog
 
         runtime.SceneManager.Register(StoryScene.Intro, -1, _ => StoryScene.Build(StoryScene.Intro));
         runtime.SceneManager.Register(StoryScene.End, -1, _ => StoryScene.Build(StoryScene.End));
+        MenuScenes.Register(runtime);
     }
 }

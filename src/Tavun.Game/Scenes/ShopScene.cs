@@ -19,7 +19,7 @@ internal static class ShopScene
 
     private const float PageTop = 190;
 
-    public static void Build(Scene scene)
+    public static void Build()
     {
         var sound = SoundObjects.Build();
         Kit.Obj("Main Camera", "MainCamera", null, 0, 0, -10).AddComponent<Camera>().Background = Color.Hex(0x1A0C06);
@@ -54,6 +54,6 @@ internal static class ShopScene
         shop.shopTab = ShopPages.BuildCostumes(canvas, shop, texts, PageTop);
         shop.giftTab = ShopPages.BuildGift(canvas, shop, texts);
         shop.notEnoughBirdsNotice = ShopPages.BuildNotice(canvas, shop, texts);
-        _ = scene;
+
     }
 }

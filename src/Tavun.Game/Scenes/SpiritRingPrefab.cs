@@ -59,10 +59,10 @@ internal static class SpiritRingPrefab
     public static GameObject Dance(int maleCostume = 10, int femaleCostume = 11)
     {
         var root = GameObject.CreatePrefab("SpiritDance");
-        var male = Kit.Obj("MaleTavun", "Untagged", root, -1.0f, -1.7f);
+        var male = Kit.Obj("MaleTavun", "Untagged", root, -0.75f, -1.65f);
         Kit.Sprite(male, LionArt.Frames(maleCostume, LionPose.Idle)[0], Order - 5);
         var maleAnim = Grounded(Kit.Anim(male, Anims.Lion(maleCostume)));
-        var female = Kit.Obj("FemaleTavun", "Untagged", root, 1.0f, -1.7f);
+        var female = Kit.Obj("FemaleTavun", "Untagged", root, 0.75f, -1.65f);
         Kit.Sprite(female, LionArt.Frames(femaleCostume, LionPose.Idle)[0], Order - 5).FlipX = true;
         var femaleAnim = Grounded(Kit.Anim(female, Anims.Lion(femaleCostume)));
         var lion = Kit.Obj("Lion", "Untagged", root, 0, -1.5f);
@@ -71,7 +71,6 @@ internal static class SpiritRingPrefab
         var lionAnim = Kit.Anim(lion, Anims.DenLion());
         var voice = lion.AddComponent<LionRoarSound>();
         voice.lion = lionAnim;
-        voice.voice = Kit.Audio(lion, volume: 1f);
         voice.roar = GameSounds.Roar;
 
         var ring = Panther();
@@ -126,7 +125,8 @@ internal static class SpiritRingPrefab
             trail.trailMaterial = Material.Glowing;
             if (flame)
             {
-                var aura = Kit.Obj("Flame", "Untagged", o, 0, -0.1f);
+                var aura = Kit.Obj("Flame", "Untagged", o, 0, 0.05f);
+                aura.Transform.LocalScale = new Vector3(1.7f, 1.5f, 1);
                 var frames = SpiritArt.Anim("spirit." + Names[i].ToLowerInvariant() + ".flame");
                 Kit.Sprite(aura, frames[0], Order - 2).Material = Material.Additive;
                 Kit.Loop(aura, frames, 12);

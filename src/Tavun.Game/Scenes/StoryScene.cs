@@ -87,11 +87,11 @@ internal static class StoryScene
         stage.darkness = darkness;
 
         var sleepers = Kit.Obj("SleepingLions", "Untagged", stageObj);
-        foreach (var (x, dy, s, flip) in new[] { (-1.75f, -0.05f, 0.55f, false), (-0.95f, -0.3f, 0.5f, false), (1.75f, -0.05f, 0.55f, true), (0.95f, -0.3f, 0.5f, true) })
+        foreach (var (x, dy, s, flip) in new[] { (-2.15f, -0.1f, 0.55f, false), (-1.4f, 0.12f, 0.45f, false), (2.15f, -0.1f, 0.55f, true), (1.4f, 0.12f, 0.45f, true) })
         {
             var lion = Kit.Obj("SleepingLion", "Untagged", sleepers, x, ground + dy);
             lion.Transform.LocalScale = new Vector3(flip ? -s : s, s, 1);
-            Kit.Sprite(lion, CharacterArt.Get("den.lion.sleep"), StageOrder - 2);
+            Kit.Sprite(lion, CharacterArt.Get("den.lion.sleep"), s < 0.5f ? StageOrder - 3 : StageOrder - 2);
             Kit.Anim(lion, Anims.DenLion());
         }
 
@@ -107,7 +107,7 @@ internal static class StoryScene
         stage.tavun = tavun;
 
         stage.ringSpot = Kit.Obj("RingSpot", "Untagged", stageObj, 0, ground + 2.9f).Transform;
-        stage.groundSpot = Kit.Obj("GroundSpot", "Untagged", stageObj, 0, ground + 0.35f).Transform;
+        stage.groundSpot = Kit.Obj("GroundSpot", "Untagged", stageObj, 0, ground + 1.45f).Transform;
         stage.crows = Crows(stageObj, ground);
         stage.ringTemplate = SpiritRingPrefab.Panther();
         stage.flameTemplate = SpiritRingPrefab.Flame();
@@ -153,7 +153,7 @@ internal static class StoryScene
         var skip = Skin.Button("Skip", manager.LoadLevelSelectSkip).In(canvas).Anchor(TopRight);
         if (name == Intro)
         {
-            skip.At(-86, 52).Size(140, 58).Look(ButtonLook.Gold).Caption("SKIP", Styles.ButtonText, icon: "icon.play");
+            skip.At(-90, 52).Size(150, 58).Look(ButtonLook.Gold).Caption("SKIP", Styles.ButtonText);
             manager.skipText = skip.CaptionLabel();
         }
         else

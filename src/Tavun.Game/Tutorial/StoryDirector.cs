@@ -1,4 +1,6 @@
+using System.Numerics;
 using Tavun.Engine.Core;
+using Tavun.Engine.Graphics;
 using Tavun.Engine.Input;
 using Tavun.Engine.Packages;
 using Tavun.Engine.UI;
@@ -25,6 +27,7 @@ public sealed class StoryDirector : Component
     public GameObject? nextHint;
 
     private string broken = string.Empty;
+    private int typed = -1;
     private bool ended;
 
     /// <summary>Whether the story could be read and started.</summary>
@@ -93,11 +96,15 @@ public sealed class StoryDirector : Component
         if (broken.Length != player.FullText.Length)
         {
             Break();
+            typed = -1;
         }
 
-        if (line is not null)
+        // The label changes only when a letter more is typed.
+        var now = player.VisibleCount;
+        if (line is not null && now != typed)
         {
-            line.Text = DialogueWrap.Typed(broken, player.VisibleText.Length);
+            typed = now;
+            line.Text = DialogueWrap.Typed(broken, now);
         }
 
         nextHint?.SetActive(!player.IsTyping);
@@ -130,7 +137,17 @@ public sealed class StoryDirector : Component
         }
 
         portraitFrame?.SetActive(face is not null);
+
+        // With no face to sit beside, the name takes the middle of the box.
+        if (speaker?.GetComponent<UiElement>() is { } name)
+        {
+            name.Anchor = face is null ? Anchors.Top : Anchors.TopLeft;
+            name.Pivot = face is null ? Anchors.Center : Anchors.Left;
+            name.Position = face is null ? new Vector2(0, 34) : new Vector2(180, 34);
+            speaker.Align = face is null ? TextAlign.Center : TextAlign.Left;
+        }
         Break();
+        typed = 0;
         if (line is not null)
         {
             line.Text = DialogueWrap.Typed(broken, 0);

@@ -81,6 +81,11 @@ public sealed class StoryStage : Component
             case "lions":
                 sleepers?.SetActive(true);
                 break;
+            case "shadow":
+                darkness?.SetActive(true);
+                sleepers?.SetActive(true);
+                cutoffTarget = ShadowCutoff;
+                break;
             case "tavun":
                 tavun?.SetActive(true);
                 break;

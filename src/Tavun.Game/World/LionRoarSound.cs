@@ -1,14 +1,17 @@
 using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
+using Tavun.Game.Presentation;
 
 namespace Tavun.Game.World;
 
-/// <summary>Lets the lion be heard: plays <see cref="roar"/> each time its animator's "Roar" turns on.</summary>
+/// <summary>
+/// Lets the lion be heard: plays <see cref="roar"/> each time its animator's "Roar" turns on, on the shared sound
+/// player's third channel, so the music switch silences it with every other effect.
+/// </summary>
 public sealed class LionRoarSound : Component
 {
     public Animator? lion;
-    public AudioSource? voice;
     public AudioClip? roar;
     public int roars;
 
@@ -17,10 +20,9 @@ public sealed class LionRoarSound : Component
     public override void Update()
     {
         var roaring = lion?.GetBool("Roar") ?? false;
-        if (roaring && !wasRoaring && voice is not null && roar is not null)
+        if (roaring && !wasRoaring && roar is not null)
         {
-            voice.Clip = roar;
-            voice.Play();
+            SoundManager.instance?.RandomizeSfx3(roar, roar);
             roars++;
         }
 

@@ -81,4 +81,64 @@ public sealed class LabelTests
         var after = DrawnText(game);
         Assert.True(before.X != after.X || before.Y != after.Y || before.Text != after.Text, change + " changed nothing");
     }
+
+    [Fact]
+    public void A_counter_changing_every_frame_draws_without_allocating()
+    {
+        var (game, label) = Build();
+        using var _ = game;
+        foreach (var warm in new[] { 1, 10, 100 })
+        {
+            label.SetNumber(warm);
+            game.Step();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var n = 101; n < 400; n++)
+        {
+            label.SetNumber(n);
+            game.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("399", DrawnText(game).Text);
+    }
+
+    [Fact]
+    public void A_copied_counter_keeps_its_own_number()
+    {
+        var (game, label) = Build();
+        using var _ = game;
+        label.SetNumber(42);
+        var copy = game.Scene.Instantiate(label.GameObject).GetComponent<Label>()!;
+
+        label.SetNumber(57);
+        copy.SetNumber(13);
+
+        Assert.Equal("57", label.Text);
+        Assert.Equal("13", copy.Text);
+    }
+
+    [Theory]
+    [InlineData("1234", TextAlign.Center, false)]
+    [InlineData("  ready go ", TextAlign.Right, false)]
+    [InlineData("score", TextAlign.Left, true)]
+    [InlineData("one two three four five six seven eight nine", TextAlign.Center, true)]
+    [InlineData("", TextAlign.Center, false)]
+    [InlineData("<color=red>red</color> text", TextAlign.Center, false)]
+    [InlineData("two\nlines", TextAlign.Left, false)]
+    public void Single_lines_laid_out_the_short_way_match_the_general_layout(string text, TextAlign align, bool wrap)
+    {
+        var (game, label) = Build();
+        using var _ = game;
+        label.Text = text;
+        label.Align = align;
+        label.Wrap = wrap;
+        label.FontSize = 30;
+        var measurer = new ApproximateTextMeasurer();
+
+        var general = TextLayout.Lay(RichText.Parse(text), 30, wrap ? 400 : float.PositiveInfinity, align, 400, label.LineSpacing, measurer);
+
+        Assert.Equal(general, label.Layout(400, measurer));
+    }
 }

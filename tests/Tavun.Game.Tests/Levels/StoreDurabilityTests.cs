@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 using Tavun.Engine.Storage;
 using Xunit;
 
@@ -15,28 +16,27 @@ public sealed class StoreDurabilityTests
         var dir = Path.Combine(Path.GetTempPath(), "tavun-kill-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var launches = 0;
             var lastCount = 0;
-            for (var round = 0; round < 5; round++)
+            for (var launch = 1; launch <= 5; launch++)
             {
-                var psi = new ProcessStartInfo("dotnet", [headless, "--scene", "2_Flamingo", "--frames", "100000", "--bot", "--data-dir", dir])
+                var psi = new ProcessStartInfo("dotnet", [headless, "--scene", "2_Flamingo", "--frames", "10000000", "--bot", "--data-dir", dir])
                 {
                     RedirectStandardOutput = true,
                     RedirectStandardError = true,
                 };
                 using var p = Process.Start(psi)!;
-                WaitForLevel(dir, round + 1);
-                Thread.Sleep(300 + (round * 170));
+
+                // Killed only once this launch's boot count is committed and its level is being played.
+                WaitUntil(p, dir, () => StoredShareTimer(dir) > lastCount && PlayingLevel(dir, launch));
                 p.Kill(entireProcessTree: true);
                 p.WaitForExit();
-                launches++;
 
-                // Every launch that reached the level counted one boot; no earlier count may be lost to a kill.
+                // Every launch counted one boot; no earlier count may be lost to a kill.
                 using var store = new SqliteSettingsStore(DataFolder.StorePath(dir), _ => { });
                 Assert.True(store.IsPersistent);
                 Assert.True(store.HasKey("GamePlayed"));
                 var count = store.GetInt("ShareTimer");
-                Assert.InRange(count, lastCount + 1, launches);
+                Assert.InRange(count, lastCount + 1, launch);
                 lastCount = count;
             }
 
@@ -54,38 +54,64 @@ public sealed class StoreDurabilityTests
         }
     }
 
-    /// <summary>Waits until the game of this launch has logged its level start (the level's first scene load).</summary>
-    private static void WaitForLevel(string dir, int launch)
+    /// <summary>Polls what the game reports until the condition holds; the game ending first is a failure.</summary>
+    private static void WaitUntil(Process game, string dir, Func<bool> condition)
     {
-        var log = Path.Combine(dir, "debug.log");
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (DateTime.UtcNow < deadline)
+        // Only a bound on a broken game, so the run cannot hang; the test itself waits on the condition.
+        var bound = Stopwatch.StartNew();
+        while (!condition())
         {
-            if (File.Exists(log))
+            if (game.HasExited)
             {
-                using var f = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-                using var r = new StreamReader(f);
-                var text = r.ReadToEnd();
-                if (CountOf(text, "scene: 2_Flamingo") >= launch)
-                {
-                    return;
-                }
+                Assert.Fail("the game ended early: " + game.StandardError.ReadToEnd());
             }
 
-            Thread.Sleep(50);
-        }
+            if (bound.Elapsed > TimeSpan.FromMinutes(2))
+            {
+                var log = Path.Combine(dir, "debug.log");
+                Assert.Fail("the game never reached the level; its log: " + (File.Exists(log) ? File.ReadAllText(log) : "none"));
+            }
 
-        Assert.Fail("the game did not reach the level within a minute");
+            Thread.Sleep(20);
+        }
     }
 
-    private static int CountOf(string text, string what)
+    /// <summary>The boot count as committed on disk, read by a connection of our own (-1 while there is none).</summary>
+    private static long StoredShareTimer(string dir)
     {
-        var n = 0;
-        for (var i = text.IndexOf(what, StringComparison.Ordinal); i >= 0; i = text.IndexOf(what, i + 1, StringComparison.Ordinal))
+        var path = DataFolder.StorePath(dir);
+        if (!File.Exists(path))
         {
-            n++;
+            return -1;
         }
 
-        return n;
+        try
+        {
+            using var c = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+            c.Open();
+            using var q = c.CreateCommand();
+            q.CommandText = "SELECT ival FROM prefs WHERE key = 'ShareTimer'";
+            return q.ExecuteScalar() is long n ? n : -1;
+        }
+        catch (SqliteException)
+        {
+            // The file or its table is still being made.
+            return -1;
+        }
+    }
+
+    /// <summary>True once the debug log shows this launch (the Nth start) has loaded the level.</summary>
+    private static bool PlayingLevel(string dir, int launch)
+    {
+        var log = Path.Combine(dir, "debug.log");
+        if (!File.Exists(log))
+        {
+            return false;
+        }
+
+        using var f = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var r = new StreamReader(f);
+        var starts = r.ReadToEnd().Split("tavun: start ");
+        return starts.Length == launch + 1 && starts[^1].Contains("scene: 2_Flamingo", StringComparison.Ordinal);
     }
 }

@@ -10,6 +10,9 @@ public sealed class EnergyTests
     private const string Energy = "PlayerEnergy";
     private const string Stamp = "LastEnergyRecharge";
 
+    // A scene without an energy clock, so the values written for the next start stay as they are.
+    private const string SeedScene = "Achievments";
+
     // Elapsed time in seconds before the level select's first frame, less the boot's and that frame's sixtieths.
     [Theory]
     [InlineData(17, 599, 17, "00:01")]
@@ -128,7 +131,7 @@ public sealed class EnergyTests
         var dir = Path.Combine(Path.GetTempPath(), "tavun-boot-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var seed = new MenuRun("2_Flamingo", MenuRun.T0, dir, (Energy, MenuRun.Num(energy)), (Stamp, EnergyStamp.Encode(MenuRun.T0))))
+            using (var seed = new MenuRun(SeedScene, MenuRun.T0, dir, (Energy, MenuRun.Num(energy)), (Stamp, EnergyStamp.Encode(MenuRun.T0))))
             {
                 seed.Frames(1);
             }
@@ -153,7 +156,7 @@ public sealed class EnergyTests
         var dir = Path.Combine(Path.GetTempPath(), "tavun-boot-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var seed = new MenuRun("2_Flamingo", MenuRun.T0, dir, (Energy, "4"), (Stamp, stamp.Length == 0 ? "x" : stamp)))
+            using (var seed = new MenuRun(SeedScene, MenuRun.T0, dir, (Energy, "4"), (Stamp, stamp.Length == 0 ? "x" : stamp)))
             {
                 seed.Frames(1);
                 if (stamp.Length == 0)
