@@ -125,7 +125,8 @@ internal static class SpiritRingPrefab
             trail.trailMaterial = Material.Glowing;
             if (flame)
             {
-                var aura = Kit.Obj("Flame", "Untagged", o, 0, -0.1f);
+                var aura = Kit.Obj("Flame", "Untagged", o, 0, 0.05f);
+                aura.Transform.LocalScale = new Vector3(1.7f, 1.5f, 1);
                 var frames = SpiritArt.Anim("spirit." + Names[i].ToLowerInvariant() + ".flame");
                 Kit.Sprite(aura, frames[0], Order - 2).Material = Material.Additive;
                 Kit.Loop(aura, frames, 12);
