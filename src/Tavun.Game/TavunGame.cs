@@ -140,6 +140,11 @@ public sealed class TavunGame : IDisposable
         bot?.Drive(input);
         menuPilot?.Drive(input);
         Runtime.Step(realDeltaSeconds, input);
+        if (Options.Tour is int stay)
+        {
+            Tour(stay);
+        }
+
         if (!setsApplied)
         {
             // After the boot's first frame, so the first-run defaults do not overwrite them.
@@ -152,6 +157,22 @@ public sealed class TavunGame : IDisposable
     }
 
     private bool setsApplied;
+    private int tourFrames;
+
+    // Memory and load figures with every location visited: after a stay in one, the next is started as a menu would.
+    private void Tour(int stay)
+    {
+        var scenes = Runtime.SceneManager;
+        if (scenes.Loading || StageTable.LocationNumber(scenes.ActiveName) == 0 || ++tourFrames < stay)
+        {
+            return;
+        }
+
+        tourFrames = 0;
+        var locations = StageTable.Locations;
+        Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
+        scenes.Load(locations[StageTable.LocationNumber(scenes.ActiveName) % locations.Count].Scene);
+    }
 
     /// <summary>
     /// Writes a value given on the command line: as an int when it is one, as a float when it has a fraction or an

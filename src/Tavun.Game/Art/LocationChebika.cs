@@ -22,7 +22,7 @@ internal sealed class LocationChebika(LocationPalette palette) : LocationScene(p
             LocationSides.Strata(c, wall, seed, P.LandDark.Darken(0.1f), 36, left ? 40 : -40, 0.35f);
             if (!left)
             {
-                float x = Width - 34;
+                float x = Width - 18;
                 c.PushClip(wall);
                 c.Fill(Path.Rect(x - 5, -10, 10, Height + 20), Vertical(0, Height, (0, P.Detail(0)), (0.5f, P.Detail(1)), (1, P.Detail(0))), 0.8f);
                 c.Fill(Path.Rect(x - 2, -10, 2.5f, Height + 20), Rgba.White, 0.6f);

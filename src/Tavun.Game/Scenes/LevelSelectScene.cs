@@ -20,7 +20,7 @@ internal static class LevelSelectScene
     public const int Number = 4;
 
     /// <summary>Birds for the energy panel's two points.</summary>
-    public const int EnergyOfferPrice = 100;
+    public const int EnergyOfferPrice = LevelGuideScript.EnergyOfferPrice;
 
     private const int Columns = 4;
     private const float CellWidth = 124;
