@@ -71,7 +71,6 @@ public sealed class TavunGame : IDisposable
         GameServicesSetup.Register(Runtime, Settings);
         PlatformSetup.Register(Runtime, Settings, options.Link);
         SceneCatalog.Register(Runtime, target == SceneCatalog.Intro ? DefaultScene : target);
-        WarmUp(target);
 
         // A level asked for on the command line starts as a menu would start it.
         Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
@@ -140,8 +139,16 @@ public sealed class TavunGame : IDisposable
         bot?.Drive(input);
         menuPilot?.Drive(input);
         Runtime.Step(realDeltaSeconds, input);
+        if (Options.Tour is int stay)
+        {
+            Tour(stay);
+        }
+
         if (!setsApplied)
         {
+            // The first level's art is drawn after the boot's first frame, so it does not compete with it for cores.
+            WarmUp(Target);
+
             // After the boot's first frame, so the first-run defaults do not overwrite them.
             setsApplied = true;
             foreach (var (key, value) in Options.Sets)
@@ -152,6 +159,22 @@ public sealed class TavunGame : IDisposable
     }
 
     private bool setsApplied;
+    private int tourFrames;
+
+    // Memory and load figures with every location visited: after a stay in one, the next is started as a menu would.
+    private void Tour(int stay)
+    {
+        var scenes = Runtime.SceneManager;
+        if (scenes.Loading || StageTable.LocationNumber(scenes.ActiveName) == 0 || ++tourFrames < stay)
+        {
+            return;
+        }
+
+        tourFrames = 0;
+        var locations = StageTable.Locations;
+        Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
+        scenes.Load(locations[StageTable.LocationNumber(scenes.ActiveName) % locations.Count].Scene);
+    }
 
     /// <summary>
     /// Writes a value given on the command line: as an int when it is one, as a float when it has a fraction or an

@@ -36,5 +36,8 @@ internal static class IntroScene
         manager.level = next;
         manager.fader = fader;
         manager.bgAudio = GameSounds.Music;
+
+        // The deep-link session starts with the boot; the link, if any, came on the command line.
+        boot.AddComponent<Services.LinkInitializationScript>();
     }
 }

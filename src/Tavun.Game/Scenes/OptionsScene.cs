@@ -16,7 +16,7 @@ internal static class OptionsScene
 {
     private const float SelectorWidth = 250;
 
-    public static void Build(Scene scene)
+    public static void Build()
     {
         SoundObjects.Build();
         Kit.Obj("Main Camera", "MainCamera", null, 0, 0, -10).AddComponent<Camera>().Background = Color.Hex(0x1A0C06);
@@ -86,10 +86,9 @@ internal static class OptionsScene
         reset.doneNote = done;
         canvas.Object.AddComponent<FocusGroup>().Back = options.BackButton;
 
-        (options.aboutTab, extras.aboutBodyText, texts.closeText1) = Tab("AboutTab", "icon.info", options.AboutTabOff);
-        (options.creditsTab, extras.creditsBodyText, texts.closeText2) = Tab("CreditsTab", "icon.credits", options.CreditsTabOff);
+        (options.aboutTab, extras.aboutBodyText, texts.closeText1) = Tab("AboutTab", "icon.info", options.AboutTabOff, OptionsExtrasLanguageScript.AboutEnglish);
+        (options.creditsTab, extras.creditsBodyText, texts.closeText2) = Tab("CreditsTab", "icon.credits", options.CreditsTabOff, OptionsExtrasLanguageScript.CreditsEnglish);
         BuildResetQuestion(reset, extras);
-        _ = scene;
     }
 
     private static Label Heading(string name, string text, GameObject box, float y) =>
@@ -116,13 +115,13 @@ internal static class OptionsScene
         return (plate, label);
     }
 
-    private static (GameObject Tab, Label Body, Label Close) Tab(string name, string icon, Action close)
+    private static (GameObject Tab, Label Body, Label Close) Tab(string name, string icon, Action close, string text)
     {
         var root = Ui.Canvas(name + "Canvas", 20);
         var shade = Skin.Shade(name).In(root);
         var panel = Ui.Node(name + "Panel").In(shade).Anchor(Anchors.Center).Size(470, 640).Panel(PanelLook.Paper).BlocksTouches();
         Ui.Image(name + "Icon").In(panel).Anchor(Anchors.Top).At(0, 70).Size(70, 70).Art(icon);
-        var body = Ui.Label(name + "Body", string.Empty).In(panel).Anchor(Anchors.Top).Pivot(Anchors.Top).At(0, 122).Size(380, 370).Style(Styles.Paper.Sized(23)).Text;
+        var body = Ui.Label(name + "Body", text).In(panel).Anchor(Anchors.Top).Pivot(Anchors.Top).At(0, 122).Size(380, 370).Style(Styles.Paper.Sized(23)).Text;
         var button = Ui.Button(name + "Close", close).In(panel).Anchor(Anchors.Bottom).At(0, -70).Size(200, 64).Look(ButtonLook.Red)
             .Caption("Close", Styles.ButtonText);
         var focus = shade.Object.AddComponent<FocusGroup>();
@@ -137,7 +136,7 @@ internal static class OptionsScene
         var shade = Skin.Shade("ResetConfirm").In(root);
         var panel = Ui.Node("ResetPanel").In(shade).Anchor(Anchors.Center).Size(470, 420).Panel(PanelLook.Wood).BlocksTouches();
         Ui.Image("ResetIcon").In(panel).Anchor(Anchors.Top).At(0, 72).Size(70, 70).Art("icon.wipe");
-        extras.resetQuestionText = Ui.Label("ResetQuestion", "Erase all progress?").In(panel).Anchor(Anchors.Top).Pivot(Anchors.Top).At(0, 124).Size(400, 150)
+        extras.resetQuestionText = Ui.Label("ResetQuestion", OptionsExtrasLanguageScript.QuestionEnglish).In(panel).Anchor(Anchors.Top).Pivot(Anchors.Top).At(0, 124).Size(400, 150)
             .Style(Styles.Paper.Sized(24)).Text;
         var no = Ui.Button("ResetNo", reset.Cancel).In(panel).Anchor(Anchors.Bottom).At(-106, -66).Size(196, 68).Look(ButtonLook.Green)
             .Caption("Cancel", Styles.ButtonText);

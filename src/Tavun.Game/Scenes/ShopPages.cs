@@ -30,13 +30,13 @@ internal static class ShopPages
         var empty = UiArt.Button(SegmentWidth, SegmentHeight, "grey");
         shop.emptyBar = [empty, empty, empty];
 
-        texts.healthText = Row(page, shop, 0, "Health", "Max Health", "icon.heart", "red", shop.UpgradeHealthLevel, shop.healthBars, shop.healthImageBars,
+        texts.healthText = Row(page, 0, "Health", "Max Health", "icon.heart", "red", shop.UpgradeHealthLevel, shop.healthBars, shop.healthImageBars,
             out shop.HealthCostText, out shop.HealthDetailsText, out shop.healthBuySprite);
-        texts.sheildText = Row(page, shop, 1, "Shield", "Shield", "icon.shield", "blue", shop.UpgradeShieldLevel, shop.shieldBars, shop.shieldImageBars,
+        texts.sheildText = Row(page, 1, "Shield", "Shield", "icon.shield", "blue", shop.UpgradeShieldLevel, shop.shieldBars, shop.shieldImageBars,
             out shop.ShieldCostText, out shop.ShieldDetailsText, out shop.shieldBuySprite);
-        texts.angazaText = Row(page, shop, 2, "Angaza", "Max Angaza", "icon.angaza", "gold", shop.UpgradeTeleportLevel, shop.angazaBars, shop.angazaImageBars,
+        texts.angazaText = Row(page, 2, "Angaza", "Max Angaza", "icon.angaza", "gold", shop.UpgradeTeleportLevel, shop.angazaBars, shop.angazaImageBars,
             out shop.TeleportCostText, out shop.TeleportDetailsText, out shop.angazaBuySprite);
-        texts.x2Birds = Row(page, shop, 3, "X2Coin", "x2 Birds", "icon.bird", "green", shop.UpgradeX2CoinLevel, shop.x2birdBars, shop.x2birdImageBars,
+        texts.x2Birds = Row(page, 3, "X2Coin", "x2 Birds", "icon.bird", "green", shop.UpgradeX2CoinLevel, shop.x2birdBars, shop.x2birdImageBars,
             out shop.x2CoinCostText, out shop.x2CoinDetailsText, out shop.x2CoinBuySprite);
 
         Skin.Button("GiftVideo", shop.CoinAd).In(page).Anchor(Top).At(0, 40 + (RowHeight * 4) + 46).Size(300, 76).Look(ButtonLook.Green)
@@ -110,7 +110,7 @@ internal static class ShopPages
         return panel.Hidden();
     }
 
-    private static Label Row(UiNode page, ShopManager shop, int i, string name, string title, string icon, string colour, Action buy, Image?[] bars, Sprite?[] filled,
+    private static Label Row(UiNode page, int i, string name, string title, string icon, string colour, Action buy, Image?[] bars, Sprite?[] filled,
         out Label cost, out Label detail, out Button buyButton)
     {
         var row = Ui.Node(name + "Row").In(page).Anchor(Top).Pivot(Top).At(0, 20 + (RowHeight * i)).Size(512, 126).Panel(PanelLook.Wood);
@@ -137,7 +137,6 @@ internal static class ShopPages
         cost = Ui.Label(name + "Cost", "0").In(button).At(16, -2).Size(84, 50).Style(Styles.ButtonText.Sized(22)).Text;
         buyButton = button.Button;
         button.Object.AddComponent<DimWhenDisabled>();
-        _ = shop;
         return titleLabel;
     }
 }

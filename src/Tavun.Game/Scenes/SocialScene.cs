@@ -15,7 +15,7 @@ namespace Tavun.Game.Scenes;
 /// </summary>
 internal static class SocialScene
 {
-    public static void Build(Scene scene)
+    public static void Build()
     {
         SoundObjects.Build();
         Kit.Obj("Main Camera", "MainCamera", null, 0, 0, -10).AddComponent<Camera>().Background = Color.Hex(0x1A0C06);
@@ -36,7 +36,7 @@ internal static class SocialScene
         texts.welcomeText = Ui.Label("WelcomeText", "WELCOME").In(box).Anchor(Anchors.Top).At(30, 64).Size(300, 56).Style(Styles.Title.Sized(40)).Text.Fit();
 
         var perks = Ui.Node("Perks").In(box).Anchor(Anchors.Top).Pivot(Anchors.Top).At(0, 106).Size(450, 330).Panel(PanelLook.Paper);
-        texts.loginFBText = Ui.Label("LoginFBText", string.Empty).In(perks).Stretch(24).Style(Styles.Paper.Sized(19)).Text;
+        texts.loginFBText = Ui.Label("LoginFBText", "- Share Tavun and recieve  200 Birds!\n\n- Invite your Facebook Friends and Enjoy Tavun with them.\n\n\n- Compete  on our Social Leaderboard!\n\n\n- Challenge them with your awesome High Scores!").In(perks).Stretch(24).Style(Styles.Paper.Sized(19)).Text;
 
         var score = Ui.Node("ScoreRow").In(box).Anchor(Anchors.Top).At(0, 482).Size(400, 66).Panel(PanelLook.Dark);
         texts.scoreText = Ui.Label("ScoreText", "SCORE:").In(score).Anchor(Anchors.Left).Pivot(Anchors.Left).At(20, -1).Size(170, 50)
@@ -45,7 +45,7 @@ internal static class SocialScene
             .Style(Styles.Counter.Sized(34) with { Align = TextAlign.Right }).Text.Fit();
 
         var friends = Ui.Node("FriendsBoard").In(box).Anchor(Anchors.Top).Pivot(Anchors.Top).At(0, 528).Size(450, 170).Panel(PanelLook.Dark);
-        texts.pleaseText = Ui.Label("PleaseText", string.Empty).In(friends).Anchor(Anchors.Left).Pivot(Anchors.Left).At(14, 0).Size(200, 150)
+        texts.pleaseText = Ui.Label("PleaseText", "Please Login\n\nto\n\nFacebook").In(friends).Anchor(Anchors.Left).Pivot(Anchors.Left).At(14, 0).Size(200, 150)
             .Style(Styles.Caption.Sized(17) with { Wrap = false }).Text.Fit();
         texts.facebookText = Caption("FacebookLogin", board.OpenPage, friends, Anchors.Right, -110, -36, ButtonLook.Blue, "Login", "icon.facebook");
         texts.refreshText = Caption("Refresh", board.RefreshButton, friends, Anchors.Right, -110, 36, ButtonLook.Gold, "Refresh", "icon.retry");
@@ -66,7 +66,6 @@ internal static class SocialScene
         var focus = canvas.Object.AddComponent<FocusGroup>();
         focus.Back = back.BackMain;
         focus.First = close.Button;
-        _ = scene;
     }
 
     private static Label Caption(string name, Action click, GameObject parent, System.Numerics.Vector2 anchor, float x, float y, ButtonLook look, string text, string icon) =>
