@@ -140,6 +140,7 @@ internal static class LevelSelectScene
         var birds = Ui.Node("Birds").In(canvas).Anchor(TopLeft).At(236, 44).Size(160, 48).Panel(PanelLook.Dark);
         Ui.Image("BirdIcon").In(birds).Anchor(Left).At(26, 0).Size(40, 40).Art("icon.bird");
         scores.GainedScoreText = Ui.Label("BirdCount", "0").In(birds).Anchor(Left).At(98, 0).Size(104, 40).Style(Styles.Count.Colored(Palette.Gold)).Text;
+        scores.GainedScoreText.GameObject.AddComponent<FitText>();
 
         var energy = Ui.Node("Energy").In(canvas).Anchor(TopRight).At(-132, 44).Size(170, 48).Panel(PanelLook.Dark);
         Ui.Image("EnergyIcon").In(energy).Anchor(Left).At(24, 0).Size(40, 40).Art("icon.energy");

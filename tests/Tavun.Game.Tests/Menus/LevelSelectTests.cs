@@ -65,6 +65,19 @@ public sealed class LevelSelectTests
         Assert.Equal(bought, !run.Buttons().Contains("Buy"));
     }
 
+    [Theory]
+    [InlineData("7")]
+    [InlineData("-1")]
+    [InlineData("yes")]
+    public void A_damaged_bought_flag_leaves_the_location_for_sale_and_unplayable(string flag)
+    {
+        using var run = Open(6, ("Level3Bought", flag), ("GainedCoins", "300"), ("PlayerEnergy", "10"));
+        PlayIcon(run, 7);
+        Assert.Equal(("LevelSelect", 10), (run.SceneName, run.Int("PlayerEnergy")));
+        run.Press("Buy");
+        Assert.Equal((1, 0), (run.Int("Level3Bought"), run.Int("GainedCoins")));
+    }
+
     [Fact]
     public void An_unbought_or_still_locked_location_does_not_play()
     {
