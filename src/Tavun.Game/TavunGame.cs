@@ -71,7 +71,6 @@ public sealed class TavunGame : IDisposable
         GameServicesSetup.Register(Runtime, Settings);
         PlatformSetup.Register(Runtime, Settings, options.Link);
         SceneCatalog.Register(Runtime, target == SceneCatalog.Intro ? DefaultScene : target);
-        WarmUp(target);
 
         // A level asked for on the command line starts as a menu would start it.
         Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
@@ -147,6 +146,9 @@ public sealed class TavunGame : IDisposable
 
         if (!setsApplied)
         {
+            // The first level's art is drawn after the boot's first frame, so it does not compete with it for cores.
+            WarmUp(Target);
+
             // After the boot's first frame, so the first-run defaults do not overwrite them.
             setsApplied = true;
             foreach (var (key, value) in Options.Sets)
