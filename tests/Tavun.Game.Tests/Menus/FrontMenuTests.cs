@@ -98,6 +98,23 @@ public sealed class FrontMenuTests
         Assert.Equal(("MainMenu", 11), (run.Scene, run.Int("TavunGener")));
     }
 
+    [Theory]
+    [InlineData("0", "ORIGINAL", "ROYAL", "COUNTRY")]
+    [InlineData("1", "L'ORIGINAL", "ROYAL", "PAYS")]
+    [InlineData("2", "ORIGINAL", "ROYAL", "COUNTRY")]
+    [InlineData("3", "ORIGINAL", "ROYAL", "COUNTRY")]
+    public void Every_page_shows_its_own_title_in_every_language(string language, string original, string royal, string country)
+    {
+        using var run = new MenuPlayer("MainMenu", ("LanguagePrompt", "1"), ("Language", language));
+        run.Press("PlayButton");
+        Assert.Contains(original, run.Texts());
+        run.Press("CostumeLeft");
+        Assert.Contains(royal, run.Texts());
+        run.Press("CostumeRight");
+        run.Press("CostumeRight");
+        Assert.Contains(country, run.Texts());
+    }
+
     [Fact]
     public void The_chosen_costume_is_the_heros_in_a_level()
     {
