@@ -15,6 +15,19 @@ if (args.Length > 0 && args[0] == "art")
     return;
 }
 
+// "difficulty [MINUTES] [SEEDS] [FIRST-LAST]": deaths and points of the autopilot per location, for the README.
+if (args.Length > 0 && args[0] == "difficulty")
+{
+    DifficultyTable.Run(args);
+    return;
+}
+
+if (args.Length > 0 && args[0] == "difficulty-run")
+{
+    DifficultyTable.RunOne(args);
+    return;
+}
+
 // "quick": a plain timing of N frames and the managed allocation of a steady stretch, without the harness.
 if (args.Length > 0 && args[0] == "quick")
 {
@@ -33,10 +46,22 @@ if (args.Length > 0 && args[0] == "quick")
     return;
 }
 
+// "menus": steady menu frames and the time from a location's play button to its first playable frame.
+if (args.Length > 0 && args[0] == "menus")
+{
+    Console.WriteLine(MenuFigures.Steady("LevelSelect", 20000));
+    Console.WriteLine(MenuFigures.Steady("Achievments", 20000));
+    Console.WriteLine(MenuFigures.LongestFrameOnTheWay("LevelSelect"));
+    Console.WriteLine(MenuFigures.PressToPlayable(5, 0));
+    Console.WriteLine(MenuFigures.PressToPlayable(16, 0));
+    Console.WriteLine(MenuFigures.PressToPlayable(7, 1));
+    return;
+}
+
 // "fill [SCENE ...]": pixels filled per frame, in playfields, over an autopilot run of each scene.
 if (args.Length > 0 && args[0] == "fill")
 {
-    var scenes = args.Length > 1 ? args[1..] : Tavun.Game.Scenes.SceneCatalog.Names.Skip(1).ToArray();
+    var scenes = args.Length > 1 ? args[1..] : Tavun.Game.Player.LevelTable.Locations;
     foreach (var scene in scenes)
     {
         Console.WriteLine(FillFigures.Measure(scene, 3000));

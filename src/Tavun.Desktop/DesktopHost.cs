@@ -15,6 +15,9 @@ internal sealed class DesktopHost : IDisposable
     private const string Title = "Tavun";
     private const float FirstFrameSeconds = 1f / 60f;
 
+    // Textures are dropped only when their art is collected, which is rare; a look every two seconds is enough.
+    private const int ReleaseEveryFrames = 120;
+
     private readonly GameOptions options;
     private readonly InputReader input = new();
     private readonly FrameStats stats = new();
@@ -97,7 +100,9 @@ internal sealed class DesktopHost : IDisposable
         {
             // raylib's own chatter stays out of the way: a failed start is reported in one line by us.
             Raylib.SetTraceLogLevel(TraceLogLevel.None);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            // Without --size the window opens hidden and is shown once it fits the screen.
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+            Raylib.SetConfigFlags(options.SizeGiven ? flags : flags | ConfigFlags.HiddenWindow);
             Raylib.InitWindow(options.Width, options.Height, Title);
         }
         finally
@@ -112,6 +117,11 @@ internal sealed class DesktopHost : IDisposable
 
         windowOpen = true;
         raylibShots = RaylibShots.Redirect();
+        if (!options.SizeGiven)
+        {
+            FitToScreen();
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause, back)
         Raylib.SetTargetFPS(60);
@@ -150,6 +160,11 @@ internal sealed class DesktopHost : IDisposable
 
             bool loading = runtime.SceneManager.Loading;
             game.Step(dt, input.Read(field));
+            if (frame % ReleaseEveryFrames == 0)
+            {
+                renderer.ReleaseUnused();
+            }
+
             audio.Advance(dt);
 
             Raylib.BeginDrawing();
@@ -190,6 +205,22 @@ internal sealed class DesktopHost : IDisposable
                 break;
             }
         }
+    }
+
+    private void FitToScreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var corner = Raylib.GetMonitorPosition(monitor);
+        var work = WorkArea.Read()
+            ?? new WindowFit.Area((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var fit = WindowFit.For(work, options.Width, options.Height);
+        if (work.Width > 0 && work.Height > 0)
+        {
+            Raylib.SetWindowSize(fit.Width, fit.Height);
+            Raylib.SetWindowPosition(fit.X, fit.Y);
+        }
+
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     /// <summary>Reads the window size; true when it changed since the last look.</summary>

@@ -59,6 +59,7 @@ public static class CommandLine
 
                     o.Width = w;
                     o.Height = h;
+                    o.SizeGiven = true;
                     break;
                 }
 
@@ -79,6 +80,9 @@ public static class CommandLine
                     break;
                 case "--stats":
                     o.Stats = true;
+                    break;
+                case "--tour":
+                    o.Tour = Int(args, ref i, a, 1);
                     break;
                 case "--from-level":
                     o.FromLevel = true;

@@ -15,6 +15,9 @@ public sealed class GameOptions
 
     public int? Frames { get; set; }
 
+    /// <summary>After this many frames in a location the next one is loaded, round all sixteen (figures).</summary>
+    public int? Tour { get; set; }
+
     /// <summary>The window counts <see cref="Frames"/> from the level's first settled frame instead of from the boot.</summary>
     public bool FromLevel { get; set; }
 
@@ -36,6 +39,9 @@ public sealed class GameOptions
 
     /// <summary>The local date and time the game's clock starts at; null: the system clock.</summary>
     public DateTime? Now { get; set; }
+
+    /// <summary>The window size was given on the command line; otherwise the window fits the screen.</summary>
+    public bool SizeGiven { get; set; }
 
     public int Width { get; set; } = 540;
 

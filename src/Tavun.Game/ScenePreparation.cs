@@ -12,7 +12,6 @@ public static class ScenePreparation
     /// <summary>The costume new players get; its frames are drawn too, for the shop's and the tutorial's sake.</summary>
     private const int DefaultCostume = 11;
 
-    private static readonly ConcurrentDictionary<int, Task> Looks = new();
     private static readonly ConcurrentDictionary<int, Task[]> Costumes = new();
     private static readonly Lazy<Task> Shared = new(() => Task.WhenAll(
         Task.Run(() =>
@@ -42,7 +41,7 @@ public static class ScenePreparation
     public static Task[] LocationParts(int level, int costume)
     {
         int code = costume is >= 0 and < 32 ? costume : DefaultCostume;
-        return [Looks.GetOrAdd(level, static n => Task.Run(() => LocationArt.For(n))), .. Costume(code), .. Costume(DefaultCostume), Shared.Value];
+        return [LocationArt.Prepare(level), .. Costume(code), .. Costume(DefaultCostume), Shared.Value];
     }
 
     private static Task[] Costume(int code) => Costumes.GetOrAdd(code, static c =>

@@ -21,9 +21,14 @@ internal static class GameProcess
 
     public static bool XdotoolAvailable => OnPath("xdotool");
 
+    public static bool XpropAvailable => OnPath("xprop");
+
     /// <summary>Under a fresh virtual X server, with a screen large enough for the portrait window.</summary>
-    public static Result UnderXvfb(string shellCommand, TimeSpan timeout) =>
-        Run("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", shellCommand], timeout, env => env.Remove("DISPLAY"));
+    public static Result UnderXvfb(string shellCommand, TimeSpan timeout) => UnderXvfb(shellCommand, timeout, "-screen 0 1280x1024x24");
+
+    /// <summary>Under a fresh virtual X server started with these arguments.</summary>
+    public static Result UnderXvfb(string shellCommand, TimeSpan timeout, string server) =>
+        Run("xvfb-run", ["-a", "-s", server, "sh", "-c", shellCommand], timeout, env => env.Remove("DISPLAY"));
 
     public static Result Run(string file, IEnumerable<string> args, TimeSpan timeout, Action<IDictionary<string, string?>>? environment = null)
     {

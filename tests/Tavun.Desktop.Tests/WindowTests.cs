@@ -96,6 +96,25 @@ public sealed partial class WindowTests : IDisposable
         AssertPillarboxed(resized);
     }
 
+    [XvfbTheory]
+    [InlineData("", 378, 672)]
+    [InlineData("--size 540x960", 540, 960)]
+    public void On_a_768_pixel_screen_the_first_window_fits_the_work_area_unless_a_size_is_given(string size, int width, int height)
+    {
+        string shot = Path.Combine(dir, "fit.png");
+
+        // A desktop panel of 40 pixels, published as a window manager would; -noreset keeps it once xprop leaves.
+        var run = GameProcess.UnderXvfb(
+            "xprop -root -f _NET_WORKAREA 32c -set _NET_WORKAREA '0, 40, 1366, 728' && " +
+            $"dotnet {Q(GameProcess.Dll)} {size} --frames 30 --screenshot {Q(shot)} --data-dir {Q(Data)}",
+            Timeout,
+            "-screen 0 1366x768x24 -noreset");
+
+        Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + ": " + run.Stderr);
+        var png = Png.Read(shot);
+        Assert.Equal((width, height), (png.Width, png.Height));
+    }
+
     [Fact]
     public void Without_a_display_it_says_so_in_one_line_and_exits_with_2()
     {

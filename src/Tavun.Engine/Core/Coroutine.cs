@@ -5,17 +5,37 @@ namespace Tavun.Engine.Core;
 /// <summary>A running task; yield it from another task to wait until it ends.</summary>
 public sealed class Coroutine
 {
+    // Most tasks never nest: the outermost routine sits in a field and the stack is made only for nested ones.
+    private IEnumerator? outer;
+    private Stack<IEnumerator>? nested;
+
     internal Coroutine(Component owner, IEnumerator routine)
     {
         Owner = owner;
-        Stack.Push(routine);
+        outer = routine;
     }
 
     public Component Owner { get; }
 
     public bool IsDone { get; internal set; }
 
-    internal Stack<IEnumerator> Stack { get; } = new();
+    /// <summary>The routine running now: the innermost nested one, else the outermost; null when all have ended.</summary>
+    internal IEnumerator? Top => nested is { Count: > 0 } ? nested.Peek() : outer;
+
+    internal void Push(IEnumerator routine) => (nested ??= new Stack<IEnumerator>()).Push(routine);
+
+    /// <summary>Ends the running routine; false when it was the outermost.</summary>
+    internal bool Pop()
+    {
+        if (nested is { Count: > 0 })
+        {
+            nested.Pop();
+            return true;
+        }
+
+        outer = null;
+        return false;
+    }
 
     internal double ResumeScaled { get; set; } = double.NegativeInfinity;
 

@@ -102,7 +102,7 @@ public sealed class Scheduler
                 return;
             }
 
-            var top = co.Stack.Peek();
+            var top = co.Top!;
             bool more;
             try
             {
@@ -119,8 +119,7 @@ public sealed class Scheduler
 
             if (!more)
             {
-                co.Stack.Pop();
-                if (co.Stack.Count == 0)
+                if (!co.Pop())
                 {
                     co.IsDone = true;
                     return;
@@ -144,7 +143,7 @@ public sealed class Scheduler
                     co.WaitingFor = other;
                     return;
                 case IEnumerator nested:
-                    co.Stack.Push(nested);
+                    co.Push(nested);
                     continue;
                 default:
                     return;

@@ -115,6 +115,17 @@ public sealed class Texture
         }
     }
 
+    /// <summary>
+    /// Says the game will not draw this texture again (the art of a location that was left): a backend drops its own
+    /// copy when it next takes <see cref="TryTakeRetired"/>. The pixels stay for whoever still holds the texture.
+    /// </summary>
+    public void Retire() => Retired.Enqueue(Id);
+
+    /// <summary>The id of a texture retired since the last call, for the backend to unload.</summary>
+    public static bool TryTakeRetired(out int id) => Retired.TryDequeue(out id);
+
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<int> Retired = new();
+
     /// <summary>Lets the pixels go once the backend holds its own copy; reading them afterwards is an error.</summary>
     public void ReleasePixels()
     {

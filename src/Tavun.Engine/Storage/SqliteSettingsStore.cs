@@ -91,6 +91,11 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             retryIn = 0;
             Commit(WaitAtExitMilliseconds);
+            if (changedKeys.Count > 0 || clearPending)
+            {
+                var n = changedKeys.Count;
+                log($"Settings: closed with {n} unsaved change{(n == 1 ? string.Empty : "s")}.");
+            }
         }
 
         database?.Dispose();

@@ -53,6 +53,9 @@ internal static class ArtKit
     {
         int columns = Math.Max(1, Math.Min(frames, MaxStripWidth / width));
         int rows = (frames + columns - 1) / columns;
+
+        // As few columns as the rows need, so a wrapped strip leaves no empty frames on its last row.
+        columns = (frames + rows - 1) / rows;
         int sheetW = columns * width;
         var pixels = new byte[sheetW * rows * height * 4];
         var canvas = new Canvas(width, height);

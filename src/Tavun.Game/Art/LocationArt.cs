@@ -4,7 +4,7 @@ using Tavun.Engine.Graphics.Raster;
 
 namespace Tavun.Game.Art;
 
-/// <summary>The sixteen locations' looks, built on first use and kept.</summary>
+/// <summary>The sixteen locations' looks, painted on first use; only the location being played is kept.</summary>
 public static class LocationArt
 {
     public const int Count = 16;
@@ -24,17 +24,44 @@ public static class LocationArt
     /// <summary>Height of the ground's walk line above the <see cref="LocationLook.Ground"/> pivot, in units.</summary>
     public const float GroundTop = 0.3f;
 
-    private static readonly ConcurrentDictionary<int, Lazy<LocationLook>> Cache = new();
+    private static readonly ConcurrentDictionary<int, Lazy<Task<LocationLook>>> Cache = new();
 
-    /// <summary>The look of a level, 1 to 16; any other number gets the first location.</summary>
-    public static LocationLook For(int levelNumber)
+    /// <summary>The look of a level, 1 to 16; any other number gets the first location. Waits for one being painted.</summary>
+    public static LocationLook For(int levelNumber) => Prepare(levelNumber).GetAwaiter().GetResult();
+
+    /// <summary>Starts painting a level's look on another core, once; asking again returns the same task.</summary>
+    public static Task<LocationLook> Prepare(int levelNumber)
     {
-        int n = levelNumber is >= 1 and <= Count ? levelNumber : 1;
-        return Cache.GetOrAdd(n, k => new Lazy<LocationLook>(() => Build(k), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        int n = Normalise(levelNumber);
+        return Cache.GetOrAdd(n, k => new Lazy<Task<LocationLook>>(() => Task.Run(() => Build(k)), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
-    public static string DisplayName(int levelNumber) =>
-        LocationPalettes.All[(levelNumber is >= 1 and <= Count ? levelNumber : 1) - 1].Name;
+    /// <summary>
+    /// Lets go of every look but this level's: a location's art serves that location alone, so after another loads it
+    /// is only memory. Its textures are retired for the backend to drop; coming back paints them again.
+    /// </summary>
+    public static void Keep(int levelNumber)
+    {
+        int keep = Normalise(levelNumber);
+        foreach (var n in Cache.Keys)
+        {
+            if (n != keep && Cache.TryRemove(n, out var gone) && gone.IsValueCreated && gone.Value.IsCompletedSuccessfully)
+            {
+                var look = gone.Value.Result;
+                foreach (var sprite in new[] { look.Backdrop, look.SideLeft, look.SideRight, look.EndStrip, look.Ground, look.StartPlatform })
+                {
+                    sprite.Texture.Retire();
+                }
+            }
+        }
+    }
+
+    /// <summary>Levels whose look is painted or being painted now.</summary>
+    public static IEnumerable<int> Held => Cache.Keys.Order();
+
+    private static int Normalise(int levelNumber) => levelNumber is >= 1 and <= Count ? levelNumber : 1;
+
+    public static string DisplayName(int levelNumber) => LocationPalettes.All[Normalise(levelNumber) - 1].Name;
 
     internal static LocationScene Scene(int n) => n switch
     {

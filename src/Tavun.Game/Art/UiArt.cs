@@ -65,7 +65,6 @@ public static class UiArt
         table["ready.hand"] = UiHud.ReadyHand;
         table["title.logo"] = UiTitle.Logo;
         table["title.bg"] = UiTitle.Background;
-        table["vignette"] = UiHud.Vignette;
         table["slider.track"] = UiHud.SliderTrack;
         table["slider.knob"] = UiHud.SliderKnob;
         table["ad.frame"] = UiTitle.AdFrame;

@@ -6,7 +6,7 @@ using Path = Tavun.Engine.Graphics.Raster.Path;
 
 namespace Tavun.Game.Art;
 
-/// <summary>In-game HUD pieces: joystick, lion bar, angaza meter, the ready paw, slider, star, fills and vignette.</summary>
+/// <summary>In-game HUD pieces: joystick, lion bar, angaza meter, the ready paw, slider, star and fills.</summary>
 internal static class UiHud
 {
     public static Sprite JoystickBase() => UiInk.Draw("joystick.bg", 180, 180, c =>
@@ -143,13 +143,4 @@ internal static class UiHud
     });
 
     public static Sprite White() => new("white", new Texture("white", 4, 4, [.. Enumerable.Repeat((byte)255, 64)]), 2f);
-
-    /// <summary>A full-screen soft dark edge; elliptical to match the portrait frame.</summary>
-    public static Sprite Vignette() => UiInk.Draw("vignette", 540, 960, c =>
-    {
-        const float Stretch = 960f / 540f;
-        c.PushTransform(Matrix3x2.CreateScale(1, Stretch));
-        c.Fill(Path.Rect(0, 0, 540, 540), Paint.Radial(V(270, 270), 390, (0, Rgba.Black.WithAlpha(0)), (0.55f, Rgba.Black.WithAlpha(0)), (1, Rgba.Black.WithAlpha(0.6f))));
-        c.PopTransform();
-    }, 1f);
 }

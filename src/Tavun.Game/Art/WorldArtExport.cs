@@ -22,7 +22,7 @@ public static class WorldArtExport
     public static void ExportUi(string folder)
     {
         Directory.CreateDirectory(folder);
-        var big = new HashSet<string> { "title.bg", "vignette", "ad.frame" };
+        var big = new HashSet<string> { "title.bg", "ad.frame" };
         SpriteSheet.Export(System.IO.Path.Combine(folder, "ui.png"), UiArt.Keys.Where(k => !big.Contains(k)).Select(UiArt.Get), 6);
         SpriteSheet.Export(System.IO.Path.Combine(folder, "ui-screens.png"), big.Select(UiArt.Get), 3);
         string[] styles = ["gold", "green", "red", "blue", "grey"];

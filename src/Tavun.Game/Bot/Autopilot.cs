@@ -33,7 +33,11 @@ public sealed class Autopilot
     public Autopilot(Runtime runtime)
     {
         this.runtime = runtime;
+        Menus = new MenuPilot(runtime);
     }
+
+    /// <summary>What the autopilot does outside the play: the level select, the shop, the way back after a level.</summary>
+    public MenuPilot Menus { get; }
 
     /// <summary>Retry after the run-over screen instead of stopping there.</summary>
     public bool RetryAfterRunOver { get; set; } = true;
@@ -85,6 +89,16 @@ public sealed class Autopilot
         if (cooldown > 0)
         {
             cooldown--;
+            return;
+        }
+
+        if (Menus.Drive(scene, out var menuClick))
+        {
+            if (menuClick is { } m)
+            {
+                Click(m);
+            }
+
             return;
         }
 

@@ -3,8 +3,6 @@ using Tavun.Engine.UI;
 using Tavun.Game.State;
 using static Tavun.Game.Localization.ScreenText;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Localization;
 
 /// <summary>

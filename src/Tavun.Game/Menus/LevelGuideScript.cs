@@ -14,6 +14,9 @@ namespace Tavun.Game.Menus;
 /// </summary>
 public sealed class LevelGuideScript : Component
 {
+    /// <summary>Birds for the energy panel's two points.</summary>
+    public const int EnergyOfferPrice = 100;
+
     public int levelsLocked;
     public int completed;
     public Label? energyText;

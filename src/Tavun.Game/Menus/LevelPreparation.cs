@@ -53,17 +53,37 @@ public sealed class LevelPreparation
         }
     }
 
-    /// <summary>Starts (or finds) what the scene of that name needs; a menu needs nothing.</summary>
+    /// <summary>
+    /// Starts (or finds) what the scene of that name needs; a menu needs nothing. A host that does not hold loads
+    /// for their preparation (headless, where frames are not real time) gets it finished here, so a run takes the same
+    /// frames on any machine.
+    /// </summary>
     public static LevelPreparation Start(string scene)
     {
         var location = StageTable.Find(scene)?.Location ?? 0;
-        if (location > 0)
+        var prepare = Runtime.Current.SceneManager.Find(scene)?.Prepare;
+        var p = location > 0
+            ? new LevelPreparation(ScenePreparation.LocationParts(location, GamePreferences.GetTavunGender()))
+            : new LevelPreparation(prepare is null ? [] : [prepare()]);
+        if (!Runtime.Current.SceneManager.HoldUntilPrepared)
         {
-            return new LevelPreparation(ScenePreparation.LocationParts(location, GamePreferences.GetTavunGender()));
+            p.Finish();
         }
 
-        var prepare = Runtime.Current.SceneManager.Find(scene)?.Prepare;
-        return new LevelPreparation(prepare is null ? [] : [prepare()]);
+        return p;
+    }
+
+    private void Finish()
+    {
+        try
+        {
+            Task.WaitAll(parts);
+        }
+        catch (AggregateException e)
+        {
+            // The build makes what is missing itself; the load goes on.
+            Runtime.Current.Logger.Error("loading: preparation failed: " + e.InnerException?.Message);
+        }
     }
 
     /// <summary>Starts drawing a stage's art ahead of a likely play (the focused icon).</summary>

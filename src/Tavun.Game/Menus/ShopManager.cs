@@ -6,8 +6,6 @@ using Tavun.Game.Presentation;
 using Tavun.Game.Services;
 using Tavun.Game.State;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Menus;
 
 /// <summary>
@@ -182,6 +180,16 @@ public sealed partial class ShopManager : Component, IGiftReceiver
     public void MainMenu() => LevelPackage.LoadLevel("MainMenu");
 
     public void LevelSelect() => LevelPackage.LoadLevel("LevelSelect");
+
+    /// <summary>The fixed price of the step up from a level (0 at the cap), as the shop sets it.</summary>
+    public static int UpgradePrice(int level) => level switch
+    {
+        <= 0 => 300,
+        1 => 1000,
+        2 => 2000,
+        3 => 3000,
+        _ => int.MaxValue,
+    };
 
     /// <summary>The refund of a track's level; an unknown level gives nothing.</summary>
     public static int RefundOf(int level) => level <= 0 ? 0 : Refunds[Math.Min(level, LevelCap)];

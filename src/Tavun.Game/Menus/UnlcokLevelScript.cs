@@ -100,7 +100,6 @@ public sealed class UnlcokLevelScript : Component
             return;
         }
 
-
         // Birds and flag in the same frame: the store commits them together or not at all.
         gainedCoins -= price;
         GamePreferences.SetGainedCoins(gainedCoins);

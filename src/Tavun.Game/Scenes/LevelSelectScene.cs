@@ -20,7 +20,7 @@ internal static class LevelSelectScene
     public const int Number = 4;
 
     /// <summary>Birds for the energy panel's two points.</summary>
-    public const int EnergyOfferPrice = 100;
+    public const int EnergyOfferPrice = LevelGuideScript.EnergyOfferPrice;
 
     private const int Columns = 4;
     private const float CellWidth = 124;
@@ -154,9 +154,10 @@ internal static class LevelSelectScene
     {
         var panel = Ui.Node("ScorePanel").In(canvas).Anchor(Top).At(0, 120).Size(510, 72).Panel(PanelLook.Wood);
         Ui.Image("Trophy").In(panel).Anchor(Left).At(34, 0).Size(44, 44).Art("icon.trophy");
-        texts.highScoreText1 = Ui.Label("HighScoreTitle", "HIGHSCORE").In(panel).Anchor(Left).At(150, -14).Size(200, 26).Style(Styles.Caption.Sized(17)).Text;
+        texts.highScoreText1 = Ui.Label("HighScoreTitle", "HIGHSCORE").In(panel).Anchor(Left).At(150, -14).Size(200, 26).Style(Styles.Caption.Sized(16)).Text;
         scores.PlayerHighScoreText = Ui.Label("HighScore", "0").In(panel).Anchor(Left).At(150, 14).Size(200, 30).Style(Styles.Value.Sized(26)).Text;
-        texts.scoretoBeatText = Ui.Label("ScoreToBeatTitle", "SCORE TO BEAT").In(panel).Anchor(Right).At(-120, -14).Size(230, 26).Style(Styles.Caption.Sized(17)).Text;
-        scores.PlayerScoreToBeat = Ui.Label("ScoreToBeat", "1000").In(panel).Anchor(Right).At(-120, 14).Size(230, 30).Style(Styles.Value.Sized(26)).Text;
+        texts.scoretoBeatText = Ui.Label("ScoreToBeatTitle", "SCORE TO BEAT").In(panel).Anchor(Right).At(-130, -14).Size(236, 26).Style(Styles.Caption.Sized(16) with { Wrap = true }).Text;
+        texts.scoretoBeatText.GameObject.AddComponent<FitText>();
+        scores.PlayerScoreToBeat = Ui.Label("ScoreToBeat", "1000").In(panel).Anchor(Right).At(-130, 14).Size(230, 30).Style(Styles.Value.Sized(26)).Text;
     }
 }

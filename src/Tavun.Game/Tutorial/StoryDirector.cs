@@ -1,4 +1,6 @@
+using System.Numerics;
 using Tavun.Engine.Core;
+using Tavun.Engine.Graphics;
 using Tavun.Engine.Input;
 using Tavun.Engine.Packages;
 using Tavun.Engine.UI;
@@ -135,6 +137,15 @@ public sealed class StoryDirector : Component
         }
 
         portraitFrame?.SetActive(face is not null);
+
+        // With no face to sit beside, the name takes the middle of the box.
+        if (speaker?.GetComponent<UiElement>() is { } name)
+        {
+            name.Anchor = face is null ? Anchors.Top : Anchors.TopLeft;
+            name.Pivot = face is null ? Anchors.Center : Anchors.Left;
+            name.Position = face is null ? new Vector2(0, 34) : new Vector2(180, 34);
+            speaker.Align = face is null ? TextAlign.Center : TextAlign.Left;
+        }
         Break();
         typed = 0;
         if (line is not null)

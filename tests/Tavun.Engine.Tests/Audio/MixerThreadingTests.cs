@@ -22,8 +22,12 @@ public class MixerThreadingTests
             voice.Play();
         }
 
+        // Warm past the runtime's tiering thresholds: the runtime's own first-time work is not the mixer's.
         float[] buffer = new float[4096 * Mixer.Channels];
-        mixer.Mix(buffer);
+        for (int i = 0; i < 300; i++)
+        {
+            mixer.Mix(buffer.AsSpan(0, (256 + (i * 97 % 3000)) * Mixer.Channels));
+        }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 200; i++)

@@ -5,6 +5,8 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Art;
 
+// Location scenes let go of other locations' looks, so these share the collection that serialises scene tests.
+[Collection("Statics")]
 public class WorldArtTests
 {
     public static TheoryData<int> Levels()
@@ -184,7 +186,6 @@ public class WorldArtTests
     [InlineData("angaza.on", 26, 34)]
     [InlineData("title.logo", 420, 160)]
     [InlineData("title.bg", 540, 960)]
-    [InlineData("vignette", 540, 960)]
     [InlineData("ad.frame", 540, 960)]
     [InlineData("slider.track", 300, 20)]
     public void Ui_sprites_measure_in_canvas_units(string key, float width, float height)

@@ -49,8 +49,10 @@ public sealed class FullDiskTests : IDisposable
     {
         using var mount = Mounts.SmallDisk(disk, 2048);
         string filler;
+        Tavun.Engine.Core.Logger log;
         using (var run = new HeadlessRunner(new GameOptions { Scene = "2_Flamingo", DataDir = Data, Seed = 7, Bot = true }))
         {
+            log = run.Runtime.Logger;
             run.Run(60);
             filler = Mounts.Fill(disk);
 
@@ -74,6 +76,7 @@ public sealed class FullDiskTests : IDisposable
             run.Game.Set("Late", new string('y', 400_000));
         }
 
+        Assert.Contains(log.Lines, l => l.Contains("Settings: closed with 1 unsaved change.", StringComparison.Ordinal));
         File.Delete(filler);
         using var reopened = new SqliteSettingsStore(DataFolder.StorePath(Data), _ => { });
         Assert.Equal(400_000, reopened.GetString("Probe").Length);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavun.Engine.Graphics;
+using Tavun.Game.Art;
 using Tavun.Game.Player;
 using Tavun.Game.Tests.Art;
 using Xunit;
@@ -61,6 +62,35 @@ public sealed class SceneryTests
         fills.Sort();
         var p95 = fills[(int)(fills.Count * 0.95)];
         Assert.True(fills.Average() <= 2.0 && p95 <= 2.0, $"mean {fills.Average():0.00}, 95th percentile {p95:0.00} playfields");
+    }
+
+    [Fact]
+    public void Loading_another_location_lets_go_of_the_last_ones_art()
+    {
+        using var run = new LevelRun("2_Flamingo");
+        run.Frames(2);
+        var flamingo = LocationArt.For(2);
+        while (Texture.TryTakeRetired(out _))
+        {
+        }
+
+        run.Runtime.SceneManager.LoadNow("11_Blyde");
+        run.Frames(2);
+
+        Assert.Equal([11], LocationArt.Held);
+        var retired = new List<int>();
+        while (Texture.TryTakeRetired(out var id))
+        {
+            retired.Add(id);
+        }
+
+        Assert.Contains(flamingo.Backdrop.Texture.Id, retired);
+        Assert.Contains(flamingo.SideLeft.Texture.Id, retired);
+        Assert.Contains(flamingo.EndStrip.Texture.Id, retired);
+        Assert.DoesNotContain(LocationArt.For(11).Backdrop.Texture.Id, retired);
+
+        // Shared art is not a location's to let go of.
+        Assert.DoesNotContain(WorldArt.Get("cloud.1").Texture.Id, retired);
     }
 
     // The view descends and no panel dims the screen (panels have their own budget).

@@ -13,13 +13,18 @@ public sealed class LoadingTests
     public void The_bar_climbs_with_the_real_work_and_is_full_only_when_the_stage_is_ready(int icon, string scene, int location)
     {
         using var run = new MenuRun("LevelSelect", [.. MenuRun.CompletedStages(icon - 1), ("Level12Bought", "1")]);
+
+        // As the window does: the loading scene shows the work while it runs on other cores.
+        run.Runtime.SceneManager.HoldUntilPrepared = true;
         run.Frames(2);
-        run.Press("Level" + icon);
-        if (run.SceneName == "LevelSelect")
+        var grid = run.Runtime.SceneManager.Active!.FindWithTag("Grid")!.GetComponent<Tavun.Engine.Packages.LevelGrid>()!;
+        if (grid.FocusedIcon!.Index != icon - 1)
         {
             run.Press("Level" + icon);
         }
 
+        run.Press("Level" + icon);
+        run.Until(() => run.SceneName != "LevelSelect");
         Assert.Equal("Loading", run.SceneName);
         var shown = new List<float>();
         run.Until(() =>
@@ -45,10 +50,11 @@ public sealed class LoadingTests
     public void The_game_loading_screen_shows_the_destination_and_its_texts(int number, string picture, string scene)
     {
         using var run = new MenuRun("LevelSelect");
+        run.Runtime.SceneManager.HoldUntilPrepared = true;
         run.Frames(2);
         LoadingScreenManager.LoadScene(number);
-        run.Frames(2);
-        Assert.Equal("LoadingScreen", run.SceneName);
+        run.Until(() => run.SceneName == "LoadingScreen");
+        run.Frames(1);
         var active = run.Runtime.SceneManager.Active!;
         Assert.True(active.Find(picture)!.ActiveInHierarchy);
         Assert.Single(Tavun.Game.Art.DestinationPictures.Names, n => active.Find(n) is { ActiveInHierarchy: true });

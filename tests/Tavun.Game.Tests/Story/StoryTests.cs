@@ -142,6 +142,20 @@ public sealed class StoryTests : IDisposable
         Assert.NotEqual("StoryEnd", again.Runtime.SceneManager.ActiveName);
     }
 
+    [Fact]
+    public void Starting_the_story_again_records_it_was_watched_and_reloads_the_introduction()
+    {
+        using var run = new LevelRun("StoryEnd");
+        run.Frames(5);
+
+        run.Scene.FindObjectOfType<NarrativeLevelManager>()!.ReloadLevel();
+        run.Frames(3);
+
+        Assert.Equal("StoryIntro", run.Runtime.SceneManager.ActiveName);
+        Assert.Equal(1, run.Runtime.Store.GetInt(GamePreferences.StoryWatched));
+        Assert.True(Director(run).Playing);
+    }
+
     [Theory]
     [InlineData(new string[0], "Intro")]
     [InlineData(new[] { "1_Mji_Ya_Ngoma", "2_Flamingo" }, "1_Mji_Ya_Ngoma")]
