@@ -171,6 +171,27 @@ public sealed class FrontMenuTests
     }
 
     [Fact]
+    public void Quit_ends_the_game_after_the_frames_writes_are_kept()
+    {
+        string dir;
+        using (var run = new MenuPlayer("MainMenu", ("LanguagePrompt", "1")))
+        {
+            dir = run.DataDir;
+            run.Runtime.MakeCurrent();
+            run.Runtime.Store.SetInt("GainedCoins", 321);
+            Assert.True(run.Press("QuitButton"));
+            Assert.True(run.Host.Game.QuitRequested);
+            var frame = run.Host.Frame;
+            run.Frames(10);
+            Assert.Equal(frame, run.Host.Frame);
+
+            // Read back through a second connection while the game still has the file open.
+            using var reader = new Tavun.Engine.Storage.SqliteSettingsStore(Tavun.Engine.Storage.DataFolder.StorePath(dir), _ => { });
+            Assert.Equal((321, 1), (reader.GetInt("GainedCoins"), reader.GetInt("LanguagePrompt")));
+        }
+    }
+
+    [Fact]
     public void The_menu_is_played_with_keys_alone()
     {
         using var run = new MenuPlayer("MainMenu", ("StoryWatched", "1"));
