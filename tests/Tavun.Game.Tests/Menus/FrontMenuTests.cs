@@ -1,4 +1,5 @@
 using Tavun.Engine.Input;
+using Tavun.Game.Menus;
 using Tavun.Game.Player;
 using Tavun.Game.Services;
 using Xunit;
@@ -80,6 +81,36 @@ public sealed class FrontMenuTests
         else
         {
             Assert.True(run.Until(() => run.Scene == "LevelSelect"));
+        }
+    }
+
+    [Fact]
+    public void Every_swatch_shows_its_costume_drawn_for_both_cubs_with_the_lock_of_its_ownership()
+    {
+        using var run = new MenuPlayer("MainMenu", ("LanguagePrompt", "1"), ("TavunCostumeBlue", "1"), ("TavunRoyalJade", "1"));
+        run.Press("PlayButton");
+        foreach (var set in new[] { CostumeSet.Original, CostumeSet.Royal })
+        {
+            if (set == CostumeSet.Royal)
+            {
+                run.Press("CostumeLeft");
+            }
+
+            foreach (var c in CostumeTable.All.Where(c => c.Set == set))
+            {
+                Assert.True(run.Press("Swatch " + c.Colour), c.Colour);
+                var shown = run.Runtime.SceneManager.Active!.Objects
+                    .Where(o => o.ActiveInHierarchy && o.Name.EndsWith(" Cub", StringComparison.Ordinal))
+                    .Select(o => o.GetComponent<Tavun.Engine.UI.Image>()!.Sprite!.Name)
+                    .ToList();
+                Assert.Equal(2, shown.Count);
+                Assert.StartsWith("lion." + c.MaleCode + ".Idle", shown[0], StringComparison.Ordinal);
+                Assert.StartsWith("lion." + c.FemaleCode + ".Idle", shown[1], StringComparison.Ordinal);
+
+                var owned = run.Int(c.OwnershipKey) == 1;
+                Assert.Equal(!owned, run.Shown("LockedUI"));
+                Assert.Equal(!owned, run.Runtime.SceneManager.Active.Find("Swatch " + c.Colour)!.GetChild(1).ActiveSelf);
+            }
         }
     }
 
