@@ -41,8 +41,6 @@ internal sealed class TextureCache : IDisposable
     {
         while (Texture.TryTakeRetired(out int id))
         {
-            // At once, not when the collector gets round to the texture; the sweep then has nothing left to do for it.
-            owners.Remove(id);
             if (uploaded.Remove(id, out var gpu))
             {
                 Raylib.UnloadTexture(gpu);
