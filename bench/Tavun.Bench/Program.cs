@@ -15,6 +15,19 @@ if (args.Length > 0 && args[0] == "art")
     return;
 }
 
+// "difficulty [MINUTES] [SEEDS] [FIRST-LAST]": deaths and points of the autopilot per location, for the README.
+if (args.Length > 0 && args[0] == "difficulty")
+{
+    DifficultyTable.Run(args);
+    return;
+}
+
+if (args.Length > 0 && args[0] == "difficulty-run")
+{
+    DifficultyTable.RunOne(args);
+    return;
+}
+
 // "quick": a plain timing of N frames and the managed allocation of a steady stretch, without the harness.
 if (args.Length > 0 && args[0] == "quick")
 {
@@ -30,6 +43,19 @@ if (args.Length > 0 && args[0] == "quick")
     var times = run.FrameTimes.Skip(900).OrderBy(t => t).ToList();
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"{scene}: {frames} frames, mean {sw.Elapsed.TotalMilliseconds / frames:0.0000} ms, p99 {times[(int)(times.Count * 0.99)]:0.0000} ms, {frames / sw.Elapsed.TotalSeconds:0} frames/s, {bytes / (double)frames:0.0} bytes/frame allocated, scenes loaded {run.Runtime.SceneManager.History.Count}"));
+    return;
+}
+
+// "menus": steady menu frames and the time from a location's play button to its first playable frame.
+if (args.Length > 0 && args[0] == "menus")
+{
+    Console.WriteLine(MenuFigures.Steady("LevelSelect", 20000));
+    Console.WriteLine(MenuFigures.Steady("LevelSelect", 20000, ("PlayerEnergy", "10")));
+    Console.WriteLine(MenuFigures.Steady("Achievments", 20000));
+    Console.WriteLine(MenuFigures.LongestFrameOnTheWay("LevelSelect"));
+    Console.WriteLine(MenuFigures.PressToPlayable(5, 0));
+    Console.WriteLine(MenuFigures.PressToPlayable(16, 0));
+    Console.WriteLine(MenuFigures.PressToPlayable(7, 1));
     return;
 }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using System.Text.Json;
 using Tavun.Engine.Core;
 using Tavun.Game.Services;
@@ -59,11 +58,11 @@ public sealed class GameSettings
     /// <summary>Replaces identifier values of GameServiceIds named "gameservices.&lt;field&gt;".</summary>
     public void ApplyServiceIds()
     {
-        foreach (var f in typeof(GameServiceIds).GetFields(BindingFlags.Public | BindingFlags.Static))
+        foreach (var name in GameServiceIds.Names)
         {
-            if (f.FieldType == typeof(string) && values.TryGetValue("gameservices." + f.Name, out var v) && v.Length > 0)
+            if (values.TryGetValue("gameservices." + name, out var v) && v.Length > 0)
             {
-                f.SetValue(null, v);
+                GameServiceIds.TrySet(name, v);
             }
         }
     }

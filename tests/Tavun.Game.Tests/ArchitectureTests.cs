@@ -68,6 +68,20 @@ public sealed partial class ArchitectureTests
         Assert.DoesNotContain(game, r => r.StartsWith("Raylib", StringComparison.Ordinal) || r is "Tavun" or "Tavun.Headless");
     }
 
+    [Fact]
+    public void Warnings_are_waived_in_the_editorconfig_not_in_the_code()
+    {
+        // A caught exception where a fault must not stop the game is the one waiver kept at its line, with its reason.
+        var root = RepositoryRoot();
+        var offenders = Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains("/obj/", StringComparison.Ordinal) && !f.Contains("/bin/", StringComparison.Ordinal))
+            .SelectMany(f => File.ReadLines(f).Select((line, i) => (File: Path.GetRelativePath(root, f), Line: i + 1, Text: line.Trim())))
+            .Where(l => l.Text.StartsWith("#pragma warning disable", StringComparison.Ordinal) && !(l.Text.Contains("CA1031", StringComparison.Ordinal) && l.Text.Contains("//", StringComparison.Ordinal)))
+            .Select(l => l.File + ":" + l.Line + ": " + l.Text)
+            .ToList();
+        Assert.True(offenders.Count == 0, "waive these in .editorconfig:\n" + string.Join('\n', offenders));
+    }
+
     // "namespace Tavun.Game.Bot;" inside Bot itself is not a reference to it.
     private static bool IsOwnNamespace(string line, string ns) => line.TrimStart().StartsWith("namespace " + ns, StringComparison.Ordinal);
 

@@ -43,7 +43,7 @@ internal static class Invoker
                 case TriggerPhase.Exit: c.OnTriggerExit2D(other); break;
             }
         }
-#pragma warning disable CA1031
+#pragma warning disable CA1031 // a faulty trigger handler must not take the game down
         catch (Exception e)
 #pragma warning restore CA1031
         {

@@ -1,8 +1,6 @@
 using System.Collections;
 using Tavun.Engine.Core;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Menus;
 
 /// <summary>

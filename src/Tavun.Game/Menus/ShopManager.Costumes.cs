@@ -2,8 +2,6 @@ using Tavun.Engine.Core;
 using Tavun.Engine.UI;
 using Tavun.Game.State;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Menus;
 
 /// <summary>The shop's costume page: ownership read every frame, a marker and a buy button per costume.</summary>

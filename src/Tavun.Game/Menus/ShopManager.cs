@@ -6,8 +6,6 @@ using Tavun.Game.Presentation;
 using Tavun.Game.Services;
 using Tavun.Game.State;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Menus;
 
 /// <summary>

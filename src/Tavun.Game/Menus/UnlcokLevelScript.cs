@@ -87,7 +87,8 @@ public sealed class UnlcokLevelScript : Component
 
         var key = StageTable.All[icon.Index].BoughtKey;
         var store = Runtime.Current.Store;
-        if (key is null || store.GetInt(key) != 0)
+        // Only 1 means bought; a damaged flag must not lock the location away for good, so it is for sale again.
+        if (key is null || store.GetInt(key) == 1)
         {
             return;
         }
@@ -99,7 +100,6 @@ public sealed class UnlcokLevelScript : Component
             notEnoughBirdsNotice?.SetActive(true);
             return;
         }
-
 
         // Birds and flag in the same frame: the store commits them together or not at all.
         gainedCoins -= price;

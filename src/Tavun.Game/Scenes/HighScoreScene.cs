@@ -11,7 +11,7 @@ namespace Tavun.Game.Scenes;
 /// <summary>The high scores: the best score over the difficulties and the best bird score, under a trophy.</summary>
 internal static class HighScoreScene
 {
-    public static void Build(Scene scene)
+    public static void Build()
     {
         SoundObjects.Build();
         Kit.Obj("Main Camera", "MainCamera", null, 0, 0, -10).AddComponent<Camera>().Background = Color.Hex(0x1A0C06);
@@ -39,6 +39,5 @@ internal static class HighScoreScene
         var focus = canvas.Object.AddComponent<FocusGroup>();
         focus.Back = script.BackButton;
         focus.First = back.Button;
-        _ = scene;
     }
 }

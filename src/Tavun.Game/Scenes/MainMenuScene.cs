@@ -23,7 +23,7 @@ internal static class MainMenuScene
     private const float ScoresRowY = -352;
     private const float SocialRowY = -92;
 
-    public static void Build(Scene scene)
+    public static void Build()
     {
         SoundObjects.Build();
         Kit.Obj("Main Camera", "MainCamera", null, 0, 0, -10).AddComponent<Camera>().Background = Color.Hex(0x1A0C06);
@@ -75,7 +75,6 @@ internal static class MainMenuScene
         MainMenuPanels.BuildLanguageBox(menu, texts);
         MainMenuPanels.BuildShareBox(menu, texts);
         MainMenuPanels.BuildRateBox(menu, texts);
-        _ = scene;
     }
 
     /// <summary>A square icon button; the menus' buttons play their sound through the controller's operations.</summary>

@@ -13,9 +13,9 @@ internal static class MenuScenes
 
     public static void Register(Runtime runtime)
     {
-        runtime.SceneManager.Register(MainMenuScene.Name, 29, MainMenuScene.Build);
-        runtime.SceneManager.Register(Options, 30, OptionsScene.Build);
-        runtime.SceneManager.Register(HighScore, 31, HighScoreScene.Build);
-        runtime.SceneManager.Register(Facebook, 32, SocialScene.Build);
+        runtime.SceneManager.Register(MainMenuScene.Name, 29, _ => MainMenuScene.Build());
+        runtime.SceneManager.Register(Options, 30, _ => OptionsScene.Build());
+        runtime.SceneManager.Register(HighScore, 31, _ => HighScoreScene.Build());
+        runtime.SceneManager.Register(Facebook, 32, _ => SocialScene.Build());
     }
 }

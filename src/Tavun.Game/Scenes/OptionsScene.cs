@@ -16,7 +16,7 @@ internal static class OptionsScene
 {
     private const float SelectorWidth = 250;
 
-    public static void Build(Scene scene)
+    public static void Build()
     {
         SoundObjects.Build();
         Kit.Obj("Main Camera", "MainCamera", null, 0, 0, -10).AddComponent<Camera>().Background = Color.Hex(0x1A0C06);
@@ -89,7 +89,6 @@ internal static class OptionsScene
         (options.aboutTab, extras.aboutBodyText, texts.closeText1) = Tab("AboutTab", "icon.info", options.AboutTabOff, OptionsExtrasLanguageScript.AboutEnglish);
         (options.creditsTab, extras.creditsBodyText, texts.closeText2) = Tab("CreditsTab", "icon.credits", options.CreditsTabOff, OptionsExtrasLanguageScript.CreditsEnglish);
         BuildResetQuestion(reset, extras);
-        _ = scene;
     }
 
     private static Label Heading(string name, string text, GameObject box, float y) =>

@@ -30,13 +30,13 @@ internal static class ShopPages
         var empty = UiArt.Button(SegmentWidth, SegmentHeight, "grey");
         shop.emptyBar = [empty, empty, empty];
 
-        texts.healthText = Row(page, shop, 0, "Health", "Max Health", "icon.heart", "red", shop.UpgradeHealthLevel, shop.healthBars, shop.healthImageBars,
+        texts.healthText = Row(page, 0, "Health", "Max Health", "icon.heart", "red", shop.UpgradeHealthLevel, shop.healthBars, shop.healthImageBars,
             out shop.HealthCostText, out shop.HealthDetailsText, out shop.healthBuySprite);
-        texts.sheildText = Row(page, shop, 1, "Shield", "Shield", "icon.shield", "blue", shop.UpgradeShieldLevel, shop.shieldBars, shop.shieldImageBars,
+        texts.sheildText = Row(page, 1, "Shield", "Shield", "icon.shield", "blue", shop.UpgradeShieldLevel, shop.shieldBars, shop.shieldImageBars,
             out shop.ShieldCostText, out shop.ShieldDetailsText, out shop.shieldBuySprite);
-        texts.angazaText = Row(page, shop, 2, "Angaza", "Max Angaza", "icon.angaza", "gold", shop.UpgradeTeleportLevel, shop.angazaBars, shop.angazaImageBars,
+        texts.angazaText = Row(page, 2, "Angaza", "Max Angaza", "icon.angaza", "gold", shop.UpgradeTeleportLevel, shop.angazaBars, shop.angazaImageBars,
             out shop.TeleportCostText, out shop.TeleportDetailsText, out shop.angazaBuySprite);
-        texts.x2Birds = Row(page, shop, 3, "X2Coin", "x2 Birds", "icon.bird", "green", shop.UpgradeX2CoinLevel, shop.x2birdBars, shop.x2birdImageBars,
+        texts.x2Birds = Row(page, 3, "X2Coin", "x2 Birds", "icon.bird", "green", shop.UpgradeX2CoinLevel, shop.x2birdBars, shop.x2birdImageBars,
             out shop.x2CoinCostText, out shop.x2CoinDetailsText, out shop.x2CoinBuySprite);
 
         Skin.Button("GiftVideo", shop.CoinAd).In(page).Anchor(Top).At(0, 40 + (RowHeight * 4) + 46).Size(300, 76).Look(ButtonLook.Green)
@@ -59,6 +59,7 @@ internal static class ShopPages
             var card = Ui.Node("Costume" + (i + 1)).In(page).Anchor(TopLeft).At(x, y).Size(118, 170).Panel(PanelLook.Dark);
             Ui.Image("Portrait").In(card).Anchor(Top).At(0, 48).Size(104, 84).Sprite(LionArt.Frames(costume.MaleCode, LionPose.Idle)[0], preserveAspect: true);
             names[i] = Ui.Label("Name", EnglishNames[i]).In(card).Anchor(Top).At(0, 110).Size(114, 36).Style(Styles.Note.Sized(13) with { Outline = 2f }).Text;
+            names[i]!.GameObject.AddComponent<FitText>().minSize = 10;
             var buy = Skin.Button("BuyCostume" + (i + 1), shop.BuyAction(i)).In(card).Anchor(Bottom).At(0, -22).Size(108, 38).Look(ButtonLook.Gold);
             var marker = Ui.Node("Price").In(buy).Stretch();
             Ui.Image("PriceBird").In(marker).Anchor(Left).At(20, -1).Size(26, 26).Art("icon.bird");
@@ -109,7 +110,7 @@ internal static class ShopPages
         return panel.Hidden();
     }
 
-    private static Label Row(UiNode page, ShopManager shop, int i, string name, string title, string icon, string colour, Action buy, Image?[] bars, Sprite?[] filled,
+    private static Label Row(UiNode page, int i, string name, string title, string icon, string colour, Action buy, Image?[] bars, Sprite?[] filled,
         out Label cost, out Label detail, out Button buyButton)
     {
         var row = Ui.Node(name + "Row").In(page).Anchor(Top).Pivot(Top).At(0, 20 + (RowHeight * i)).Size(512, 126).Panel(PanelLook.Wood);
@@ -120,7 +121,8 @@ internal static class ShopPages
         }
 
         var titleLabel = Ui.Label(name + "Title", title).In(row).Anchor(TopLeft).Pivot(TopLeft).At(108, 20).Size(200, 34)
-            .Style(Styles.Heading.Sized(22) with { Align = TextAlign.Left }).Text;
+            .Style(Styles.Heading.Sized(22) with { Align = TextAlign.Left, Wrap = true }).Text;
+        titleLabel.GameObject.AddComponent<FitText>();
         detail = Ui.Label(name + "Detail", string.Empty).In(row).Anchor(TopLeft).Pivot(TopLeft).At(300, 20).Size(64, 34)
             .Style(Styles.Value.Sized(24) with { Align = TextAlign.Right }).Text;
         var seg = UiArt.Button(SegmentWidth, SegmentHeight, colour);
@@ -135,7 +137,6 @@ internal static class ShopPages
         cost = Ui.Label(name + "Cost", "0").In(button).At(16, -2).Size(84, 50).Style(Styles.ButtonText.Sized(22)).Text;
         buyButton = button.Button;
         button.Object.AddComponent<DimWhenDisabled>();
-        _ = shop;
         return titleLabel;
     }
 }

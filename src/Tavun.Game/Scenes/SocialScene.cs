@@ -15,7 +15,7 @@ namespace Tavun.Game.Scenes;
 /// </summary>
 internal static class SocialScene
 {
-    public static void Build(Scene scene)
+    public static void Build()
     {
         SoundObjects.Build();
         Kit.Obj("Main Camera", "MainCamera", null, 0, 0, -10).AddComponent<Camera>().Background = Color.Hex(0x1A0C06);
@@ -66,7 +66,6 @@ internal static class SocialScene
         var focus = canvas.Object.AddComponent<FocusGroup>();
         focus.Back = back.BackMain;
         focus.First = close.Button;
-        _ = scene;
     }
 
     private static Label Caption(string name, Action click, GameObject parent, System.Numerics.Vector2 anchor, float x, float y, ButtonLook look, string text, string icon) =>

@@ -72,7 +72,7 @@ public sealed class GameServicesScreen : Component
         var rows = new List<(string Text, bool Lit)>();
         if (achievements)
         {
-            var ids = GameServiceIds.AchievementNames.Select(n => (Name: n, Id: (string)typeof(GameServiceIds).GetField(n)!.GetValue(null)!)).ToList();
+            var ids = GameServiceIds.AchievementNames.Select(n => (Name: n, Id: GameServiceIds.Id(n)!)).ToList();
             foreach (var (name, id) in ids.OrderByDescending(x => services.IsUnlocked(x.Id)))
             {
                 rows.Add((Title(name), services.IsUnlocked(id)));

@@ -2,7 +2,6 @@ using Tavun.Engine.Core;
 using Tavun.Game.Player;
 using Tavun.Game.State;
 
-
 namespace Tavun.Game.Services;
 
 /// <summary>

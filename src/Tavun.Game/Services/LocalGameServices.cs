@@ -150,7 +150,7 @@ public sealed class LocalGameServices : IGameServicesClient
     {
         foreach (var name in GameServiceIds.AchievementNames)
         {
-            var id = (string)typeof(GameServiceIds).GetField(name)!.GetValue(null)!;
+            var id = GameServiceIds.Id(name)!;
             if (IsUnlocked(id))
             {
                 yield return id;

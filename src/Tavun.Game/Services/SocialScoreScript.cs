@@ -2,8 +2,6 @@ using Tavun.Engine.Core;
 using Tavun.Engine.UI;
 using Tavun.Game.Menus;
 
-#pragma warning disable CA1051
-
 namespace Tavun.Game.Services;
 
 /// <summary>

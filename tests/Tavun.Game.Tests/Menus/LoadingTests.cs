@@ -17,12 +17,14 @@ public sealed class LoadingTests
         // As the window does: the loading scene shows the work while it runs on other cores.
         run.Runtime.SceneManager.HoldUntilPrepared = true;
         run.Frames(2);
-        run.Press("Level" + icon);
-        if (run.SceneName == "LevelSelect")
+        var grid = run.Runtime.SceneManager.Active!.FindWithTag("Grid")!.GetComponent<Tavun.Engine.Packages.LevelGrid>()!;
+        if (grid.FocusedIcon!.Index != icon - 1)
         {
             run.Press("Level" + icon);
         }
 
+        run.Press("Level" + icon);
+        run.Until(() => run.SceneName != "LevelSelect");
         Assert.Equal("Loading", run.SceneName);
         var shown = new List<float>();
         run.Until(() =>
@@ -51,8 +53,8 @@ public sealed class LoadingTests
         run.Runtime.SceneManager.HoldUntilPrepared = true;
         run.Frames(2);
         LoadingScreenManager.LoadScene(number);
-        run.Frames(2);
-        Assert.Equal("LoadingScreen", run.SceneName);
+        run.Until(() => run.SceneName == "LoadingScreen");
+        run.Frames(1);
         var active = run.Runtime.SceneManager.Active!;
         Assert.True(active.Find(picture)!.ActiveInHierarchy);
         Assert.Single(Tavun.Game.Art.DestinationPictures.Names, n => active.Find(n) is { ActiveInHierarchy: true });

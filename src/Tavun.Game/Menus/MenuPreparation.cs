@@ -1,0 +1,31 @@
+using Tavun.Engine.Packages;
+using Tavun.Game.Art;
+using Tavun.Game.State;
+
+namespace Tavun.Game.Menus;
+
+/// <summary>
+/// Paints the menus' destination pictures on other cores when their scene is asked for, so the scene's build only
+/// puts objects together. Each picture is painted once and kept, so asking again is free.
+/// </summary>
+public static class MenuPreparation
+{
+    private static readonly Lazy<Task> Icons = new(() => Task.WhenAll(
+        DestinationPictures.Names.Select(n => Task.Run(() => DestinationPictures.Icon(n)))));
+
+    private static readonly Lazy<Task> Pictures = new(() => Task.WhenAll(
+        DestinationPictures.Names.Select(n => Task.Run(() => DestinationPictures.Get(n)))));
+
+    /// <summary>The level select's twenty icons.</summary>
+    public static Task LevelSelect() => Icons.Value;
+
+    /// <summary>The game's loading screen holds all eighteen pictures, one of them shown.</summary>
+    public static Task GameLoading() => Pictures.Value;
+
+    /// <summary>The package's loading scene shows the picture of the stage it is about to load.</summary>
+    public static Task PackageLoading()
+    {
+        var stage = StageTable.Find(LoadingScreen.Instance?.Target);
+        return stage is null ? Task.CompletedTask : Task.Run(() => DestinationPictures.Get(stage.LoadingPicture));
+    }
+}
