@@ -15,6 +15,19 @@ if (args.Length > 0 && args[0] == "art")
     return;
 }
 
+// "difficulty [MINUTES] [SEEDS] [FIRST-LAST]": deaths and points of the autopilot per location, for the README.
+if (args.Length > 0 && args[0] == "difficulty")
+{
+    DifficultyTable.Run(args);
+    return;
+}
+
+if (args.Length > 0 && args[0] == "difficulty-run")
+{
+    DifficultyTable.RunOne(args);
+    return;
+}
+
 // "quick": a plain timing of N frames and the managed allocation of a steady stretch, without the harness.
 if (args.Length > 0 && args[0] == "quick")
 {
@@ -37,6 +50,7 @@ if (args.Length > 0 && args[0] == "quick")
 if (args.Length > 0 && args[0] == "menus")
 {
     Console.WriteLine(MenuFigures.Steady("LevelSelect", 20000));
+    Console.WriteLine(MenuFigures.Steady("LevelSelect", 20000, ("PlayerEnergy", "10")));
     Console.WriteLine(MenuFigures.Steady("Achievments", 20000));
     Console.WriteLine(MenuFigures.LongestFrameOnTheWay("LevelSelect"));
     Console.WriteLine(MenuFigures.PressToPlayable(5, 0));

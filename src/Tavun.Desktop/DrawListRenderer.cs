@@ -30,9 +30,6 @@ internal sealed class DrawListRenderer : IDisposable
 
     public int TextureCount => textures.Count;
 
-    /// <summary>Lets go of GPU copies whose textures are gone; the host calls it now and then.</summary>
-    public int ReleaseUnused() => textures.Sweep();
-
     public void Draw(DrawList list, Playfield field, int windowWidth, int windowHeight)
     {
         textures.DropRetired();

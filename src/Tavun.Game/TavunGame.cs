@@ -71,7 +71,6 @@ public sealed class TavunGame : IDisposable
         GameServicesSetup.Register(Runtime, Settings);
         PlatformSetup.Register(Runtime, Settings, options.Link);
         SceneCatalog.Register(Runtime, target == SceneCatalog.Intro ? DefaultScene : target);
-        WarmUp(target);
 
         // A level asked for on the command line starts as a menu would start it.
         Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
@@ -86,12 +85,11 @@ public sealed class TavunGame : IDisposable
     }
 
     /// <summary>
-    /// Starts the sounds and the boot's title art on other cores. A host calls it before it opens its window, so they
-    /// are made while the window comes up; calling it again costs nothing.
+    /// Starts the boot's title art on other cores. A host calls it before it opens its window, so it is drawn while
+    /// the window comes up; calling it again costs nothing. The sounds wait for the first frame.
     /// </summary>
     public static void Prepare()
     {
-        _ = GameSounds.All;
         _ = Task.Run(() => Art.UiArt.Get("title.bg"));
         _ = Task.Run(() => Art.UiArt.Get("title.logo"));
     }
@@ -140,6 +138,14 @@ public sealed class TavunGame : IDisposable
         bot?.Drive(input);
         menuPilot?.Drive(input);
         Runtime.Step(realDeltaSeconds, input);
+        if (++steps == 2)
+        {
+            // The sounds and the first level's art are made once the boot's first frame is on screen, so they do not
+            // compete with it for cores; the boot's music starts as soon as it is rendered.
+            GameSounds.StartRendering();
+            WarmUp(Target);
+        }
+
         if (Options.Tour is int stay)
         {
             Tour(stay);
@@ -157,6 +163,7 @@ public sealed class TavunGame : IDisposable
     }
 
     private bool setsApplied;
+    private int steps;
     private int tourFrames;
 
     // Memory and load figures with every location visited: after a stay in one, the next is started as a menu would.

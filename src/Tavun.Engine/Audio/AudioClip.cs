@@ -7,7 +7,9 @@ namespace Tavun.Engine.Audio;
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly Task<float[]>? rendering;
+    private readonly Lock startGate = new();
+    private Func<float[]>? render;
+    private Task<float[]>? rendering;
     private float[]? samples;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
@@ -26,14 +28,38 @@ public sealed class AudioClip
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
         SampleRate = sampleRate;
-        rendering = Task.Run(render);
+        this.render = render;
     }
 
     /// <summary>A clip whose samples <paramref name="render"/> makes on a worker thread, starting now.</summary>
     public static AudioClip Rendered(string name, Func<float[]> render, int sampleRate = 44100)
     {
+        var clip = Deferred(name, render, sampleRate);
+        clip.StartRendering();
+        return clip;
+    }
+
+    /// <summary>
+    /// A clip made on a worker thread once <see cref="StartRendering"/> is called (or its samples are read), so a host
+    /// can hand it out at once and leave the cores to its first frame.
+    /// </summary>
+    public static AudioClip Deferred(string name, Func<float[]> render, int sampleRate = 44100)
+    {
         ArgumentNullException.ThrowIfNull(render);
         return new AudioClip(name, render, sampleRate);
+    }
+
+    /// <summary>Starts the render of a deferred clip; does nothing for one started or made already.</summary>
+    public void StartRendering()
+    {
+        using (startGate.EnterScope())
+        {
+            if (render is { } r)
+            {
+                render = null;
+                Volatile.Write(ref rendering, Task.Run(r));
+            }
+        }
     }
 
     public string Name { get; }
@@ -44,7 +70,7 @@ public sealed class AudioClip
     public int SampleRate { get; }
 
     /// <summary>True once the samples are there; never waits, so the audio thread can ask.</summary>
-    public bool IsReady => Volatile.Read(ref samples) is not null || rendering!.IsCompletedSuccessfully;
+    public bool IsReady => Volatile.Read(ref samples) is not null || Volatile.Read(ref rendering) is { IsCompletedSuccessfully: true };
 
     /// <summary>Duration in seconds at pitch 1.</summary>
     public float Length => Samples.Length / (float)SampleRate;
@@ -53,7 +79,8 @@ public sealed class AudioClip
 
     private float[] Finish()
     {
-        float[] done = rendering!.GetAwaiter().GetResult();
+        StartRendering();
+        float[] done = Volatile.Read(ref rendering)!.GetAwaiter().GetResult();
         Volatile.Write(ref samples, done);
         return done;
     }

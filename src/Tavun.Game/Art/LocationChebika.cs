@@ -24,8 +24,15 @@ internal sealed class LocationChebika(LocationPalette palette) : LocationScene(p
             {
                 float x = Width - 18;
                 c.PushClip(wall);
-                c.Fill(Path.Rect(x - 5, -10, 10, Height + 20), Vertical(0, Height, (0, P.Detail(0)), (0.5f, P.Detail(1)), (1, P.Detail(0))), 0.8f);
-                c.Fill(Path.Rect(x - 2, -10, 2.5f, Height + 20), Rgba.White, 0.6f);
+                // The spring trickles down the face, swinging round the rock's bulges (three swings a strip, so it tiles).
+                var stream = new Path().MoveTo(x, -10);
+                for (int y = 0; y <= Height + 10; y += 10)
+                {
+                    stream.LineTo(x + (5 * MathF.Sin(y * MathF.Tau * 3 / Height)), y);
+                }
+
+                c.Stroke(stream, 8, P.Detail(0), 0.8f);
+                c.Stroke(stream, 2.5f, Rgba.White, 0.6f);
                 c.PopClip();
             }
 

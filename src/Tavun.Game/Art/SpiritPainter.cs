@@ -119,10 +119,11 @@ internal static class SpiritPainter
         };
         Vector2 shoulder = m + new Vector2(58, 6);
         Vector2 hip = m + new Vector2(-50, 8);
-        parts.Add(Limb(shoulder, shoulder + ArtKit.Polar(0.55f + swing, 64), 15, 9));
-        parts.Add(Limb(shoulder + new Vector2(-8, 2), shoulder + new Vector2(-8, 2) + ArtKit.Polar(0.25f - swing, 66), 14, 9));
-        parts.Add(Limb(hip, hip + ArtKit.Polar(MathF.PI - 0.5f - swing, 66), 17, 9));
-        parts.Add(Limb(hip + new Vector2(8, 2), hip + new Vector2(8, 2) + ArtKit.Polar(MathF.PI - 0.8f + swing, 62), 16, 9));
+        // Legs in two parts, bent at the elbow and the hock, reaching forward and back as in a bound.
+        Leg(parts, shoulder, 0.75f + swing, 36, -0.55f, 34, 15, 10);
+        Leg(parts, shoulder + new Vector2(-8, 2), 0.45f - swing, 36, -0.4f, 34, 14, 9);
+        Leg(parts, hip, MathF.PI - 0.75f - swing, 38, -0.6f, 34, 18, 9);
+        Leg(parts, hip + new Vector2(8, 2), MathF.PI - 1.05f + swing, 36, -0.5f, 32, 16, 9);
 
         // A soft halo from the silhouette itself.
         var halo = new Canvas(W, H);
@@ -253,6 +254,19 @@ internal static class SpiritPainter
         {
             c.FillCircle(head + new Vector2(24 + (i * 4), 8 + (i * 2)), 1.3f, Paint.Solid(look.Deep.WithAlpha(0.7f)));
         }
+    }
+
+    /// <summary>Upper and lower leg with a paw; the lower part turns by <paramref name="bend"/> at the joint.</summary>
+    private static void Leg(List<Path> parts, Vector2 root, float angle, float upper, float bend, float lower, float wRoot, float wPaw)
+    {
+        // Forelegs bend one way, hind legs the other: the bend follows the side the leg reaches to.
+        float turn = MathF.Cos(angle) >= 0 ? bend : -bend;
+        Vector2 joint = root + ArtKit.Polar(angle, upper);
+        Vector2 paw = joint + ArtKit.Polar(angle + turn, lower);
+        float wJoint = (wRoot + wPaw) * 0.5f;
+        parts.Add(Limb(root, joint, wRoot, wJoint));
+        parts.Add(Limb(joint, paw, wJoint * 0.9f, wPaw));
+        parts.Add(Path.Ellipse(paw + ArtKit.Polar(angle + turn, 3), wPaw * 1.15f, wPaw * 0.9f, angle + turn));
     }
 
     /// <summary>A tapering leg from <paramref name="a"/> to the paw at <paramref name="b"/>.</summary>

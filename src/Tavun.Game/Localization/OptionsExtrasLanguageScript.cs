@@ -50,7 +50,7 @@ public sealed class OptionsExtrasLanguageScript : Component
             "Effacer toute la progression ?\nOiseaux, améliorations, costumes et niveaux terminés seront perdus.",
             "Futa maendeleo yote?\nNdege, maboresho, mavazi na hatua zilizokamilika zitapotea.",
             "Cancellare tutti i progressi?\nUccelli, potenziamenti, costumi e livelli completati andranno persi.");
-        Put(resetYesText, l, "Erase", "Effacer", "Futa", "Cancella");
+        Put(resetYesText, l, "Erase", "Effacer", "Futa", "Elimina");
         Put(resetNoText, l, "Cancel", "Annuler", "Ghairi", "Annulla");
         Put(resetDoneText, l, "All progress was reset.", "Toute la progression a été réinitialisée.", "Maendeleo yote yamefutwa.", "Tutti i progressi sono stati azzerati.");
         Put(

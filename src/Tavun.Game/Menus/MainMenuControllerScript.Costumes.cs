@@ -147,22 +147,15 @@ public sealed partial class MainMenuControllerScript
         redFemale?.SetActive(true);
     }
 
-    /// <summary>The page titles are written in English and French only; the other languages keep the last one.</summary>
+    /// <summary>
+    /// The page titles exist in English and French only; every other language shows the English one, so a page is
+    /// never shown under the title of the page before it.
+    /// </summary>
     private void Title(string english, string french)
     {
-        if (costumeCategory is null)
+        if (costumeCategory is not null)
         {
-            return;
-        }
-
-        switch (GamePreferences.GetLanguage())
-        {
-            case LanguageSteps.English:
-                costumeCategory.Text = english;
-                break;
-            case LanguageSteps.French:
-                costumeCategory.Text = french;
-                break;
+            costumeCategory.Text = GamePreferences.GetLanguage() == LanguageSteps.French ? french : english;
         }
     }
 

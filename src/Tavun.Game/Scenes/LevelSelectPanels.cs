@@ -28,10 +28,12 @@ internal static class LevelSelectPanels
         var play = Skin.Button("Play", grid.PlayFocused).In(box).Anchor(TopLeft).At(372, 112).Size(250, 92).Look(ButtonLook.Green);
         var caption = Ui.Label("PlayLabel", "Play").In(play).At(0, -2).Size(232, 84).Style(Styles.ButtonText.Sized(22) with { Wrap = true }).Text;
         grid.Caption = caption;
+        caption.GameObject.AddComponent<FitText>();
         play.Object.AddComponent<DimWhenDisabled>();
 
         var offer = Ui.Node("Offer").In(box).Anchor(Top).At(0, 226).Size(496, 70).Panel(PanelLook.Dark);
         var offerText = Ui.Label("OfferText", string.Empty).In(offer).Anchor(Left).At(170, 0).Size(320, 60).Style(Styles.Note).Text;
+        offerText.GameObject.AddComponent<FitText>();
         var buy = Skin.Button("Buy", unlock.UnlockLevel).In(offer).Anchor(Right).At(-80, 0).Size(140, 56).Look(ButtonLook.Gold);
         Ui.Image("Buy Icon").In(buy).Anchor(At(0.2f, 0.5f)).Size(36, 36).Art("icon.bird");
         var cost = Ui.Label("OfferCost", "0").In(buy).At(20, -2).Size(90, 48).Style(Styles.ButtonText.Sized(24)).Text;
@@ -60,6 +62,7 @@ internal static class LevelSelectPanels
         var (panel, box) = Modal(canvas, "NotEnoughBirds", 420, 250);
         Ui.Image("BirdIcon").In(box).Anchor(Top).At(0, 58).Size(56, 56).Art("icon.bird");
         texts.notEnoughBirdsText = Ui.Label("NoticeText", "You need more birds").In(box).Anchor(Top).At(0, 118).Size(380, 60).Style(Styles.Caption.Sized(26) with { Wrap = true }).Text;
+        texts.notEnoughBirdsText.GameObject.AddComponent<FitText>();
         var close = Skin.Button("CloseNotice", () => panel.Object.SetActive(false)).In(box).Anchor(Bottom).At(0, -50).Size(200, 60).Look(ButtonLook.Red).Caption("Close", Styles.ButtonText);
         texts.closeNotEnoughBirdsText = close.CaptionLabel();
         return panel.Hidden();
@@ -70,6 +73,7 @@ internal static class LevelSelectPanels
     {
         var (panel, box) = Modal(canvas, "EnergyPanel", 440, 380, guide.EnergyUISwitch);
         texts.energyTitleText = Ui.Label("EnergyTitle", "You need more Energy").In(box).Anchor(Top).At(0, 70).Size(360, 80).Style(Styles.Title.Sized(30) with { Wrap = true }).Text;
+        texts.energyTitleText.GameObject.AddComponent<FitText>();
         Ui.Image("EnergyIcon").In(box).Anchor(Top).At(-80, 170).Size(84, 84).Art("icon.energy");
         texts.energyDescriptionText = Ui.Label("EnergyOffer", " x 2 Energy ").In(box).Anchor(Top).At(50, 170).Size(220, 50).Style(Styles.Value.Sized(30)).Text;
         var price = LevelSelectScene.EnergyOfferPrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -86,6 +90,7 @@ internal static class LevelSelectPanels
         var (panel, box) = Modal(canvas, "KioskPrompt", 460, 380, scores.KioskPromptCloser);
         Ui.Image("ShopIcon").In(box).Anchor(Top).At(0, 62).Size(70, 70).Art("icon.shop");
         texts.birdPromptText = Ui.Label("BirdPrompt", "You have saved many birds Tavun! The spirits are pleased. Exchange them for UPGRADES.").In(box).Anchor(Top).At(0, 175).Size(400, 140).Style(Styles.Caption.Sized(22) with { Wrap = true }).Text;
+        texts.birdPromptText.GameObject.AddComponent<FitText>();
         var go = Skin.Button("GoToKiosk", scores.IngameShop).In(box).Anchor(Bottom).At(90, -56).Size(150, 64).Look(ButtonLook.Green).Icon("icon.shop");
         panel.Object.GetComponent<FocusGroup>()!.First = go.Button;
         var close = Skin.Button("CloseKiosk", scores.KioskPromptCloser).In(box).Anchor(Bottom).At(-90, -56).Size(150, 64).Look(ButtonLook.Red).Caption("Close", Styles.ButtonText);

@@ -59,6 +59,7 @@ internal static class ShopPages
             var card = Ui.Node("Costume" + (i + 1)).In(page).Anchor(TopLeft).At(x, y).Size(118, 170).Panel(PanelLook.Dark);
             Ui.Image("Portrait").In(card).Anchor(Top).At(0, 48).Size(104, 84).Sprite(LionArt.Frames(costume.MaleCode, LionPose.Idle)[0], preserveAspect: true);
             names[i] = Ui.Label("Name", EnglishNames[i]).In(card).Anchor(Top).At(0, 110).Size(114, 36).Style(Styles.Note.Sized(13) with { Outline = 2f }).Text;
+            names[i]!.GameObject.AddComponent<FitText>().minSize = 10;
             var buy = Skin.Button("BuyCostume" + (i + 1), shop.BuyAction(i)).In(card).Anchor(Bottom).At(0, -22).Size(108, 38).Look(ButtonLook.Gold);
             var marker = Ui.Node("Price").In(buy).Stretch();
             Ui.Image("PriceBird").In(marker).Anchor(Left).At(20, -1).Size(26, 26).Art("icon.bird");
@@ -120,7 +121,8 @@ internal static class ShopPages
         }
 
         var titleLabel = Ui.Label(name + "Title", title).In(row).Anchor(TopLeft).Pivot(TopLeft).At(108, 20).Size(200, 34)
-            .Style(Styles.Heading.Sized(22) with { Align = TextAlign.Left }).Text;
+            .Style(Styles.Heading.Sized(22) with { Align = TextAlign.Left, Wrap = true }).Text;
+        titleLabel.GameObject.AddComponent<FitText>();
         detail = Ui.Label(name + "Detail", string.Empty).In(row).Anchor(TopLeft).Pivot(TopLeft).At(300, 20).Size(64, 34)
             .Style(Styles.Value.Sized(24) with { Align = TextAlign.Right }).Text;
         var seg = UiArt.Button(SegmentWidth, SegmentHeight, colour);

@@ -10,7 +10,7 @@ namespace Tavun.Game.Scenes;
 /// <summary>
 /// Templates of the spirit ring sequences, for the scenes that show the ancestors: made outside any scene, placed with
 /// <see cref="Scene.Instantiate"/>. The ring's root is its centre; the five spirits start round it, Shujja on top and
-/// the rest counter-clockwise, and only Shujja is active until the sequence calls the others.
+/// the rest clockwise, and only Shujja is active until the sequence calls the others.
 /// </summary>
 internal static class SpiritRingPrefab
 {
@@ -104,7 +104,9 @@ internal static class SpiritRingPrefab
         var spirits = new GameObject[5];
         for (var i = 0; i < 5; i++)
         {
-            var angle = (MathF.PI / 2) + (i * MathF.Tau / 5);
+            // Clockwise from the top: the ring turns the other way, so a spirit called in later never lands on one
+            // that has moved on to its place.
+            var angle = (MathF.PI / 2) - (i * MathF.Tau / 5);
             var o = Kit.Obj(Names[i], "Untagged", root, MathF.Cos(angle) * Radius, MathF.Sin(angle) * Radius);
             o.Transform.LocalScale = new Vector3(SpiritScale, SpiritScale, 1);
             var body = SpiritArt.Body(Names[i]);
@@ -141,6 +143,14 @@ internal static class SpiritRingPrefab
                 var a = flash.AddComponent<Animator>();
                 a.Controller = ClipController.Single(new Clip("flash", frames, 14, loop: false));
                 flash.SetActive(false);
+            }
+
+            if (i > 0)
+            {
+                var place = o.AddComponent<RingSlot>();
+                place.lead = spirits[0].Transform;
+                place.centre = root.Transform;
+                place.slot = i;
             }
 
             o.SetActive(i == 0);

@@ -65,7 +65,7 @@ internal static class StoryScene
 
         var night = Kit.Obj("Night", "Untagged", stageObj, 0, 0, 1);
         night.Transform.LocalScale = new Vector3(fit, fit, 1);
-        Kit.Sprite(night, StoryArt.Backdrop(dawn: false), -20);
+        stage.nightSky = Kit.Sprite(night, StoryArt.Backdrop(dawn: false), -20);
         var dawn = Kit.Obj("Dawn", "Untagged", stageObj, 0, 0, 1);
         dawn.Transform.LocalScale = new Vector3(fit, fit, 1);
         stage.dawnSky = Kit.Sprite(dawn, StoryArt.Backdrop(dawn: true), -19, Color.White.WithAlpha(0));

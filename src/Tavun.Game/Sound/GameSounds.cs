@@ -3,9 +3,9 @@ using Tavun.Engine.Audio;
 namespace Tavun.Game.Sound;
 
 /// <summary>
-/// Every sound of the game, synthesised in code at start: there are no audio files. <see cref="Build"/> starts making
-/// them on other cores (deterministically, the same samples every time) and returns at once; reading a clip before
-/// that starts them on the spot. A clip's samples wait for its render; voices just start it late.
+/// Every sound of the game, synthesised in code at start: there are no audio files. The clips exist at once; their
+/// samples are made on other cores from <see cref="StartRendering"/> on (deterministically, the same samples every
+/// time). Reading a clip's samples waits for its render; voices just start it late.
 /// </summary>
 public static class GameSounds
 {
@@ -67,8 +67,16 @@ public static class GameSounds
     /// <summary>Every clip, effects first, then the loops.</summary>
     public static IReadOnlyList<AudioClip> All => Set.All;
 
-    /// <summary>Starts synthesising every clip anew and publishes the new set at once.</summary>
-    public static void Build() => Volatile.Write(ref current, SoundSet.Create());
+    /// <summary>Synthesises every clip anew on other cores and publishes the new set at once.</summary>
+    public static void Build()
+    {
+        var set = SoundSet.Create();
+        set.StartRendering();
+        Volatile.Write(ref current, set);
+    }
+
+    /// <summary>Starts making the samples of every clip; a host calls it once its first frame is shown.</summary>
+    public static void StartRendering() => Set.StartRendering();
 
     /// <summary>Waits until every clip is rendered (hosts that must run the same way every time).</summary>
     public static void WaitUntilRendered() => Set.WaitUntilRendered();

@@ -16,28 +16,38 @@ internal sealed class SoundSet
 
     public AudioClip this[string name] => Clips[name];
 
-    /// <summary>
-    /// Starts every render on the thread pool and returns at once. The level music goes first: the boot plays it, and
-    /// the songs are the long renders (they split their instruments over cores).
-    /// </summary>
+    /// <summary>Makes the clips at once; their renders wait for <see cref="StartRendering"/> or a read of their samples.</summary>
     public static SoundSet Create()
     {
-        var music = AudioClip.Rendered(SongPlan.Main.Name, () => SongRenderer.Render(SongPlan.Main));
-        var menu = AudioClip.Rendered(SongPlan.Menu.Name, () => SongRenderer.Render(SongPlan.Menu));
         var all = new List<AudioClip>();
         foreach ((string name, Func<float[]> render) in Effects())
         {
-            all.Add(AudioClip.Rendered(name, render));
+            all.Add(AudioClip.Deferred(name, render));
         }
 
-        all.Add(music);
-        all.Add(menu);
+        all.Add(AudioClip.Deferred(SongPlan.Main.Name, () => SongRenderer.Render(SongPlan.Main)));
+        all.Add(AudioClip.Deferred(SongPlan.Menu.Name, () => SongRenderer.Render(SongPlan.Menu)));
         return new SoundSet(all.ToDictionary(c => c.Name), all);
+    }
+
+    /// <summary>
+    /// Starts every render on the thread pool. The level music goes first: the boot plays it, and the songs are the
+    /// long renders (they split their instruments over cores).
+    /// </summary>
+    public void StartRendering()
+    {
+        Clips[SongPlan.Main.Name].StartRendering();
+        Clips[SongPlan.Menu.Name].StartRendering();
+        foreach (var clip in All)
+        {
+            clip.StartRendering();
+        }
     }
 
     /// <summary>Waits until every clip of the set is rendered.</summary>
     public void WaitUntilRendered()
     {
+        StartRendering();
         foreach (var clip in All)
         {
             _ = clip.Samples;

@@ -15,6 +15,7 @@ public sealed class StoryStage : Component
     public const float OpenCutoff = 20000f;
     public const float ShadowCutoff = 900f;
 
+    public SpriteRenderer? nightSky;
     public SpriteRenderer? dawnSky;
     public GameObject? darkness;
     public GameObject? sleepers;
@@ -137,7 +138,15 @@ public sealed class StoryStage : Component
         if (dawnSky is not null)
         {
             var a = dawnSky.Color.A;
-            dawnSky.Color = dawnSky.Color with { A = a + ((dawnTarget - a) * Math.Min(1f, dt * 0.8f)) };
+            a += (dawnTarget - a) * Math.Min(1f, dt * 0.8f);
+            dawnSky.Color = dawnSky.Color with { A = a };
+
+            // Two full-screen skies cost fill on a software renderer: only the ones that show are drawn.
+            dawnSky.Enabled = a > 0.002f;
+            if (nightSky is not null)
+            {
+                nightSky.Enabled = a < 0.998f;
+            }
         }
     }
 

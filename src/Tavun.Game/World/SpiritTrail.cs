@@ -6,7 +6,8 @@ namespace Tavun.Game.World;
 
 /// <summary>
 /// The comet tail of a spirit: shown once the spirit's renderer takes <see cref="trailMaterial"/>, laid along the path
-/// it has come by, longer the faster it goes, and as faded as the spirit itself.
+/// it has come by, longer the faster it goes, and as faded as the spirit itself. It also turns the spirit to face the
+/// way it runs.
 /// </summary>
 public sealed class SpiritTrail : Component
 {
@@ -37,6 +38,13 @@ public sealed class SpiritTrail : Component
         var step = new Vector2(now.X - last.X, now.Y - last.Y);
         last = now;
         var dt = Time.DeltaTime;
+
+        // The spirit faces the way it runs.
+        if (MathF.Abs(step.X) > 1e-4f)
+        {
+            body.FlipX = step.X < 0;
+        }
+
         var on = body.Material == trailMaterial && dt > 0 && step.LengthSquared() > 1e-8f;
         trail.Enabled = on && seen;
         seen = true;

@@ -66,4 +66,25 @@ public sealed class RenderedClipTests
         Assert.Throws<InvalidDataException>(() => clip.Samples);
         Assert.False(clip.IsReady);
     }
+
+    [Fact]
+    public void A_deferred_clip_renders_only_once_started_or_read()
+    {
+        var renders = 0;
+        var clip = AudioClip.Deferred("later", () =>
+        {
+            Interlocked.Increment(ref renders);
+            return new float[10];
+        });
+        var read = AudioClip.Deferred("read", () => new float[5]);
+
+        Assert.False(clip.IsReady);
+        Assert.Equal(0, Volatile.Read(ref renders));
+
+        clip.StartRendering();
+        clip.StartRendering();
+        Assert.Equal(10, clip.Samples.Length);
+        Assert.Equal(1, Volatile.Read(ref renders));
+        Assert.Equal(5, read.Samples.Length);
+    }
 }

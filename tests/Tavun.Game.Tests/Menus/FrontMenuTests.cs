@@ -1,4 +1,5 @@
 using Tavun.Engine.Input;
+using Tavun.Game.Menus;
 using Tavun.Game.Player;
 using Tavun.Game.Services;
 using Xunit;
@@ -84,6 +85,36 @@ public sealed class FrontMenuTests
     }
 
     [Fact]
+    public void Every_swatch_shows_its_costume_drawn_for_both_cubs_with_the_lock_of_its_ownership()
+    {
+        using var run = new MenuPlayer("MainMenu", ("LanguagePrompt", "1"), ("TavunCostumeBlue", "1"), ("TavunRoyalJade", "1"));
+        run.Press("PlayButton");
+        foreach (var set in new[] { CostumeSet.Original, CostumeSet.Royal })
+        {
+            if (set == CostumeSet.Royal)
+            {
+                run.Press("CostumeLeft");
+            }
+
+            foreach (var c in CostumeTable.All.Where(c => c.Set == set))
+            {
+                Assert.True(run.Press("Swatch " + c.Colour), c.Colour);
+                var shown = run.Runtime.SceneManager.Active!.Objects
+                    .Where(o => o.ActiveInHierarchy && o.Name.EndsWith(" Cub", StringComparison.Ordinal))
+                    .Select(o => o.GetComponent<Tavun.Engine.UI.Image>()!.Sprite!.Name)
+                    .ToList();
+                Assert.Equal(2, shown.Count);
+                Assert.StartsWith("lion." + c.MaleCode + ".Idle", shown[0], StringComparison.Ordinal);
+                Assert.StartsWith("lion." + c.FemaleCode + ".Idle", shown[1], StringComparison.Ordinal);
+
+                var owned = run.Int(c.OwnershipKey) == 1;
+                Assert.Equal(!owned, run.Shown("LockedUI"));
+                Assert.Equal(!owned, run.Runtime.SceneManager.Active.Find("Swatch " + c.Colour)!.GetChild(1).ActiveSelf);
+            }
+        }
+    }
+
+    [Fact]
     public void The_country_page_only_says_coming_soon_and_confirming_there_does_nothing()
     {
         using var run = new MenuPlayer("MainMenu", ("LanguagePrompt", "1"));
@@ -96,6 +127,23 @@ public sealed class FrontMenuTests
         run.Press("SelectNext");
         run.Frames(3);
         Assert.Equal(("MainMenu", 11), (run.Scene, run.Int("TavunGener")));
+    }
+
+    [Theory]
+    [InlineData("0", "ORIGINAL", "ROYAL", "COUNTRY")]
+    [InlineData("1", "L'ORIGINAL", "ROYAL", "PAYS")]
+    [InlineData("2", "ORIGINAL", "ROYAL", "COUNTRY")]
+    [InlineData("3", "ORIGINAL", "ROYAL", "COUNTRY")]
+    public void Every_page_shows_its_own_title_in_every_language(string language, string original, string royal, string country)
+    {
+        using var run = new MenuPlayer("MainMenu", ("LanguagePrompt", "1"), ("Language", language));
+        run.Press("PlayButton");
+        Assert.Contains(original, run.Texts());
+        run.Press("CostumeLeft");
+        Assert.Contains(royal, run.Texts());
+        run.Press("CostumeRight");
+        run.Press("CostumeRight");
+        Assert.Contains(country, run.Texts());
     }
 
     [Fact]
@@ -151,6 +199,27 @@ public sealed class FrontMenuTests
         run.Key(Key.Escape);
         Assert.Null(SharePanel.Showing);
         Assert.Equal("MainMenu", run.Scene);
+    }
+
+    [Fact]
+    public void Quit_ends_the_game_after_the_frames_writes_are_kept()
+    {
+        string dir;
+        using (var run = new MenuPlayer("MainMenu", ("LanguagePrompt", "1")))
+        {
+            dir = run.DataDir;
+            run.Runtime.MakeCurrent();
+            run.Runtime.Store.SetInt("GainedCoins", 321);
+            Assert.True(run.Press("QuitButton"));
+            Assert.True(run.Host.Game.QuitRequested);
+            var frame = run.Host.Frame;
+            run.Frames(10);
+            Assert.Equal(frame, run.Host.Frame);
+
+            // Read back through a second connection while the game still has the file open.
+            using var reader = new Tavun.Engine.Storage.SqliteSettingsStore(Tavun.Engine.Storage.DataFolder.StorePath(dir), _ => { });
+            Assert.Equal((321, 1), (reader.GetInt("GainedCoins"), reader.GetInt("LanguagePrompt")));
+        }
     }
 
     [Fact]

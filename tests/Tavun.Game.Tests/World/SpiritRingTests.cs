@@ -111,6 +111,45 @@ public sealed class SpiritRingTests
         Assert.InRange(seq.rotateAroundShaka!.speed, lowest, highest);
     }
 
+    public static TheoryData<string> Rings => new() { "spawner", "panther", "flame" };
+
+    [Theory]
+    [MemberData(nameof(Rings))]
+    public void Once_all_five_are_called_no_two_share_a_place(string kind)
+    {
+        Func<GameObject> template = kind switch
+        {
+            "spawner" => SpiritRingPrefab.Spawner,
+            "panther" => SpiritRingPrefab.Panther,
+            _ => SpiritRingPrefab.Flame,
+        };
+        var (h, ring) = Place(template);
+        using var _ = h;
+        var mila = Spirit(ring, "Mila");
+
+        // Uneven frames, as a busy machine gives them.
+        var input = new Tavun.Engine.Input.InputFrame();
+        for (var i = 0; !mila.ActiveSelf; i++)
+        {
+            Assert.True(i < 600);
+            h.Runtime.Step(i % 3 == 0 ? 0.05f : 0.011f, input);
+        }
+
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var spots = All(ring).Select(s => s.Transform.Position).ToList();
+            for (var a = 0; a < 5; a++)
+            {
+                for (var b = a + 1; b < 5; b++)
+                {
+                    Assert.True(Vector3.Distance(spots[a], spots[b]) > 0.5f, $"{kind}: {SpiritRingPrefab.Names[a]} and {SpiritRingPrefab.Names[b]} overlap");
+                }
+            }
+
+            h.Step();
+        }
+    }
+
     [Fact]
     public void A_spirit_circles_its_centre_counter_clockwise_at_its_radius_without_turning()
     {
