@@ -15,9 +15,6 @@ internal sealed class DesktopHost : IDisposable
     private const string Title = "Tavun";
     private const float FirstFrameSeconds = 1f / 60f;
 
-    // Textures are dropped only when their art is collected, which is rare; a look every two seconds is enough.
-    private const int ReleaseEveryFrames = 120;
-
     private readonly GameOptions options;
     private readonly InputReader input = new();
     private readonly FrameStats stats = new();
@@ -160,10 +157,6 @@ internal sealed class DesktopHost : IDisposable
 
             bool loading = runtime.SceneManager.Loading;
             game.Step(dt, input.Read(field));
-            if (frame % ReleaseEveryFrames == 0)
-            {
-                renderer.ReleaseUnused();
-            }
 
             audio.Advance(dt);
 

@@ -33,9 +33,6 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>True when the last frame left out a sprite whose art is still being drawn on another core.</summary>
     public bool ArtPending { get; private set; }
 
-    /// <summary>Lets go of GPU copies whose textures are gone; the host calls it now and then.</summary>
-    public int ReleaseUnused() => textures.Sweep();
-
     public void Draw(DrawList list, Playfield field, int windowWidth, int windowHeight)
     {
         textures.DropRetired();
