@@ -187,6 +187,9 @@ internal static class TutorialHud
         typer.theText = label.Text;
         typer.typeSpeed = TypeSpeed;
         typer.nextButton = nextButton;
+
+        // Hidden from the start: the panel may open in the middle of a frame, before the typewriter's first.
+        nextButton.Object.SetActive(false);
     }
 
     private static Label Hint(UiNode canvas, string name, string text, float y)
