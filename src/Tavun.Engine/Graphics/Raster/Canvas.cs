@@ -13,13 +13,10 @@ public sealed class Canvas : IDisposable
     // Chords sit inside the curve, so a loose tolerance visibly shrinks small discs; 1/80 px keeps even a 3 px disc within 1 % of its area.
     private const float Tolerance = 0.0125f;
 
-    // One coverage grid per painting thread: a canvas only uses it between a shape's rasterising and its composite.
-    [ThreadStatic]
-    private static Coverage? threadCoverage;
-
     private readonly Stack<Matrix3x2> transforms = new();
     private readonly Stack<float[]?> clips = new();
     private float[] data;
+    private Coverage? grid;
     private readonly List<Polyline> lines = [];
     private Matrix3x2 transform = Matrix3x2.Identity;
     private float[]? clip;
@@ -36,7 +33,8 @@ public sealed class Canvas : IDisposable
     public int Width { get; }
     public int Height { get; }
 
-    private static Coverage coverage => threadCoverage ??= new Coverage();
+    // The coverage grid grows to the canvas's size; a disposed canvas hands it to the next one.
+    private Coverage coverage => grid ??= CanvasBuffers.RentCoverage();
 
     /// <summary>A fresh RGBA8 straight-alpha copy of the canvas, rows top to bottom.</summary>
     public byte[] Pixels
@@ -95,6 +93,11 @@ public sealed class Canvas : IDisposable
         }
 
         CanvasBuffers.Return(gone);
+        if (grid is not null)
+        {
+            CanvasBuffers.ReturnCoverage(grid);
+            grid = null;
+        }
     }
 
     public void Clear() => Array.Clear(Live());

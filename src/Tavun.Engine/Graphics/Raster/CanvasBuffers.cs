@@ -14,6 +14,7 @@ internal static class CanvasBuffers
 
     private static readonly Lock Gate = new();
     private static readonly List<WeakReference<float[]>> Free = [];
+    private static readonly List<WeakReference<Coverage>> Grids = [];
 
     /// <summary>A zeroed buffer of exactly <paramref name="length"/> floats.</summary>
     public static float[] Rent(int length)
@@ -43,6 +44,38 @@ internal static class CanvasBuffers
             }
 
             Free.Add(new WeakReference<float[]>(buffer));
+        }
+    }
+
+    /// <summary>A coverage grid a finished painting left, or a new one.</summary>
+    public static Coverage RentCoverage()
+    {
+        using (Gate.EnterScope())
+        {
+            while (Grids.Count > 0)
+            {
+                var last = Grids[^1];
+                Grids.RemoveAt(Grids.Count - 1);
+                if (last.TryGetTarget(out var grid))
+                {
+                    return grid;
+                }
+            }
+        }
+
+        return new Coverage();
+    }
+
+    public static void ReturnCoverage(Coverage grid)
+    {
+        using (Gate.EnterScope())
+        {
+            if (Grids.Count >= MaxKept)
+            {
+                Grids.RemoveAt(0);
+            }
+
+            Grids.Add(new WeakReference<Coverage>(grid));
         }
     }
 
