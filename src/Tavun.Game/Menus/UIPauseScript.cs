@@ -24,7 +24,8 @@ public sealed class UIPauseScript : Component
     public float continueSong;
     public PlayerScript? player;
 
-    // The tutorial and final-stage controllers (tplayer, fsplayer) get their fields here once those classes exist.
+    // The tutorial controller (tplayer) gets its field here once that class exists.
+    public Tutorial.FinalStagePScript? fsplayer;
     public GameObject? pauseUI;
     public GameObject? resumeBtn;
     public GameObject? quitBtn;
@@ -263,14 +264,25 @@ public sealed class UIPauseScript : Component
     {
     }
 
-    // The final-stage controller (FinalStagePScript) is not in the game yet. Once it is: look it up on "Player" here.
-    private void FindFinalStageController()
-    {
-    }
+    private void FindFinalStageController() =>
+        fsplayer = GameObject.Scene?.FindWithTag("Player")?.GetComponent<Tutorial.FinalStagePScript>();
 
-    // Once the final-stage controller exists: behind its pauseGate, show the panel (no recolouring, no flag) and stop
-    // time; the final stage has no scheme for its controller to re-read.
+    // Behind the controller's gate: the panel without recolouring and no flag, for the final stage has no scheme to re-read.
     private void PauseFinalStage()
     {
+        if (fsplayer is null || !fsplayer.pauseGate)
+        {
+            return;
+        }
+
+        if (audioSource is not null)
+        {
+            pauseUI?.SetActive(true);
+        }
+
+        if (Time.TimeScale != 0)
+        {
+            Time.TimeScale = 0;
+        }
     }
 }

@@ -335,7 +335,7 @@ internal static class LevelHud
         throw new InvalidOperationException("no HUD element " + name);
     }
 
-    private static void BuildPopups(UiNode canvas, GameObject manager)
+    internal static void BuildPopups(UiNode canvas, GameObject manager)
     {
         var controller = manager.AddComponent<FloatingTextController>();
         controller.popUpScorePrefab = Popup(canvas, "PopupScore", Palette.Gold);

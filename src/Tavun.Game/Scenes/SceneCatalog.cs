@@ -9,7 +9,7 @@ public static class SceneCatalog
     public const string Intro = "Intro";
 
     public static IReadOnlyList<string> Names { get; } =
-        [Intro, LevelSelectScene.Name, ShopScene.Name, .. StageTable.Locations.Select(s => s.Scene), StoryScene.Intro, StoryScene.End, .. MenuScenes.Names];
+        [Intro, LevelSelectScene.Name, ShopScene.Name, .. StageTable.Locations.Select(s => s.Scene), StoryScene.Intro, StoryScene.End, .. MenuScenes.Names, FinalStageScene.Name];
 
     /// <summary>Registers the scenes; the boot hands over to <paramref name="bootTarget"/>.</summary>
     public static void Register(Runtime runtime, string bootTarget)
@@ -33,5 +33,6 @@ public static class SceneCatalog
         runtime.SceneManager.Register(StoryScene.Intro, -1, _ => StoryScene.Build(StoryScene.Intro));
         runtime.SceneManager.Register(StoryScene.End, -1, _ => StoryScene.Build(StoryScene.End));
         MenuScenes.Register(runtime);
+        runtime.SceneManager.Register(FinalStageScene.Name, StageTable.Find(FinalStageScene.Name)!.SceneNumber, FinalStageScene.Build);
     }
 }
