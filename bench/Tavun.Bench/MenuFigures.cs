@@ -12,9 +12,15 @@ namespace Tavun.Bench;
 /// </summary>
 internal static class MenuFigures
 {
-    public static string Steady(string scene, int frames)
+    public static string Steady(string scene, int frames, params (string Key, string Value)[] sets)
     {
-        using var run = new HeadlessRunner(new GameOptions { Scene = scene, Seed = 11 });
+        var o = new GameOptions { Scene = scene, Seed = 11 };
+        foreach (var (k, v) in sets)
+        {
+            o.Sets.Add(new(k, v));
+        }
+
+        using var run = new HeadlessRunner(o);
         run.Run(600);
 
         // The host's own list of frame times grows as it goes; made room for first, so only the game's frames count.
@@ -26,7 +32,7 @@ internal static class MenuFigures
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         var times = run.FrameTimes.Skip(600).OrderBy(t => t).ToList();
         return string.Create(CultureInfo.InvariantCulture,
-            $"{scene}: {frames} steady frames, mean {sw.Elapsed.TotalMilliseconds / frames:0.0000} ms, p99 {times[(int)(times.Count * 0.99)]:0.0000} ms, {bytes / (double)frames:0.0} bytes/frame allocated");
+            $"{scene}{(sets.Length > 0 ? " (" + string.Join(", ", sets.Select(x => x.Key + "=" + x.Value)) + ")" : string.Empty)}: {frames} steady frames, mean {sw.Elapsed.TotalMilliseconds / frames:0.0000} ms, p99 {times[(int)(times.Count * 0.99)]:0.0000} ms, {bytes / (double)frames:0.0} bytes/frame allocated");
     }
 
     /// <summary>Focuses icon <paramref name="icon"/>, waits <paramref name="lookSeconds"/>, presses Play and times it to the level's first frame.</summary>

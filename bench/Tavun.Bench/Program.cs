@@ -50,6 +50,7 @@ if (args.Length > 0 && args[0] == "quick")
 if (args.Length > 0 && args[0] == "menus")
 {
     Console.WriteLine(MenuFigures.Steady("LevelSelect", 20000));
+    Console.WriteLine(MenuFigures.Steady("LevelSelect", 20000, ("PlayerEnergy", "10")));
     Console.WriteLine(MenuFigures.Steady("Achievments", 20000));
     Console.WriteLine(MenuFigures.LongestFrameOnTheWay("LevelSelect"));
     Console.WriteLine(MenuFigures.PressToPlayable(5, 0));

@@ -15,9 +15,6 @@ internal sealed class DesktopHost : IDisposable
     private const string Title = "Tavun";
     private const float FirstFrameSeconds = 1f / 60f;
 
-    // Textures are dropped only when their art is collected, which is rare; a look every two seconds is enough.
-    private const int ReleaseEveryFrames = 120;
-
     private readonly GameOptions options;
     private readonly InputReader input = new();
     private readonly FrameStats stats = new();
@@ -160,10 +157,6 @@ internal sealed class DesktopHost : IDisposable
 
             bool loading = runtime.SceneManager.Loading;
             game.Step(dt, input.Read(field));
-            if (frame % ReleaseEveryFrames == 0)
-            {
-                renderer.ReleaseUnused();
-            }
 
             audio.Advance(dt);
 
@@ -173,8 +166,15 @@ internal sealed class DesktopHost : IDisposable
             frame++;
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
             {
-                SaveScreenshot(runtime);
+                f12Pending = true;
                 raylibShotPending = true;
+            }
+
+            // Like the picture of --screenshot, F12's waits for art still being drawn.
+            if (f12Pending && !renderer.ArtPending)
+            {
+                f12Pending = false;
+                SaveScreenshot(runtime);
             }
 
             if (!options.FromLevel || game.InLevel || counted > 0)
@@ -182,7 +182,8 @@ internal sealed class DesktopHost : IDisposable
                 counted++;
             }
 
-            bool lastFrame = options.Frames is int limit && counted >= limit;
+            // A picture asked for waits for art still being drawn on other cores, which a loaded machine makes late.
+            bool lastFrame = options.Frames is int limit && counted >= limit && !(options.Screenshot is not null && renderer.ArtPending);
             if (lastFrame && options.Screenshot is { } shot)
             {
                 if (!ScreenCapture.Save(shot, out string? error))
@@ -240,6 +241,7 @@ internal sealed class DesktopHost : IDisposable
     }
 
     private bool raylibShotPending;
+    private bool f12Pending;
     private RaylibShots? raylibShots;
 
     private static void SaveScreenshot(Runtime runtime)

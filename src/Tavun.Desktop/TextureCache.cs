@@ -8,38 +8,14 @@ namespace Tavun.Desktop;
 /// GPU copies of the engine's textures, uploaded once on first use and kept by id. Pixels go up premultiplied, so
 /// bilinear filtering never pulls the black of transparent texels into a sprite's edge. A texture still being drawn
 /// on another core is skipped until it is ready; once uploaded, the engine's copy of its pixels is let go, since the
-/// driver keeps its own (in memory, on a software renderer). A GPU copy whose engine texture is gone (its art was
-/// dropped and collected) can never be drawn again and is unloaded by <see cref="Sweep"/>.
+/// driver keeps its own (in memory, on a software renderer). The GPU copies of retired textures (the art of a
+/// location that was left) are unloaded by <see cref="DropRetired"/>.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<int, Texture2D> uploaded = new(256);
-    private readonly Dictionary<int, WeakReference<Texture>> owners = new(256);
-    private readonly List<int> gone = new();
 
     public int Count => uploaded.Count;
-
-    /// <summary>Unloads the GPU copies of textures nothing refers to any more; returns how many.</summary>
-    public int Sweep()
-    {
-        gone.Clear();
-        foreach (var (id, owner) in owners)
-        {
-            if (!owner.TryGetTarget(out _))
-            {
-                gone.Add(id);
-            }
-        }
-
-        foreach (var id in gone)
-        {
-            Raylib.UnloadTexture(uploaded[id]);
-            uploaded.Remove(id);
-            owners.Remove(id);
-        }
-
-        return gone.Count;
-    }
 
     /// <summary>The GPU copy; false while the texture is still being drawn.</summary>
     public bool TryGet(Texture texture, out Texture2D gpu)
@@ -56,7 +32,6 @@ internal sealed class TextureCache : IDisposable
 
         gpu = Upload(texture);
         uploaded.Add(texture.Id, gpu);
-        owners.Add(texture.Id, new WeakReference<Texture>(texture));
         texture.ReleasePixels();
         return true;
     }
@@ -66,8 +41,6 @@ internal sealed class TextureCache : IDisposable
     {
         while (Texture.TryTakeRetired(out int id))
         {
-            // At once, not when the collector gets round to the texture; the sweep then has nothing left to do for it.
-            owners.Remove(id);
             if (uploaded.Remove(id, out var gpu))
             {
                 Raylib.UnloadTexture(gpu);
@@ -83,7 +56,6 @@ internal sealed class TextureCache : IDisposable
         }
 
         uploaded.Clear();
-        owners.Clear();
     }
 
     private static unsafe Texture2D Upload(Texture texture)

@@ -67,7 +67,8 @@ public sealed class HeadlessRunner : IDisposable
 
     public void Run(int frames)
     {
-        for (var i = 0; i < frames; i++)
+        // A game that quit runs no more frames, as its window would have closed.
+        for (var i = 0; i < frames && !Game.QuitRequested; i++)
         {
             Frame++;
             input.Clear();

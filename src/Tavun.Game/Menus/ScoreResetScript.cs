@@ -18,6 +18,8 @@ public sealed class ScoreResetScript : Component
 
     private static readonly int[] KioskThresholds = [200, 400, 600];
 
+    private ScreenshotShare? sharing;
+
     public string ScreenshotName = "screenshot.png";
     public SoundManager? soundManager;
     public AudioSource? audiosauce;
@@ -89,6 +91,38 @@ public sealed class ScoreResetScript : Component
     public void StoryIntro()
     {
         LevelPackage.LoadLevel("StoryIntro");
+    }
+
+    /// <summary>Takes a screenshot and, once it is taken, opens the share panel with it.</summary>
+    public void ShareTavun()
+    {
+        sharing = Runtime.Current.Services.Get<ScreenshotShare>();
+        if (sharing is null)
+        {
+            return;
+        }
+
+        sharing.ScreenshotTaken += OnScreenshotTaken;
+        sharing.TakeScreenshot();
+    }
+
+    public override void OnDestroy()
+    {
+        if (sharing is not null)
+        {
+            sharing.ScreenshotTaken -= OnScreenshotTaken;
+        }
+    }
+
+    private void OnScreenshotTaken(Screenshot shot)
+    {
+        if (sharing is null)
+        {
+            return;
+        }
+
+        sharing.ScreenshotTaken -= OnScreenshotTaken;
+        sharing.ShareScreenshot(shot);
     }
 
     /// <summary>The button's own touch sound is all an invite does here.</summary>

@@ -23,8 +23,7 @@ public sealed class UIPauseScript : Component
     public bool audioSourceWasPlayingBefore;
     public float continueSong;
     public PlayerScript? player;
-
-    // The tutorial controller (tplayer) gets its field here once that class exists.
+    public Tutorial.TutorialPlayerScript? tplayer;
     public Tutorial.FinalStagePScript? fsplayer;
     public GameObject? pauseUI;
     public GameObject? resumeBtn;
@@ -249,19 +248,37 @@ public sealed class UIPauseScript : Component
         }
     }
 
-    // The tutorial controller (TutorialPlayerScript) is not in the game yet. Once it is: look it up on "Player" here.
-    private void FindTutorialController()
-    {
-    }
+    private void FindTutorialController() =>
+        tplayer = GameObject.Scene?.FindWithTag("Player")?.GetComponent<Tutorial.TutorialPlayerScript>();
 
-    // Once the tutorial controller exists: the same as a numbered location, through its own pauseGate and sliderCheck.
+    // The same as a numbered location, through the tutorial controller's own pauseGate and sliderCheck.
     private void PauseTutorialStage()
     {
+        if (tplayer is null || !tplayer.pauseGate)
+        {
+            return;
+        }
+
+        if (audioSource is not null)
+        {
+            tplayer.sliderCheck = true;
+            pauseUI?.SetActive(true);
+            CheckSetControls();
+        }
+
+        if (Time.TimeScale != 0)
+        {
+            Time.TimeScale = 0;
+        }
     }
 
-    // Once the tutorial controller exists: set its sliderCheck so it re-reads the chosen scheme.
+    // The controller re-reads the chosen scheme and its sensitivity next frame.
     private void NotifyTutorialController()
     {
+        if (tplayer is not null)
+        {
+            tplayer.sliderCheck = true;
+        }
     }
 
     private void FindFinalStageController() =>

@@ -87,7 +87,8 @@ public sealed class UnlcokLevelScript : Component
 
         var key = StageTable.All[icon.Index].BoughtKey;
         var store = Runtime.Current.Store;
-        if (key is null || store.GetInt(key) != 0)
+        // Only 1 means bought; a damaged flag must not lock the location away for good, so it is for sale again.
+        if (key is null || store.GetInt(key) == 1)
         {
             return;
         }

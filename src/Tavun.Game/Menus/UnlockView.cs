@@ -91,7 +91,7 @@ public sealed class UnlockView : Component
 
         var stage = icon.Index >= 0 && icon.Index < StageTable.All.Count ? StageTable.All[icon.Index] : null;
         if (stage is { BoughtKey: { } key, OfferText: { } offer } && icon.Index is >= UnlcokLevelScript.FirstBoughtIndex and <= UnlcokLevelScript.LastBoughtIndex
-            && Runtime.Current.Store.GetInt(key) == 0)
+            && Runtime.Current.Store.GetInt(key) != 1)
         {
             var price = PriceOf(icon.Index).ToString(CultureInfo.InvariantCulture);
             if (unlockText is not null)

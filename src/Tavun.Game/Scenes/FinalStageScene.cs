@@ -68,18 +68,16 @@ internal static class FinalStageScene
         var start = Cloud("StartPlatform", 0, 0, "cloud.2");
         var hero = BuildHero(start);
         var p = hero.GetComponent<FinalStagePScript>()!;
-        var view = BuildView(hero, half);
-        BuildSky(view, half);
+        BuildSky(BuildView(hero, half), half);
         BuildColumn(scene, p);
         BuildDens(scene, p);
         var manager = FinalStageHud.Build(p);
         manager.sleepingLion = p.door?.GameObject;
-        view.GetComponent<FollowView>()!.Settle();
     }
 
     private static GameObject BuildHero(GameObject start)
     {
-        var hero = HeroBuilder.Body(start, levelKit: false);
+        var hero = StageHero.Build(start, flameChild: 1);
         var p = hero.AddComponent<FinalStagePScript>();
         p.effects = hero.GetChild(0).GetComponent<Animator>();
         p.animScale = 1f;
@@ -107,10 +105,14 @@ internal static class FinalStageScene
     private static GameObject BuildView(GameObject hero, float half)
     {
         var rig = Kit.Obj("ViewRig", "CameraMover");
-        var follow = rig.AddComponent<FollowView>();
+        // The hero is kept a little above the middle, so what lies below him is in sight.
+        var follow = rig.AddComponent<StageFollow>();
         follow.target = hero.Transform;
+        follow.lead = -0.8f;
+        follow.catchUp = 3.5f;
         follow.top = -0.4f;
         follow.bottom = FloorY - 1.0f + half;
+        rig.Transform.Position = new Vector3(0, follow.top, 0);
 
         var camObj = Kit.Obj("Main Camera", "MainCamera", rig, 0, 0, -10);
         var cam = camObj.AddComponent<Camera>();

@@ -25,11 +25,51 @@ internal static class HeroBuilder
 
     public static GameObject Build(GameObject startPlatform)
     {
-        var hero = Body(startPlatform, levelKit: true);
-        var effectsAnim = hero.GetChild(0).GetComponent<Animator>();
-        var x2Anim = hero.GetChild(1).GetComponent<Animator>();
-        var landAnim = hero.GetChild(3).GetComponent<Animator>();
-        var dust = hero.GetChild(4);
+        var hero = Kit.Obj("Player", "Player", null, startPlatform.Transform.Position.X, startPlatform.Transform.Position.Y + 0.5f);
+        Kit.Sprite(hero, LionArt.Frames(11, LionPose.Idle)[0], HeroOrder);
+        var animator = Kit.Anim(hero, Anims.Lion(11));
+        animator.SetBool("Tumbled", true);
+        animator.SetBool("Grounded", true);
+        var body = hero.AddComponent<Rigidbody2D>();
+        body.GravityScale = GravityScale;
+        body.MaxFallSpeed = MaxFallSpeed;
+        var box = Kit.Box(hero, 0.4f, 0.55f, 0, 0.3f, trigger: true);
+        box.Solid = true;
+        var ghosts = hero.AddComponent<GhostSprites>();
+        ghosts.ghostSpriteSortingOrder = HeroOrder - 1;
+        ghosts.color = new Color(1f, 0.85f, 0.4f, 0.55f);
+
+        var effects = Kit.Obj("Effects", "Untagged", hero, 0, 0.45f);
+        Kit.Sprite(effects, CharacterArt.Get("fx.sparkle"), HeroOrder + 2);
+        var effectsAnim = Kit.Anim(effects, new ClipController(
+            "HeroEffects",
+            static a => a.GetBool("Heal") ? "heal" : (a.GetBool("Coin") ? "coin" : "none"),
+            new Clip("none", [Blank.Sprite], 1),
+            new Clip("coin", CharacterArt.Anim("fx.sparkle"), 14, loop: false),
+            new Clip("heal", CharacterArt.Anim("fx.heal"), 12, loop: false)));
+
+        var x2 = Kit.Obj("X2Glow", "Untagged", hero, 0, 0.4f);
+        Kit.Sprite(x2, CharacterArt.Get("fx.x2"), HeroOrder - 2);
+        var x2Anim = Kit.Anim(x2, Anims.Toggle("2xCoins", CharacterArt.Anim("fx.x2"), 8));
+
+        var shield = Kit.Obj("Shield", "TavunSheild", hero, 0, 0.38f);
+        Kit.Sprite(shield, CharacterArt.Get("fx.shield"), HeroOrder + 1, new Color(1, 1, 1, 0.85f));
+        Kit.Anim(shield, Anims.Shield());
+        Kit.Circle(shield, 0.55f);
+        shield.AddComponent<ShieldScript>();
+
+        var land = Kit.Obj("LandFx", "Untagged", hero, 0, 0.02f);
+        Kit.Sprite(land, CharacterArt.Get("fx.land"), HeroOrder - 1);
+        var landAnim = Kit.Anim(land, Anims.Toggle("Land", CharacterArt.Anim("fx.land"), 10));
+
+        var dust = Kit.Obj("Dust", "Untagged", hero, -0.15f, 0.05f);
+        Kit.Sprite(dust, CharacterArt.Get("fx.dust"), HeroOrder - 1, new Color(1, 1, 1, 0.8f));
+        Kit.Loop(dust, CharacterArt.Anim("fx.dust"), 10);
+
+        var awaken = Kit.Obj("AwakenFx", "Untagged", hero, 0, 0.45f, 0.01f);
+        Kit.Sprite(awaken, CharacterArt.Get("fx.awaken"), HeroOrder - 3);
+        Kit.Loop(awaken, CharacterArt.Anim("fx.awaken"), 10);
+        awaken.SetActive(false);
 
         var p = hero.AddComponent<PlayerScript>();
         p.startPlatform = startPlatform;
@@ -56,75 +96,5 @@ internal static class HeroBuilder
         p.roarSound = GameSounds.Roar;
         p.landSound = GameSounds.Land;
         return hero;
-    }
-
-    /// <summary>
-    /// The hero's body and children. A location's hero carries effects, double-bird glow, shield, landing ring, dust and
-    /// the Awakening flame in this order; the final stage's has no shield or glow, and its flame comes second.
-    /// </summary>
-    public static GameObject Body(GameObject startPlatform, bool levelKit)
-    {
-        var hero = Kit.Obj("Player", "Player", null, startPlatform.Transform.Position.X, startPlatform.Transform.Position.Y + 0.5f);
-        Kit.Sprite(hero, LionArt.Frames(11, LionPose.Idle)[0], HeroOrder);
-        var animator = Kit.Anim(hero, Anims.Lion(11));
-        animator.SetBool("Tumbled", true);
-        animator.SetBool("Grounded", true);
-        var body = hero.AddComponent<Rigidbody2D>();
-        body.GravityScale = GravityScale;
-        body.MaxFallSpeed = MaxFallSpeed;
-        var box = Kit.Box(hero, 0.4f, 0.55f, 0, 0.3f, trigger: true);
-        box.Solid = true;
-        var ghosts = hero.AddComponent<GhostSprites>();
-        ghosts.ghostSpriteSortingOrder = HeroOrder - 1;
-        ghosts.color = new Color(1f, 0.85f, 0.4f, 0.55f);
-
-        var effects = Kit.Obj("Effects", "Untagged", hero, 0, 0.45f);
-        Kit.Sprite(effects, CharacterArt.Get("fx.sparkle"), HeroOrder + 2);
-        Kit.Anim(effects, new ClipController(
-            "HeroEffects",
-            static a => a.GetBool("Heal") ? "heal" : (a.GetBool("Coin") ? "coin" : "none"),
-            new Clip("none", [Blank.Sprite], 1),
-            new Clip("coin", CharacterArt.Anim("fx.sparkle"), 14, loop: false),
-            new Clip("heal", CharacterArt.Anim("fx.heal"), 12, loop: false)));
-
-        if (levelKit)
-        {
-            var x2 = Kit.Obj("X2Glow", "Untagged", hero, 0, 0.4f);
-            Kit.Sprite(x2, CharacterArt.Get("fx.x2"), HeroOrder - 2);
-            Kit.Anim(x2, Anims.Toggle("2xCoins", CharacterArt.Anim("fx.x2"), 8));
-
-            var shield = Kit.Obj("Shield", "TavunSheild", hero, 0, 0.38f);
-            Kit.Sprite(shield, CharacterArt.Get("fx.shield"), HeroOrder + 1, new Color(1, 1, 1, 0.85f));
-            Kit.Anim(shield, Anims.Shield());
-            Kit.Circle(shield, 0.55f);
-            shield.AddComponent<ShieldScript>();
-        }
-        else
-        {
-            AwakenFlame(hero);
-        }
-
-        var land = Kit.Obj("LandFx", "Untagged", hero, 0, 0.02f);
-        Kit.Sprite(land, CharacterArt.Get("fx.land"), HeroOrder - 1);
-        Kit.Anim(land, Anims.Toggle("Land", CharacterArt.Anim("fx.land"), 10));
-
-        var dust = Kit.Obj("Dust", "Untagged", hero, -0.15f, 0.05f);
-        Kit.Sprite(dust, CharacterArt.Get("fx.dust"), HeroOrder - 1, new Color(1, 1, 1, 0.8f));
-        Kit.Loop(dust, CharacterArt.Anim("fx.dust"), 10);
-
-        if (levelKit)
-        {
-            AwakenFlame(hero);
-        }
-
-        return hero;
-    }
-
-    private static void AwakenFlame(GameObject hero)
-    {
-        var awaken = Kit.Obj("AwakenFx", "Untagged", hero, 0, 0.45f, 0.01f);
-        Kit.Sprite(awaken, CharacterArt.Get("fx.awaken"), HeroOrder - 3);
-        Kit.Loop(awaken, CharacterArt.Anim("fx.awaken"), 10);
-        awaken.SetActive(false);
     }
 }

@@ -140,6 +140,7 @@ internal static class LevelSelectScene
         var birds = Ui.Node("Birds").In(canvas).Anchor(TopLeft).At(236, 44).Size(160, 48).Panel(PanelLook.Dark);
         Ui.Image("BirdIcon").In(birds).Anchor(Left).At(26, 0).Size(40, 40).Art("icon.bird");
         scores.GainedScoreText = Ui.Label("BirdCount", "0").In(birds).Anchor(Left).At(98, 0).Size(104, 40).Style(Styles.Count.Colored(Palette.Gold)).Text;
+        scores.GainedScoreText.GameObject.AddComponent<FitText>();
 
         var energy = Ui.Node("Energy").In(canvas).Anchor(TopRight).At(-132, 44).Size(170, 48).Panel(PanelLook.Dark);
         Ui.Image("EnergyIcon").In(energy).Anchor(Left).At(24, 0).Size(40, 40).Art("icon.energy");
@@ -154,10 +155,11 @@ internal static class LevelSelectScene
     {
         var panel = Ui.Node("ScorePanel").In(canvas).Anchor(Top).At(0, 120).Size(510, 72).Panel(PanelLook.Wood);
         Ui.Image("Trophy").In(panel).Anchor(Left).At(34, 0).Size(44, 44).Art("icon.trophy");
-        texts.highScoreText1 = Ui.Label("HighScoreTitle", "HIGHSCORE").In(panel).Anchor(Left).At(150, -14).Size(200, 26).Style(Styles.Caption.Sized(16)).Text;
-        scores.PlayerHighScoreText = Ui.Label("HighScore", "0").In(panel).Anchor(Left).At(150, 14).Size(200, 30).Style(Styles.Value.Sized(26)).Text;
-        texts.scoretoBeatText = Ui.Label("ScoreToBeatTitle", "SCORE TO BEAT").In(panel).Anchor(Right).At(-130, -14).Size(236, 26).Style(Styles.Caption.Sized(16) with { Wrap = true }).Text;
+        Skin.Button("ShareScore", scores.ShareTavun).In(panel).Anchor(Right).At(-36, 0).Size(50, 50).Look(ButtonLook.Blue).Icon("icon.share");
+        texts.highScoreText1 = Ui.Label("HighScoreTitle", "HIGHSCORE").In(panel).Anchor(Left).At(148, -14).Size(180, 26).Style(Styles.Caption.Sized(16)).Text;
+        scores.PlayerHighScoreText = Ui.Label("HighScore", "0").In(panel).Anchor(Left).At(148, 14).Size(180, 30).Style(Styles.Value.Sized(26)).Text;
+        texts.scoretoBeatText = Ui.Label("ScoreToBeatTitle", "SCORE TO BEAT").In(panel).Anchor(Right).At(-180, -14).Size(210, 26).Style(Styles.Caption.Sized(16) with { Wrap = true }).Text;
         texts.scoretoBeatText.GameObject.AddComponent<FitText>();
-        scores.PlayerScoreToBeat = Ui.Label("ScoreToBeat", "1000").In(panel).Anchor(Right).At(-130, 14).Size(230, 30).Style(Styles.Value.Sized(26)).Text;
+        scores.PlayerScoreToBeat = Ui.Label("ScoreToBeat", "1000").In(panel).Anchor(Right).At(-180, 14).Size(210, 30).Style(Styles.Value.Sized(26)).Text;
     }
 }

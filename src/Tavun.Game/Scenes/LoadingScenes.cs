@@ -25,8 +25,8 @@ internal static class LoadingScenes
         var loader = Kit.Obj("LoadingBar").AddComponent<LoadingBarScript>();
         loader.picture = picture.Picture;
         loader.progressBar = fill;
-        loader.percentText = Ui.Label("Percent", "0").In(bar).Anchor(Bottom).At(-12, 30).Size(120, 40).Style(Styles.Value.Sized(28) with { Align = TextAlign.Right }).Text;
-        Ui.Label("PercentSign", "%").In(bar).Anchor(Bottom).At(30, 30).Size(40, 40).Style(Styles.Value.Sized(28) with { Align = TextAlign.Left });
+        loader.percentText = Ui.Label("Percent", "0").In(bar).Anchor(Bottom).At(-25, 30).Size(90, 40).Style(Styles.Value.Sized(28) with { Align = TextAlign.Right }).Text;
+        Ui.Label("PercentSign", "%").In(bar).Anchor(Bottom).At(42, 30).Size(44, 40).Style(Styles.Value.Sized(28) with { Align = TextAlign.Left });
     }
 
     public static void BuildGame()

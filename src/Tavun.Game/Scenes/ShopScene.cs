@@ -43,9 +43,11 @@ internal static class ShopScene
         var birds = Ui.Node("Birds").In(canvas).Anchor(TopRight).At(-104, 44).Size(180, 50).Panel(PanelLook.Dark);
         Ui.Image("BirdIcon").In(birds).Anchor(Left).At(28, 0).Size(42, 42).Art("icon.bird");
         shop.GainedScoreText = Ui.Label("BirdCount", "0").In(birds).Anchor(Left).At(110, 0).Size(120, 40).Style(Styles.Count.Colored(Palette.Gold)).Text;
+        shop.GainedScoreText.GameObject.AddComponent<FitText>();
 
         var upgradesTab = Skin.Button("Upgrades", shop.UpgradeTab).In(canvas).Anchor(Top).At(-128, 122).Size(244, 62).Look(ButtonLook.Blue);
         texts.upgrades = Ui.Label("UpgradesLabel", "Upgrades").In(upgradesTab).At(0, -2).Size(228, 56).Style(Styles.ButtonText.Sized(24)).Text;
+        texts.upgrades.GameObject.AddComponent<FitText>();
         var shopTab = Skin.Button("Shop", shop.ShopTab).In(canvas).Anchor(Top).At(128, 122).Size(244, 62).Look(ButtonLook.Blue);
         texts.shopText = Ui.Label("ShopLabel", "Shop").In(shopTab).At(0, -2).Size(228, 56).Style(Styles.ButtonText.Sized(24)).Text;
         (shop.Upgrades, shop.Shop) = (upgradesTab.Button, shopTab.Button);

@@ -70,7 +70,7 @@ public sealed partial class FinalStagePScript
         if (tag == "Deadly")
         {
             soundManager?.RandomizeSfx2(deathSound, deathSound);
-            PlayAt(deathSound, obj.Transform.Position);
+            HeroSteps.PlayAt(deathSound, obj.Transform.Position);
             Die();
         }
 
@@ -256,7 +256,7 @@ public sealed partial class FinalStagePScript
         foreach (var lion in Lions)
         {
             lion?.SetBool("Roar", true);
-            PlayAt(roarSound, Transform.Position);
+            HeroSteps.PlayAt(roarSound, Transform.Position);
             if (first)
             {
                 LionShake();
@@ -325,27 +325,4 @@ public sealed partial class FinalStagePScript
     public void LionShake() => lionShake = CameraShaker.Shake(4, 3, 2, 2);
 
     public void MiniShake() => miniShake = CameraShaker.Shake(2, 2, 0.5f, 0.5f);
-
-    /// <summary>A clip played once from a short-lived object at a place, gone when the clip ends.</summary>
-    private void PlayAt(AudioClip? clip, Vector3 position)
-    {
-        if (clip is null)
-        {
-            return;
-        }
-
-        var temp = new GameObject("TempAudio");
-        temp.Transform.Position = position;
-        var source = temp.AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Volume = 1f;
-        source.Play();
-        StartCoroutine(Retire(temp, clip.Length));
-    }
-
-    private static IEnumerator Retire(GameObject temp, float after)
-    {
-        yield return Wait.Seconds(after);
-        temp.Scene?.Destroy(temp);
-    }
 }

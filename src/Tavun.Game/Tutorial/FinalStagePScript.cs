@@ -100,6 +100,9 @@ public sealed partial class FinalStagePScript : Component
     private Rigidbody2D? body;
     private SpriteRenderer? spriteRenderer;
 
+    // The music switch here leaves the ambience to its own check.
+    private readonly StageMusic music = new() { ambientFollows = false };
+
     /// <summary>Hand-damping of the walk once the keys are let go, per second, so the hero does not skate off a cloud.</summary>
     private const float WalkDamping = 8f;
 
@@ -174,6 +177,8 @@ public sealed partial class FinalStagePScript : Component
             store.SetInt(GamePreferences.GameResumedAfterPlayerDied, 0);
         }
 
+        (music.music, music.sfx1, music.sfx2, music.sfx3, music.ambient) = (audioSource, audioSource2, audioSource3, audioSource4, ambientSound);
+        (music.musicOn, music.musicOff) = (musicOn, musicOff);
         CheckGender();
         DoorUI?.SetActive(false);
         pauseGate = true;
@@ -216,8 +221,8 @@ public sealed partial class FinalStagePScript : Component
             StartCoroutine(Teleport());
         }
 
-        CheckMusic();
-        AmbientChecker();
+        music.CheckMusic();
+        music.AmbientChecker();
         lifeCountText?.SetNumber(lifeCount);
         angazaText?.SetNumber(mBoostChecker);
         animator?.SetBool("Grounded", grounded);
@@ -264,13 +269,13 @@ public sealed partial class FinalStagePScript : Component
         if (h > 0)
         {
             body.AddForce(new Vector2(v < maxVelocity ? speed : 0, 0));
-            Face(right: true);
+            HeroSteps.Face(Transform, right: true, animScale);
             animator?.SetInteger("Walk", 1);
         }
         else if (h < 0)
         {
             body.AddForce(new Vector2(v < maxVelocity ? -speed : 0, 0));
-            Face(right: false);
+            HeroSteps.Face(Transform, right: false, animScale);
             animator?.SetInteger("Walk", 1);
         }
         else
@@ -295,11 +300,11 @@ public sealed partial class FinalStagePScript : Component
         {
             if (a > 0)
             {
-                Face(right: true);
+                HeroSteps.Face(Transform, right: true, animScale);
             }
             else if (a < 0)
             {
-                Face(right: false);
+                HeroSteps.Face(Transform, right: false, animScale);
             }
 
             // The walk pose follows the tilt; without this it would keep walking once the phone is level again.
@@ -307,12 +312,6 @@ public sealed partial class FinalStagePScript : Component
         }
 
         Transform.Translate(new Vector3(a, 0, 0));
-    }
-
-    private void Face(bool right)
-    {
-        var s = Transform.LocalScale;
-        Transform.LocalScale = s with { X = right ? animScale : -animScale };
     }
 
     /// <summary>Grants one waiting charge a frame, keeps the charges within 0 to 4 and shows them on the hero.</summary>
@@ -353,7 +352,12 @@ public sealed partial class FinalStagePScript : Component
             FloatingTextController.CreateFloatingTeleportText("-1", Transform);
             animator?.SetBool("Flash", true);
             soundManager?.RandomizeSfx2(dashSound, dashSound2);
-            DashToward(t.Position);
+            HeroSteps.DashToward(Transform, t.Position);
+            if (body is not null)
+            {
+                body.Velocity = Vector2.Zero;
+            }
+
             mBoostChecker -= 1;
         }
 
@@ -361,125 +365,7 @@ public sealed partial class FinalStagePScript : Component
         animator?.SetBool("Flash", false);
     }
 
-    /// <summary>The world point under a screen point, reached in one jump of at most 20 units.</summary>
-    private void DashToward(Vector2 screen)
-    {
-        var cam = Camera.Main;
-        if (cam is null)
-        {
-            return;
-        }
+    public void TurnMusicOn() => music.TurnMusicOn();
 
-        var target = cam.ScreenToWorldPoint(new Vector3(screen, 5));
-        var p = Transform.Position;
-        var to = new Vector3(target.X, target.Y, p.Z);
-        var d = to - p;
-        var len = d.Length();
-        Transform.Position = len <= 20f ? to : p + (d / len * 20f);
-        if (body is not null)
-        {
-            body.Velocity = Vector2.Zero;
-        }
-    }
-
-    public void CheckMusic()
-    {
-        if (audioSource is null)
-        {
-            return;
-        }
-
-        var m = GamePreferences.GetMusicState();
-        if (m == 1)
-        {
-            if (audioSource.IsPlaying)
-            {
-                musicOff?.SetActive(false);
-                musicOn?.SetActive(true);
-            }
-            else
-            {
-                audioSource.Loop = true;
-                audioSource.Mute = false;
-                audioSource.Play();
-                MuteEffects(false);
-                musicOff?.SetActive(false);
-                musicOn?.SetActive(true);
-            }
-        }
-        else if (m == 0)
-        {
-            if (audioSource.IsPlaying)
-            {
-                audioSource.Loop = false;
-                audioSource.Stop();
-                audioSource.Mute = true;
-                MuteEffects(true);
-            }
-
-            musicOff?.SetActive(true);
-            musicOn?.SetActive(false);
-        }
-    }
-
-    /// <summary>The ambience follows the stored music setting on its own: 1 unmutes it, 0 mutes it.</summary>
-    public void AmbientChecker()
-    {
-        if (ambientSound is null)
-        {
-            return;
-        }
-
-        var m = GamePreferences.GetMusicState();
-        if (m == 1)
-        {
-            ambientSound.Mute = false;
-        }
-        else if (m == 0)
-        {
-            ambientSound.Mute = true;
-        }
-    }
-
-    public void TurnMusicOn()
-    {
-        GamePreferences.SetMusicState(1);
-        if (audioSource is not null && !audioSource.IsPlaying)
-        {
-            audioSource.Loop = true;
-            audioSource.Mute = false;
-            audioSource.Play();
-        }
-
-        MuteEffects(false);
-        musicOff?.SetActive(false);
-        musicOn?.SetActive(true);
-    }
-
-    public void TurnMusicOff()
-    {
-        GamePreferences.SetMusicState(0);
-        if (audioSource is not null)
-        {
-            audioSource.Loop = false;
-            audioSource.Stop();
-            audioSource.Mute = true;
-        }
-
-        MuteEffects(true);
-        musicOn?.SetActive(false);
-        musicOff?.SetActive(true);
-    }
-
-    // The music switch leaves the ambience to its own check.
-    private void MuteEffects(bool mute)
-    {
-        foreach (var s in (ReadOnlySpan<AudioSource?>)[audioSource2, audioSource3, audioSource4])
-        {
-            if (s is not null)
-            {
-                s.Mute = mute;
-            }
-        }
-    }
+    public void TurnMusicOff() => music.TurnMusicOff();
 }

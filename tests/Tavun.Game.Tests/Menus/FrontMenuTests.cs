@@ -1,4 +1,5 @@
 using Tavun.Engine.Input;
+using Tavun.Game.Menus;
 using Tavun.Game.Player;
 using Tavun.Game.Services;
 using Xunit;
@@ -80,6 +81,36 @@ public sealed class FrontMenuTests
         else
         {
             Assert.True(run.Until(() => run.Scene == "LevelSelect"));
+        }
+    }
+
+    [Fact]
+    public void Every_swatch_shows_its_costume_drawn_for_both_cubs_with_the_lock_of_its_ownership()
+    {
+        using var run = new MenuPlayer("MainMenu", ("LanguagePrompt", "1"), ("TavunCostumeBlue", "1"), ("TavunRoyalJade", "1"));
+        run.Press("PlayButton");
+        foreach (var set in new[] { CostumeSet.Original, CostumeSet.Royal })
+        {
+            if (set == CostumeSet.Royal)
+            {
+                run.Press("CostumeLeft");
+            }
+
+            foreach (var c in CostumeTable.All.Where(c => c.Set == set))
+            {
+                Assert.True(run.Press("Swatch " + c.Colour), c.Colour);
+                var shown = run.Runtime.SceneManager.Active!.Objects
+                    .Where(o => o.ActiveInHierarchy && o.Name.EndsWith(" Cub", StringComparison.Ordinal))
+                    .Select(o => o.GetComponent<Tavun.Engine.UI.Image>()!.Sprite!.Name)
+                    .ToList();
+                Assert.Equal(2, shown.Count);
+                Assert.StartsWith("lion." + c.MaleCode + ".Idle", shown[0], StringComparison.Ordinal);
+                Assert.StartsWith("lion." + c.FemaleCode + ".Idle", shown[1], StringComparison.Ordinal);
+
+                var owned = run.Int(c.OwnershipKey) == 1;
+                Assert.Equal(!owned, run.Shown("LockedUI"));
+                Assert.Equal(!owned, run.Runtime.SceneManager.Active.Find("Swatch " + c.Colour)!.GetChild(1).ActiveSelf);
+            }
         }
     }
 
@@ -168,6 +199,27 @@ public sealed class FrontMenuTests
         run.Key(Key.Escape);
         Assert.Null(SharePanel.Showing);
         Assert.Equal("MainMenu", run.Scene);
+    }
+
+    [Fact]
+    public void Quit_ends_the_game_after_the_frames_writes_are_kept()
+    {
+        string dir;
+        using (var run = new MenuPlayer("MainMenu", ("LanguagePrompt", "1")))
+        {
+            dir = run.DataDir;
+            run.Runtime.MakeCurrent();
+            run.Runtime.Store.SetInt("GainedCoins", 321);
+            Assert.True(run.Press("QuitButton"));
+            Assert.True(run.Host.Game.QuitRequested);
+            var frame = run.Host.Frame;
+            run.Frames(10);
+            Assert.Equal(frame, run.Host.Frame);
+
+            // Read back through a second connection while the game still has the file open.
+            using var reader = new Tavun.Engine.Storage.SqliteSettingsStore(Tavun.Engine.Storage.DataFolder.StorePath(dir), _ => { });
+            Assert.Equal((321, 1), (reader.GetInt("GainedCoins"), reader.GetInt("LanguagePrompt")));
+        }
     }
 
     [Fact]

@@ -65,6 +65,19 @@ public sealed class LevelSelectTests
         Assert.Equal(bought, !run.Buttons().Contains("Buy"));
     }
 
+    [Theory]
+    [InlineData("7")]
+    [InlineData("-1")]
+    [InlineData("yes")]
+    public void A_damaged_bought_flag_leaves_the_location_for_sale_and_unplayable(string flag)
+    {
+        using var run = Open(6, ("Level3Bought", flag), ("GainedCoins", "300"), ("PlayerEnergy", "10"));
+        PlayIcon(run, 7);
+        Assert.Equal(("LevelSelect", 10), (run.SceneName, run.Int("PlayerEnergy")));
+        run.Press("Buy");
+        Assert.Equal((1, 0), (run.Int("Level3Bought"), run.Int("GainedCoins")));
+    }
+
     [Fact]
     public void An_unbought_or_still_locked_location_does_not_play()
     {
@@ -188,5 +201,34 @@ public sealed class LevelSelectTests
         var texts = run.Texts();
         Assert.Contains(scoreToBeat, texts);
         Assert.Contains(notice, texts);
+    }
+
+    [Fact]
+    public void The_keys_alone_move_the_focus_play_a_stage_and_close_panels_before_going_back()
+    {
+        using (var run = Open(4, ("PlayerEnergy", "10")))
+        {
+            // The first key shows the ring on the first icon; the grid's focus goes with it.
+            Key(run, Tavun.Engine.Input.Key.Down);
+            Key(run, Tavun.Engine.Input.Key.Down);
+            Assert.Contains("LAKE NAKURU", run.Texts());
+            Key(run, Tavun.Engine.Input.Key.Enter);
+            Assert.Equal(("Loading", 8), (run.SceneName, run.Int("PlayerEnergy")));
+        }
+
+        using var menu = Open(0);
+        menu.Press("MoreEnergy");
+        Key(menu, Tavun.Engine.Input.Key.Escape);
+        Assert.Equal("LevelSelect", menu.SceneName);
+        Assert.DoesNotContain("BuyEnergy", menu.Buttons());
+        Key(menu, Tavun.Engine.Input.Key.Escape);
+        menu.Frames(2);
+        Assert.Equal("MainMenu", menu.SceneName);
+    }
+
+    private static void Key(MenuRun run, Tavun.Engine.Input.Key key)
+    {
+        run.Host.StepWith(f => f.KeysHeld.Add(key));
+        run.Frames(1);
     }
 }

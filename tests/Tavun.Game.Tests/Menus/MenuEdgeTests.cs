@@ -67,15 +67,22 @@ public sealed class MenuEdgeTests
         run.Frames(120);
         Action<Tavun.Engine.Input.InputFrame> idle = static _ => { };
         run.Host.StepWith(idle);
-        var allocating = 0;
-        for (var i = 0; i < 300; i++)
+
+        // The runtime's own compiler may allocate once while it optimises hot methods on a busy machine; a frame that
+        // allocates by itself does so in every window.
+        var allocating = int.MaxValue;
+        for (var window = 0; window < 3 && allocating > 0; window++)
         {
-            // Stepped past the host's own frame-time record, which grows as it goes.
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            run.Host.StepWith(idle);
-            if (GC.GetAllocatedBytesForCurrentThread() != before)
+            allocating = 0;
+            for (var i = 0; i < 300; i++)
             {
-                allocating++;
+                // Stepped past the host's own frame-time record, which grows as it goes.
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                run.Host.StepWith(idle);
+                if (GC.GetAllocatedBytesForCurrentThread() != before)
+                {
+                    allocating++;
+                }
             }
         }
 

@@ -39,16 +39,18 @@ public sealed class RetryTests
         Assert.Equal(0, run.Int("BuyEnergyState"));
     }
 
-    [Fact]
-    public void The_pause_panel_leads_to_the_level_select_which_runs_time_again()
+    [Theory]
+    [InlineData("LevelSelect", "LevelSelect")]
+    [InlineData("Quit", "MainMenu")]
+    public void The_pause_panel_leads_to_a_menu_which_runs_time_again(string button, string scene)
     {
         using var run = new MenuRun("2_Flamingo");
         run.Frames(2);
         run.Press("PauseButton");
         Assert.Equal(0f, run.Runtime.Clock.TimeScale);
-        run.Press("LevelSelect");
-        run.Frames(1);
-        Assert.Equal("LevelSelect", run.SceneName);
+        run.Press(button);
+        run.Frames(2);
+        Assert.Equal(scene, run.SceneName);
         Assert.Equal(1f, run.Runtime.Clock.TimeScale);
     }
 }
