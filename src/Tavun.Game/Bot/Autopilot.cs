@@ -29,7 +29,6 @@ public sealed class Autopilot
     private int dashCooldown;
     private string lastScene = string.Empty;
     private float walkOff;
-    private readonly FinalStagePilot finalStage = new();
 
     public Autopilot(Runtime runtime)
     {
@@ -112,16 +111,6 @@ public sealed class Autopilot
         {
             Click(new Vector2(view.PixelWidth * 0.5f, view.PixelHeight * 0.6f));
             cooldown = 50;
-            return;
-        }
-
-        if (finalStage.Drive(scene, input, out var stageClick))
-        {
-            if (stageClick is { } stagePoint)
-            {
-                Click(stagePoint);
-            }
-
             return;
         }
 

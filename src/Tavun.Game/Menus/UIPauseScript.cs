@@ -284,7 +284,8 @@ public sealed class UIPauseScript : Component
     private void FindFinalStageController() =>
         fsplayer = GameObject.Scene?.FindWithTag("Player")?.GetComponent<Tutorial.FinalStagePScript>();
 
-    // Behind the controller's gate: the panel without recolouring and no flag, for the final stage has no scheme to re-read.
+    // Behind its pauseGate: the panel (no recolouring, no flag) and time stopped; the final stage has no scheme for
+    // its controller to re-read.
     private void PauseFinalStage()
     {
         if (fsplayer is null || !fsplayer.pauseGate)

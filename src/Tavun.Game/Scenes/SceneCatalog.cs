@@ -45,6 +45,10 @@ public static class SceneCatalog
                 () => ScenePreparation.Location(TutorialStageScene.Look, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
         }
 
-        runtime.SceneManager.Register(FinalStageScene.Name, StageTable.Find(FinalStageScene.Name)!.SceneNumber, FinalStageScene.Build);
+        runtime.SceneManager.Register(
+            FinalStageScene.Name,
+            StageTable.Find(FinalStageScene.Name)!.SceneNumber,
+            _ => FinalStageScene.Build(),
+            () => ScenePreparation.Location(FinalStageScene.Look, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
     }
 }

@@ -1,11 +1,10 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.Packages;
-using Tavun.Game.Menus;
 using Tavun.Game.Services;
 
 namespace Tavun.Game.Tutorial;
 
-/// <summary>The final stage's start and end panels, and the shake as the corruption breaks.</summary>
+/// <summary>The final stage's start and end panels: the summons, then the adversary's words and the way to the ending.</summary>
 public sealed class FinalStageManager : Component
 {
     public const string StoryEnd = "StoryEnd";
@@ -14,30 +13,19 @@ public sealed class FinalStageManager : Component
     public float rough = 5f;
     public float fadeIn = 2f;
     public float fadeOut = 4f;
-
-    /// <summary>The start panel.</summary>
     public GameObject? TutorialUI;
-
-    /// <summary>The end panel.</summary>
     public GameObject? TutorialEndUi;
-
     public GameObject? sleepingLion;
     public ShakeInstance? roarShake;
 
-    public override void Start()
-    {
-        magn = 4f;
-        rough = 4f;
-        fadeIn = 2f;
-        fadeOut = 4f;
-    }
+    public override void Start() => (magn, rough, fadeIn, fadeOut) = (4, 4, 2, 4);
 
-    /// <summary>The start panel's button: the controls come on and time runs.</summary>
+    /// <summary>The start panel's button: play.</summary>
     public void Tutorial2Start()
     {
         TutorialUI?.SetActive(false);
         FinalStagePScript.TutorialUI = false;
-        Time.TimeScale = 1f;
+        Time.TimeScale = 1;
     }
 
     /// <summary>The end panel's button: the final stage's achievement, then the story's ending.</summary>
@@ -45,7 +33,7 @@ public sealed class FinalStageManager : Component
     {
         TutorialEndUi?.SetActive(false);
         GooglePlayScript.UnlockAchievement(GameServiceIds.achievement_the_awakening_has_begun);
-        LevelPackage.LoadLevel(StoryEnd);
+        Menus.LevelPackage.LoadLevel(StoryEnd);
     }
 
     public void Shake() => roarShake = CameraShaker.Shake(magn, rough, fadeIn, fadeOut);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
@@ -14,23 +13,18 @@ using Tavun.Game.World;
 namespace Tavun.Game.Tutorial;
 
 /// <summary>
-/// The hero's controller in the final stage: keyboard and tilt walking, teleports in the air, pickups and charges, the
-/// five sleeping lions, death and reload. Contacts, death and the Awakening live in the other part of this class.
+/// The hero's controller in the final stage: a further reduced tutorial hero. He walks by tilt (or the keyboard),
+/// teleports in the air to a touched point, earns a charge with every landing, and at the first den wakes all five
+/// lions at once. Contacts, death and the Awakening live in the other part of this class.
 /// </summary>
 public sealed partial class FinalStagePScript : Component
 {
-    // Process-wide counters of the final stage, apart from the locations' and the tutorials'.
+    // The final stage's own counters, apart from the locations' and the tutorials'.
     public static int lifeCount;
     public static int coinCount;
     public static int scoreCount;
     public static int musicBoostCount;
     public static bool TutorialUI;
-
-    /// <summary>Lives a fresh final stage starts with, and the cap kept every frame.</summary>
-    public const int MaxLives = 2;
-
-    /// <summary>Charges the hero can hold.</summary>
-    public const int MaxCharges = 4;
 
     public Label? lifeCountText;
     public Label? angazaText;
@@ -40,7 +34,7 @@ public sealed partial class FinalStagePScript : Component
     public float maxVelocity = 3f;
     public bool grounded;
 
-    /// <summary>The 32 costume animators, by costume code (0 male brown … 31 royal female topaz).</summary>
+    /// <summary>The 32 costume animators, by costume code.</summary>
     public AnimatorController?[] costumeControllers = new AnimatorController?[32];
     public Animator? animator;
     public Animator? effects;
@@ -88,44 +82,23 @@ public sealed partial class FinalStagePScript : Component
     public bool pauseGate;
     public GameObject? tutorialEndBox;
 
-    /// <summary>The ancestors' ring that circles over the dens while they wake.</summary>
+    /// <summary>The ring of the five ancestors that gathers over the dens as they wake.</summary>
     public GameObject? spiritRing;
 
-    /// <summary>The music's filter: muffled while the corruption holds the sky, open once it dies.</summary>
+    /// <summary>The muffle on the ambience while the corruption holds the land; the Awakening opens it.</summary>
     public LowPass? muffle;
 
-    public Label? endScoreText;
-    public Label? endCoinText;
-
+    private readonly StageMusic music = new() { ambientFollows = false };
     private Rigidbody2D? body;
     private SpriteRenderer? spriteRenderer;
 
-    // The music switch here leaves the ambience to its own check.
-    private readonly StageMusic music = new() { ambientFollows = false };
-
-    /// <summary>Hand-damping of the walk once the keys are let go, per second, so the hero does not skate off a cloud.</summary>
-    private const float WalkDamping = 8f;
-
-    /// <summary>The music's cut-off under the corruption.</summary>
-    public const float ShadowCutoff = 1400f;
-
-    public const float OpenCutoff = 20000f;
-
-    /// <summary>The hero's body, taken at creation.</summary>
     public Rigidbody2D? Body => body;
-
-    /// <summary>The Awakening has begun: walking and teleports are over for this stage.</summary>
-    public bool Awakening { get; private set; }
-
-    /// <summary>A death is under way in this scene load.</summary>
-    public bool Dying { get; private set; }
 
     public override void Start()
     {
         var scene = GameObject.Scene!;
         body = GetComponent<Rigidbody2D>();
         spriteRenderer = GetComponent<SpriteRenderer>();
-
         angazaText = scene.FindWithTag("Angazatext")?.GetComponent<Label>();
         audioSource = scene.FindWithTag("BGMusic")?.GetComponent<AudioSource>();
         audioSource2 = scene.Find("SFX")?.GetComponent<AudioSource>();
@@ -137,6 +110,9 @@ public sealed partial class FinalStagePScript : Component
         soundManager = scene.FindWithTag("BGMusic")?.GetComponent<SoundManager>();
         ambientSound = scene.FindWithTag("Manager")?.GetComponent<AudioSource>();
         FloatingTextController.Initialize();
+        (music.music, music.sfx1, music.sfx2, music.sfx3, music.ambient) = (audioSource, audioSource2, audioSource3, audioSource4, ambientSound);
+        (music.musicOn, music.musicOff) = (musicOn, musicOff);
+
         coinCount = 0;
         TutorialUI = true;
         musicBoostCount = 0;
@@ -146,8 +122,7 @@ public sealed partial class FinalStagePScript : Component
         endScoreBG?.SetActive(false);
         animator = GetComponent<Animator>();
         scoreCount = 0;
-        var cam = Camera.Main;
-        if (cam is not null)
+        if (Camera.Main is { } cam)
         {
             boundaries = cam.ScreenToWorldPoint(new Vector3(cam.PixelWidth, 0, 0));
         }
@@ -164,42 +139,26 @@ public sealed partial class FinalStagePScript : Component
         {
             scoreCount = 0;
             coinCount = 0;
-            lifeCount = MaxLives;
+            lifeCount = 2;
             store.SetInt(GamePreferences.GameStartedFromMainMenu, 0);
         }
 
         if (store.GetInt(GamePreferences.GameResumedAfterPlayerDied) == 1)
         {
-            // A damaged hand-over must not start the stage dead or in debt.
-            scoreCount = Math.Max(0, store.GetInt(GamePreferences.CurrentScore));
-            coinCount = Math.Max(0, store.GetInt(GamePreferences.CurrentCoinScore));
-            lifeCount = Math.Clamp(store.GetInt(GamePreferences.CurrentLifes), 0, MaxLives);
+            scoreCount = store.GetInt(GamePreferences.CurrentScore);
+            coinCount = store.GetInt(GamePreferences.CurrentCoinScore);
+            lifeCount = store.GetInt(GamePreferences.CurrentLifes);
             store.SetInt(GamePreferences.GameResumedAfterPlayerDied, 0);
         }
 
-        (music.music, music.sfx1, music.sfx2, music.sfx3, music.ambient) = (audioSource, audioSource2, audioSource3, audioSource4, ambientSound);
-        (music.musicOn, music.musicOff) = (musicOn, musicOff);
-        CheckGender();
+        var code = GamePreferences.GetTavunGender();
+        if (animator is not null && code is >= 0 and < 32 && costumeControllers[code] is { } c)
+        {
+            animator.Controller = c;
+        }
+
         DoorUI?.SetActive(false);
         pauseGate = true;
-        reloadLevel = GameObject.Scene?.Name ?? string.Empty;
-
-        if (audioSource is not null)
-        {
-            // The music source may come from an earlier scene; it keeps one filter for every visit.
-            muffle = audioSource.GameObject.GetComponent<LowPass>() ?? audioSource.GameObject.AddComponent<LowPass>();
-            muffle.cutoff = ShadowCutoff;
-            muffle.Enabled = true;
-        }
-    }
-
-    public override void OnDestroy()
-    {
-        if (muffle is not null)
-        {
-            muffle.cutoff = OpenCutoff;
-            muffle.Enabled = false;
-        }
     }
 
     public override void Update()
@@ -210,56 +169,62 @@ public sealed partial class FinalStagePScript : Component
             TiltWalk();
         }
 
-        if (lifeCount > MaxLives)
+        if (lifeCount > 2)
         {
-            lifeCount = MaxLives;
+            lifeCount = 2;
         }
 
-        CheckMusicBoostCount();
-        if (CanTeleport())
+        if (musicBoostCount > 0)
         {
-            StartCoroutine(Teleport());
+            mBoostChecker += 1;
+            musicBoostCount -= 1;
         }
 
+        if (mBoostChecker == -1)
+        {
+            mBoostChecker = 0;
+        }
+
+        if (spriteRenderer is not null)
+        {
+            spriteRenderer.Material = mBoostChecker > 0 ? boostMat : NormalMat;
+        }
+
+        if (mBoostChecker > 4)
+        {
+            mBoostChecker = 4;
+        }
+
+        StartCoroutine(Teleport());
         music.CheckMusic();
         music.AmbientChecker();
+        animator?.SetBool("Grounded", grounded);
         lifeCountText?.SetNumber(lifeCount);
         angazaText?.SetNumber(mBoostChecker);
-        animator?.SetBool("Grounded", grounded);
     }
 
-    public override void LateUpdate() => CheckBounds();
-
-    /// <summary>Keeps the hero between the view's two sides.</summary>
-    public void CheckBounds()
+    public override void LateUpdate()
     {
-        var bx = boundaries.X;
         var p = Transform.Position;
-        if (p.X > bx)
+        if (p.X > boundaries.X)
         {
-            Transform.Position = p with { X = bx };
+            Transform.Position = p with { X = boundaries.X };
         }
-        else if (p.X < -bx)
+        else if (p.X < -boundaries.X)
         {
-            Transform.Position = p with { X = -bx };
-        }
-    }
-
-    public void CheckGender()
-    {
-        var code = GamePreferences.GetTavunGender();
-        if (animator is not null && code >= 0 && code < costumeControllers.Length && costumeControllers[code] is { } c)
-        {
-            animator.Controller = c;
+            Transform.Position = p with { X = -boundaries.X };
         }
     }
 
-    private bool PausePanelOpen => pauseUI is not null && pauseUI.ActiveInHierarchy;
+    private bool CannotWalk => !gyrowalk || (pauseUI is not null && pauseUI.ActiveInHierarchy);
 
-    /// <summary>The "Horizontal" axis pushes the hero up to <see cref="maxVelocity"/>.</summary>
-    public void KeyboardWalk()
+    /// <summary>
+    /// The keyboard pushes the hero. Where the tilt is only emulated (a desktop), the same keys already tilt, so
+    /// the push is left out there rather than walking at twice the speed.
+    /// </summary>
+    private void KeyboardWalk()
     {
-        if (!gyrowalk || body is null)
+        if (CannotWalk || !Input.HasAccelerometer || body is null)
         {
             return;
         }
@@ -281,16 +246,12 @@ public sealed partial class FinalStagePScript : Component
         else
         {
             animator?.SetInteger("Walk", 0);
-            body.AddForce(Vector2.Zero);
-            var k = Math.Clamp(1f - (WalkDamping * Time.DeltaTime), 0f, 1f);
-            body.Velocity = body.Velocity with { X = body.Velocity.X * k };
         }
     }
 
-    /// <summary>The phone's tilt moves the hero straight; on desktop the arrow keys stand in for it.</summary>
-    public void TiltWalk()
+    private void TiltWalk()
     {
-        if (!gyrowalk || PausePanelOpen)
+        if (CannotWalk)
         {
             return;
         }
@@ -307,52 +268,26 @@ public sealed partial class FinalStagePScript : Component
                 HeroSteps.Face(Transform, right: false, animScale);
             }
 
-            // The walk pose follows the tilt; without this it would keep walking once the phone is level again.
             animator?.SetFloat("WalkG", a != 0 ? 1 : 0);
         }
 
         Transform.Translate(new Vector3(a, 0, 0));
     }
 
-    /// <summary>Grants one waiting charge a frame, keeps the charges within 0 to 4 and shows them on the hero.</summary>
-    public void CheckMusicBoostCount()
+    private System.Collections.IEnumerator Teleport()
     {
-        if (musicBoostCount > 0)
+        if (Input.TouchCount < 1 || mBoostChecker <= 0 || grounded)
         {
-            musicBoostCount -= 1;
-            mBoostChecker += 1;
+            yield break;
         }
 
-        if (mBoostChecker == -1)
-        {
-            mBoostChecker = 0;
-        }
-
-        if (mBoostChecker > MaxCharges)
-        {
-            mBoostChecker = MaxCharges;
-        }
-
-        if (spriteRenderer is not null)
-        {
-            spriteRenderer.Material = mBoostChecker > 0 ? boostMat : NormalMat;
-        }
-    }
-
-    // A teleport needs a touch, a charge and the hero in the air; a tap on a button is the button's.
-    private bool CanTeleport() =>
-        Input.TouchCount > 0 && mBoostChecker > 0 && !grounded && !TutorialUI && !Awakening && !Dying && !PausePanelOpen
-        && !Input.IsPointerOverUi(Input.GetTouch(0).FingerId);
-
-    private IEnumerator Teleport()
-    {
-        var t = Input.GetTouch(0);
-        if (t.Phase == TouchPhase.Began)
+        var touch = Input.GetTouch(0);
+        if (touch.Phase == TouchPhase.Began && !Input.IsPointerOverUi(touch.FingerId))
         {
             FloatingTextController.CreateFloatingTeleportText("-1", Transform);
             animator?.SetBool("Flash", true);
             soundManager?.RandomizeSfx2(dashSound, dashSound2);
-            HeroSteps.DashToward(Transform, t.Position);
+            HeroSteps.DashToward(Transform, touch.Position);
             if (body is not null)
             {
                 body.Velocity = Vector2.Zero;
@@ -368,4 +303,8 @@ public sealed partial class FinalStagePScript : Component
     public void TurnMusicOn() => music.TurnMusicOn();
 
     public void TurnMusicOff() => music.TurnMusicOff();
+
+    public void LionShake() => lionShake = CameraShaker.Shake(4, 3, 2, 2);
+
+    public void MiniShake() => miniShake = CameraShaker.Shake(2, 2, 0.5f, 0.5f);
 }
