@@ -86,5 +86,11 @@ public sealed class TextManager : Component
         textTyped = true;
         isTyping = false;
         nextButton?.SetActive(true);
+
+        // The keys and the pad go to the button that just appeared, so Enter or A reads on.
+        if (nextButton?.GetComponent<Button>() is { } next)
+        {
+            Runtime.Current.Ui.Focus.Select(next);
+        }
     }
 }
