@@ -51,7 +51,7 @@ internal static class FinalStageHud
         p.DoorUI = door;
 
         // The adversary's words once the five have woken; the button leads to the story's ending.
-        var end = Panel(panels, "FinalEnd", "icon.close", "You have only slowed the corruption Shujaa. This new hope you call 'Tavun' is too weak. I will have Africa.", stage.TutorialFinalEnd, out var endLine);
+        var end = Panel(panels, "FinalEnd", null, "You have only slowed the corruption Shujaa. This new hope you call 'Tavun' is too weak. I will have Africa.", stage.TutorialFinalEnd, out var endLine);
         texts.endTutorialText = endLine;
         end.Hidden();
         stage.TutorialEndUi = end;
@@ -69,11 +69,21 @@ internal static class FinalStageHud
         p.fader = fader;
     }
 
-    private static UiNode Panel(UiNode panels, string name, string art, string text, System.Action onNext, out Label line)
+    /// <summary>A paper panel with a picture (the shadow's own face when none is named), a typed line and its button.</summary>
+    private static UiNode Panel(UiNode panels, string name, string? art, string text, System.Action onNext, out Label line)
     {
         var shade = Skin.Shade(name).In(panels).Focus();
         var box = Ui.Node(name + "Box").In(shade).Size(460, 500).Panel(PanelLook.Paper);
-        Ui.Image(name + "Picture").In(box).Anchor(Top).At(0, 95).Size(120, 120).Art(art);
+        var picture = Ui.Image(name + "Picture").In(box).Anchor(Top).At(0, 95);
+        if (art is null)
+        {
+            picture.Size(300, 150).Sprite(Tavun.Game.Art.CharacterArt.Get("darkness"), preserveAspect: true);
+        }
+        else
+        {
+            picture.Size(120, 120).Art(art);
+        }
+
         var label = Ui.Label(name + "Line", text).In(box).Anchor(Top).Pivot(Top).At(0, 170).Size(400, 220).Style(Styles.Paper);
         line = label.Text;
         var button = Skin.Button(name + "Next", onNext).In(box).Anchor(Bottom).At(0, -60).Size(220, 66).Look(ButtonLook.Green).Icon("icon.play");
