@@ -18,7 +18,7 @@ public sealed class TutorialPilot
     private static readonly string[] PanelButtons =
     [
         "MovementNext", "MovementEndNext", "CorruptionGuideNext", "LionBarGuideNext", "AngazaGuideNext", "AngazaMeterGuideNext",
-        "Awaken", "CorruptionEndNext", "AngazaEndNext", "TryAgain",
+        "Awaken", "CorruptionEndNext", "AngazaEndNext", "TryAgain", "FinalStartNext", "FinalEndNext",
     ];
 
     private readonly Runtime runtime;
@@ -36,8 +36,10 @@ public sealed class TutorialPilot
     public bool Drive(Scene scene, InputFrame input, out Vector2? click)
     {
         click = null;
-        var p = scene.FindWithTag("Player")?.GetComponent<TutorialPlayerScript>();
-        if (p is null || Camera.Main is not { } cam)
+        var heroObject = scene.FindWithTag("Player");
+        var p = heroObject?.GetComponent<TutorialPlayerScript>();
+        var final = p is null ? heroObject?.GetComponent<FinalStagePScript>() : null;
+        if ((p is null && final is null) || Camera.Main is not { } cam)
         {
             return false;
         }
@@ -65,7 +67,13 @@ public sealed class TutorialPilot
         }
 
         reading = null;
-        if (p.awakenState || TutorialPlayerScript.TutorialUI)
+        if (final is not null)
+        {
+            DriveFinal(scene, final, cam, input, out click);
+            return true;
+        }
+
+        if (p!.awakenState || TutorialPlayerScript.TutorialUI)
         {
             return true;
         }
@@ -83,6 +91,57 @@ public sealed class TutorialPilot
 
         Walk(input, Target(scene, p, hero) - hero.X);
         return true;
+    }
+
+    /// <summary>
+    /// The final stage: off each cloud toward the next, and once in the air a tap on the next cloud carries the hero
+    /// over whatever lies between; on the ground to the nearest den.
+    /// </summary>
+    private void DriveFinal(Scene scene, FinalStagePScript f, Camera cam, InputFrame input, out Vector2? click)
+    {
+        click = null;
+        if (f.Awakening || FinalStagePScript.TutorialUI || f.Dying)
+        {
+            return;
+        }
+
+        var hero = f.Transform.Position;
+        var next = NextCloud(scene, hero, out _);
+        if (!f.grounded)
+        {
+            walkOff = 0;
+            if (next is not null && f.mBoostChecker > 0 && tapCooldown == 0 && hero.Y > next.Transform.Position.Y + 1.2f)
+            {
+                var s = cam.WorldToScreenPoint(next.Transform.Position + new Vector3(0, 0.6f, 0));
+                click = new Vector2(s.X, s.Y);
+                tapCooldown = 40;
+            }
+
+            return;
+        }
+
+        GameObject? den = null;
+        foreach (var d in scene.FindGameObjectsWithTag("Door"))
+        {
+            if (MathF.Abs(d.Transform.Position.Y - hero.Y) < 1.5f && (den is null || MathF.Abs(d.Transform.Position.X - hero.X) < MathF.Abs(den.Transform.Position.X - hero.X)))
+            {
+                den = d;
+            }
+        }
+
+        if (den is not null)
+        {
+            Walk(input, den.Transform.Position.X - hero.X);
+            return;
+        }
+
+        if (walkOff == 0)
+        {
+            var x = next?.Transform.Position.X ?? 0f;
+            walkOff = MathF.Abs(x - hero.X) > 0.3f ? MathF.Sign(x - hero.X) : (hero.X > 0 ? -1 : 1);
+        }
+
+        Walk(input, walkOff);
     }
 
     private static GameObject? PanelButton(Scene scene)

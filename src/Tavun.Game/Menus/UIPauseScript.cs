@@ -24,6 +24,7 @@ public sealed class UIPauseScript : Component
     public float continueSong;
     public PlayerScript? player;
     public Tutorial.TutorialPlayerScript? tplayer;
+    public Tutorial.FinalStagePScript? fsplayer;
     public GameObject? pauseUI;
     public GameObject? resumeBtn;
     public GameObject? quitBtn;
@@ -280,14 +281,26 @@ public sealed class UIPauseScript : Component
         }
     }
 
-    // The final-stage controller (FinalStagePScript) is not in the game yet. Once it is: look it up on "Player" here.
-    private void FindFinalStageController()
-    {
-    }
+    private void FindFinalStageController() =>
+        fsplayer = GameObject.Scene?.FindWithTag("Player")?.GetComponent<Tutorial.FinalStagePScript>();
 
-    // Once the final-stage controller exists: behind its pauseGate, show the panel (no recolouring, no flag) and stop
-    // time; the final stage has no scheme for its controller to re-read.
+    // Behind its pauseGate: the panel (no recolouring, no flag) and time stopped; the final stage has no scheme for
+    // its controller to re-read.
     private void PauseFinalStage()
     {
+        if (fsplayer is null || !fsplayer.pauseGate)
+        {
+            return;
+        }
+
+        if (audioSource is not null)
+        {
+            pauseUI?.SetActive(true);
+        }
+
+        if (Time.TimeScale != 0)
+        {
+            Time.TimeScale = 0;
+        }
     }
 }

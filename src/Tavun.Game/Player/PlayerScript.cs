@@ -408,7 +408,7 @@ public sealed partial class PlayerScript : Component
                 ready?.SetActive(false);
                 if (invulnerableState)
                 {
-                    StartCoroutine(Invun());
+                    StartSequence(Invun);
                     invulnerableState = false;
                 }
             }

@@ -368,7 +368,7 @@ internal static class LevelHud
             .In(box).Anchor(Top).At(0, 255).Size(400, 150).Style(Styles.Paper).Text;
 
         var lives = Skin.Shade("LivesGuide").In(canvas).Focus();
-        Ui.Image("LivesArrow").In(lives).Anchor(TopLeft).At(150, 150).Size(70, 70).Art("icon.arrow.left");
+        Ui.Image("LivesArrow").In(lives).Anchor(TopLeft).At(165, 89).Size(56, 56).Art("icon.arrow.left");
         var livesBox = Ui.Node("LivesGuideBox").In(lives).Anchor(At(0.5f, 0.42f)).Size(440, 330).Panel(PanelLook.Paper);
         Ui.Image("GuideHeart").In(livesBox).Anchor(Top).At(0, 80).Size(80, 80).Art("icon.heart");
         texts.tutorialTwoText = Ui.Label("GuideLine2", "This is the Life within you.Be carefull , there is danger ahead")

@@ -9,7 +9,7 @@ public static class SceneCatalog
     public const string Intro = "Intro";
 
     public static IReadOnlyList<string> Names { get; } =
-        [Intro, LevelSelectScene.Name, ShopScene.Name, .. StageTable.Locations.Select(s => s.Scene), StoryScene.Intro, StoryScene.End, .. MenuScenes.Names, .. TutorialStageScene.Names];
+        [Intro, LevelSelectScene.Name, ShopScene.Name, .. StageTable.Locations.Select(s => s.Scene), StoryScene.Intro, StoryScene.End, .. MenuScenes.Names, .. TutorialStageScene.Names, FinalStageScene.Name];
 
     /// <summary>Registers the scenes; the boot hands over to <paramref name="bootTarget"/>.</summary>
     public static void Register(Runtime runtime, string bootTarget)
@@ -44,5 +44,11 @@ public static class SceneCatalog
                 scene => TutorialStageScene.Build(scene, name),
                 () => ScenePreparation.Location(TutorialStageScene.Look, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
         }
+
+        runtime.SceneManager.Register(
+            FinalStageScene.Name,
+            StageTable.Find(FinalStageScene.Name)!.SceneNumber,
+            _ => FinalStageScene.Build(),
+            () => ScenePreparation.Location(FinalStageScene.Look, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
     }
 }

@@ -50,7 +50,7 @@ internal static class StageWorld
     /// The view's edges, far reaching; the upper one carries the corruption's dark cloud at the top of the view as its
     /// first child, which the Awakening dissolves.
     /// </summary>
-    public static void Boundaries(GameObject cam, float half)
+    public static void Boundaries(GameObject cam, float half, string lowerTag = "BoundaryDown")
     {
         var up = Kit.Obj("BoundaryUp", "BoundaryUp", cam, 0, half + 0.45f + 250f, 10);
         Kit.Box(up, 1000, 500);
@@ -58,7 +58,7 @@ internal static class StageWorld
         darkness.Transform.LocalScale = new Vector3(0.85f, 0.6f, 1);
         Kit.Sprite(darkness, CharacterArt.Get("darkness"), 12, new Color(1, 1, 1, 0.9f));
         Kit.Anim(darkness, Anims.Darkness());
-        var down = Kit.Obj("BoundaryDown", "BoundaryDown", cam, 0, -half - 0.9f - 250f, 10);
+        var down = Kit.Obj("BoundaryDown", lowerTag, cam, 0, -half - 0.9f - 250f, 10);
         Kit.Box(down, 1000, 500);
     }
 

@@ -187,6 +187,9 @@ internal static class TutorialHud
         typer.theText = label.Text;
         typer.typeSpeed = TypeSpeed;
         typer.nextButton = nextButton;
+
+        // Hidden from the start: the panel may open in the middle of a frame, before the typewriter's first.
+        nextButton.Object.SetActive(false);
     }
 
     private static Label Hint(UiNode canvas, string name, string text, float y)
@@ -245,7 +248,8 @@ internal static class TutorialHud
         p.TutorialOne = first;
 
         var bar = Guide(panels, "LionBarGuide", "icon.awaken", "The  bar rises when you clear corruption. When full, the Sleeping Lion will appear.", out texts.tutorialTwoText!, out _, guide.Tutorial4End);
-        Ui.Image("LionBarPointer").In(bar).Anchor(Top).At(0, 160).Size(70, 70).Art("icon.arrow.left").Object.Transform.LocalRotation = -90;
+        // Beside the lion bar, pointing at it.
+        Ui.Image("LionBarPointer").In(bar).Anchor(Top).At(200, 88).Size(56, 56).Art("icon.arrow.left");
         guide.TutorialUI4 = bar;
 
         var one = Hint(canvas, "LandHint", "Land on the platforms to clear  corruption.", 0.22f);
@@ -273,7 +277,8 @@ internal static class TutorialHud
         guide.TutorialUI = first;
         p.TutorialOne = first;
         var meter = Guide(panels, "AngazaMeterGuide", "icon.angaza", "This bar shows how many angaza teleportations you have", out texts.tutorialTwoText!, out _, guide.Tutorial3End);
-        Ui.Image("AngazaMeterPointer").In(meter).Anchor(Bottom).At(0, -120).Size(70, 70).Art("icon.arrow.left").Object.Transform.LocalRotation = 90;
+        // Beside the Angaza meter, pointing at it.
+        Ui.Image("AngazaMeterPointer").In(meter).Anchor(Bottom).At(175, -42).Size(56, 56).Art("icon.arrow.left");
         guide.TutorialUI3 = meter;
 
         var tap = Hint(canvas, "TeleportHint", "Tap to Teleport", 0.22f);

@@ -37,7 +37,8 @@ public sealed class MovmentTutorialScript : Component
     public override void Update()
     {
         var birds = TutorialPlayerScript.coinCount;
-        if (birds == 6)
+        // From the sixth bird on: two birds taken in one step must not skip the panel, the stage's only way on.
+        if (birds >= 6)
         {
             TutorialEndUi?.SetActive(true);
         }

@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Tavun.Engine.Tests.Storage;
 
+[Collection(AllocationCollection.Name)]
 public sealed class SqliteSettingsStoreTests : IDisposable
 {
     private readonly TempFolder folder = new();

@@ -1,5 +1,4 @@
 using Tavun.Game.Tests.Levels;
-using Tavun.Game.Tutorial;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -13,6 +12,7 @@ public sealed class TutorialAutopilotTests(ITestOutputHelper output)
     [InlineData("0_TutorialStage", 3000)]
     [InlineData("0_TutorialStage2", 4000)]
     [InlineData("0_TutorialStage3", 6000)]
+    [InlineData("17_FinalStage", 6000)]
     public void The_autopilot_finishes_the_stage(string stage, int limit)
     {
         using var run = new LevelRun(stage, bot: true);
@@ -20,10 +20,6 @@ public sealed class TutorialAutopilotTests(ITestOutputHelper output)
         for (; frames < limit && run.Runtime.SceneManager.ActiveName == stage; frames++)
         {
             run.Frames(1);
-            if (frames % 200 == 0 && run.Scene.FindWithTag("Player")?.GetComponent<TutorialPlayerScript>() is { } h)
-            {
-                output.WriteLine(frames + ": " + h.Transform.Position + " birds " + TutorialPlayerScript.coinCount + " charges " + TutorialPlayerScript.mBoostChecker + " t " + Tavun.Engine.Core.Time.TimeScale + " g " + h.grounded);
-            }
         }
 
         output.WriteLine(stage + " left after " + frames + " frames");

@@ -42,7 +42,7 @@ internal static class TutorialRun
     /// <summary>Puts the hero somewhere in the stage, with the view over him as if he had fallen there.</summary>
     public static void PlaceHero(this LevelRun run, Vector3 at)
     {
-        run.Hero().Transform.Position = at;
+        run.Scene.FindWithTag("Player")!.Transform.Position = at;
         var cam = run.Scene.FindWithTag("MainCamera")!.Transform;
         cam.Position = cam.Position with { Y = at.Y + 0.6f };
     }
