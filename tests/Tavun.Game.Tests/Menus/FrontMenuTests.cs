@@ -146,6 +146,25 @@ public sealed class FrontMenuTests
         Assert.Contains(country, run.Texts());
     }
 
+    [Theory]
+    [InlineData("SelectClose", "PlayButton", "Swatch RED")]
+    [InlineData("CostumeRight", "CostumeLeft", "Swatch RED")]
+    public void The_highlight_returns_to_red_whenever_the_choice_does(string first, string? then, string ringed)
+    {
+        using var run = new MenuPlayer("MainMenu", ("LanguagePrompt", "1"));
+        run.Press("PlayButton");
+        run.Press("Swatch GREENYELLOW");
+        run.Press(first);
+        if (then is not null)
+        {
+            run.Press(then);
+        }
+
+        var scene = run.Runtime.SceneManager.Active!;
+        Assert.True(scene.Find(ringed)!.GetChild(0).ActiveSelf);
+        Assert.False(scene.Find("Swatch GREENYELLOW") is { } green && green.GetChild(0).ActiveSelf);
+    }
+
     [Fact]
     public void The_chosen_costume_is_the_heros_in_a_level()
     {
