@@ -241,6 +241,19 @@ public sealed class FrontMenuTests
         }
     }
 
+    [Theory]
+    [InlineData("MainMenu", "AchievmentsButton", "MainMenu")]
+    [InlineData("LevelSelect", "Kiosk", "LevelSelect")]
+    public void Esc_leaves_the_shop_for_the_screen_it_was_opened_from(string from, string button, string back)
+    {
+        using var run = new MenuPlayer(from, ("LanguagePrompt", "1"), ("StoryWatched", "1"));
+        Assert.True(run.Press(button));
+        Assert.True(run.Until(() => run.Scene == "Achievments"));
+        run.Frames(2);
+        run.Key(Key.Escape);
+        Assert.True(run.Until(() => run.Scene == back && !run.Runtime.SceneManager.Loading), "went to " + run.Scene);
+    }
+
     [Fact]
     public void The_menu_is_played_with_keys_alone()
     {
