@@ -166,8 +166,15 @@ internal sealed class DesktopHost : IDisposable
             frame++;
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
             {
-                SaveScreenshot(runtime);
+                f12Pending = true;
                 raylibShotPending = true;
+            }
+
+            // Like the picture of --screenshot, F12's waits for art still being drawn.
+            if (f12Pending && !renderer.ArtPending)
+            {
+                f12Pending = false;
+                SaveScreenshot(runtime);
             }
 
             if (!options.FromLevel || game.InLevel || counted > 0)
@@ -175,7 +182,8 @@ internal sealed class DesktopHost : IDisposable
                 counted++;
             }
 
-            bool lastFrame = options.Frames is int limit && counted >= limit;
+            // A picture asked for waits for art still being drawn on other cores, which a loaded machine makes late.
+            bool lastFrame = options.Frames is int limit && counted >= limit && !(options.Screenshot is not null && renderer.ArtPending);
             if (lastFrame && options.Screenshot is { } shot)
             {
                 if (!ScreenCapture.Save(shot, out string? error))
@@ -188,6 +196,9 @@ internal sealed class DesktopHost : IDisposable
             if (frame == 1)
             {
                 stats.StartupMs = FrameStats.SinceProcessStartMs();
+
+                // Once the first frame is up, so its cores are not shared with the compiler.
+                CodeWarmUp.Start();
             }
 
             long now = Stopwatch.GetTimestamp();
@@ -233,6 +244,7 @@ internal sealed class DesktopHost : IDisposable
     }
 
     private bool raylibShotPending;
+    private bool f12Pending;
     private RaylibShots? raylibShots;
 
     private static void SaveScreenshot(Runtime runtime)

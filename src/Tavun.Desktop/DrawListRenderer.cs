@@ -30,9 +30,13 @@ internal sealed class DrawListRenderer : IDisposable
 
     public int TextureCount => textures.Count;
 
+    /// <summary>True when the last frame left out a sprite whose art is still being drawn on another core.</summary>
+    public bool ArtPending { get; private set; }
+
     public void Draw(DrawList list, Playfield field, int windowWidth, int windowHeight)
     {
         textures.DropRetired();
+        ArtPending = false;
         Raylib.ClearBackground(BarColor);
         blend = BlendMode.Alpha;
         Raylib.BeginBlendMode(blend);
@@ -81,9 +85,14 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void DrawSprite(in DrawItem item, Vector2 offset)
     {
-        if (item.Texture is null || item.Tint.A <= 0 || !SpriteGeometry.TryCompute(in item, out var source, out var dest, out var origin)
-            || !textures.TryGet(item.Texture, out var gpu))
+        if (item.Texture is null || item.Tint.A <= 0 || !SpriteGeometry.TryCompute(in item, out var source, out var dest, out var origin))
         {
+            return;
+        }
+
+        if (!textures.TryGet(item.Texture, out var gpu))
+        {
+            ArtPending |= item.Texture.IsDrawing;
             return;
         }
 

@@ -46,7 +46,7 @@ public sealed partial class WindowTests : IDisposable
             stats.Keys);
         Assert.True(stats["frames"] > 30, run.Stdout);
         Assert.True(stats["mean_ms"] > 0 && stats["p99_ms"] > 0, run.Stdout);
-        Assert.Equal(1000 / stats["mean_ms"], stats["fps"], 0);
+        AssertFpsMatchesMean(stats["mean_ms"], stats["fps"]);
         Assert.True(stats["longest_frame_ms"] >= stats["p99_ms"], run.Stdout);
         Assert.True(stats["startup_ms"] > 0 && stats["longest_load_frame_ms"] > 0 && stats["peak_rss_mb"] > 10, run.Stdout);
     }
@@ -69,14 +69,17 @@ public sealed partial class WindowTests : IDisposable
     {
         string shot = Path.Combine(dir, "after-resize.png");
         string work = Directory.CreateDirectory(Path.Combine(dir, "work")).FullName;
-        string game = $"cd {Q(work)} && dotnet {Q(GameProcess.Dll)} --frames 300 --screenshot {Q(shot)} --data-dir {Q(Data)}";
+        string game = $"cd {Q(work)} && dotnet {Q(GameProcess.Dll)} --frames 600 --screenshot {Q(shot)} --data-dir {Q(Data)}";
+        string log = Q(Path.Combine(Data, "debug.log"));
 
-        // Held for a few frames: a press and release inside one frame would be a tap raylib never sees.
+        // F12 is held until the game logs its picture: a press and release inside one frame would be a tap raylib
+        // never sees, and a loaded machine makes frames long. Only then is the window resized.
         var run = GameProcess.UnderXvfb(
             $"{game} & pid=$!; " +
-            "win=$(xdotool search --sync --name '^Tavun$' | head -n 1); sleep 2; " +
-            "xdotool windowfocus --sync \"$win\"; xdotool keydown F12; sleep 0.3; xdotool keyup F12; sleep 0.5; " +
-            "xdotool windowsize --sync \"$win\" 1280 720; wait $pid",
+            "win=$(xdotool search --sync --onlyvisible --name '^Tavun$' | head -n 1); " +
+            "xdotool windowfocus --sync \"$win\"; xdotool keydown F12; " +
+            $"until grep -q '^screenshot: ' {log} 2>/dev/null || ! kill -0 $pid 2>/dev/null; do sleep 0.05; done; " +
+            "xdotool keyup F12; xdotool windowsize --sync \"$win\" 1280 720; wait $pid",
             Timeout);
 
         Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + ": " + run.Stderr);
@@ -208,6 +211,17 @@ public sealed partial class WindowTests : IDisposable
         }
 
         Assert.True(drawn > rows * 9 / 10, $"only {drawn} of {rows} rows reach the playfield's edges");
+    }
+
+    /// <summary>
+    /// fps is 1000 / mean, both printed rounded (0.01 ms, 0.1 fps): whatever the frame rate, the check allows exactly
+    /// the printing's rounding, so a rate near a half or a fast frame cannot fail it.
+    /// </summary>
+    private static void AssertFpsMatchesMean(double meanMs, double fps)
+    {
+        double low = (1000 / (meanMs + 0.005)) - 0.05;
+        double high = (meanMs > 0.005 ? 1000 / (meanMs - 0.005) : double.PositiveInfinity) + 0.05;
+        Assert.True(fps >= low && fps <= high, $"fps={fps} does not match mean_ms={meanMs} (expected {low:0.00} to {high:0.00})");
     }
 
     /// <summary>The name=value lines of --stats, in order.</summary>

@@ -54,6 +54,9 @@ public abstract class Component
 
     public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Current.Scheduler.Start(this, routine);
 
+    /// <summary>Starts a run of a sequence; it gives no handle, so its task object is reused once it ends.</summary>
+    public void StartSequence(Sequence sequence) => Runtime.Current.Scheduler.Start(this, sequence);
+
     public void StopCoroutine(Coroutine? routine) => routine?.Stop();
 
     public void StopAllCoroutines() => Runtime.Current.Scheduler.StopAll(this);

@@ -15,7 +15,24 @@ public sealed class Coroutine
         outer = routine;
     }
 
-    public Component Owner { get; }
+    public Component Owner { get; private set; }
+
+    /// <summary>The sequence run of a handle nobody else holds: the scheduler takes both back when the task ends.</summary>
+    internal Sequence.Run? Run { get; private set; }
+
+    /// <summary>Readies a pooled handle for its next run, as a new handle would start.</summary>
+    internal void Restart(Component owner, Sequence.Run run)
+    {
+        Owner = owner;
+        outer = run;
+        nested?.Clear();
+        Run = run;
+        IsDone = false;
+        ResumeScaled = double.NegativeInfinity;
+        ResumeReal = double.NegativeInfinity;
+        WaitingFor = null;
+        YieldFrame = 0;
+    }
 
     public bool IsDone { get; internal set; }
 

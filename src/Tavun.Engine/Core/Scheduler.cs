@@ -6,6 +6,9 @@ namespace Tavun.Engine.Core;
 public sealed class Scheduler
 {
     private readonly List<Coroutine> running = new();
+
+    // Handles of sequence runs that ended, for the next run to take.
+    private readonly Stack<Coroutine> spare = new();
     private readonly Clock clock;
 
     internal Scheduler(Clock clock)
@@ -27,6 +30,49 @@ public sealed class Scheduler
         running.Add(co);
         Advance(co);
         return co;
+    }
+
+    internal void Start(Component owner, Sequence sequence)
+    {
+        var run = sequence.Take();
+        var co = spare.Count > 0 ? spare.Pop() : new Coroutine(owner, run);
+        co.Restart(owner, run);
+
+        if (owner.Destroyed || !owner.GameObject.ActiveInHierarchy)
+        {
+            Release(co);
+            return;
+        }
+
+        running.Add(co);
+        Advance(co);
+    }
+
+    private void Release(Coroutine co)
+    {
+        co.IsDone = true;
+        co.Run!.Release();
+        spare.Push(co);
+    }
+
+    /// <summary>Drops ended tasks, giving the pooled ones back.</summary>
+    private void RemoveDone()
+    {
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var co = running[i];
+            if (!co.IsDone)
+            {
+                running[kept++] = co;
+            }
+            else if (co.Run is not null)
+            {
+                Release(co);
+            }
+        }
+
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     internal void StopAll(Component owner)
@@ -58,7 +104,7 @@ public sealed class Scheduler
             co.IsDone = true;
         }
 
-        running.Clear();
+        RemoveDone();
     }
 
     /// <summary>Resumes every task whose wait is over; tasks started now wait for the next frame.</summary>
@@ -86,7 +132,7 @@ public sealed class Scheduler
             Advance(co);
         }
 
-        running.RemoveAll(static c => c.IsDone);
+        RemoveDone();
     }
 
     private void Advance(Coroutine co)

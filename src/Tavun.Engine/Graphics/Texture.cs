@@ -86,6 +86,9 @@ public sealed class Texture
     /// <summary>True once the pixels are there; never waits.</summary>
     public bool IsReady => Volatile.Read(ref pixels) is not null || (!released && Volatile.Read(ref rendering) is { IsCompletedSuccessfully: true });
 
+    /// <summary>True while the pixels are still being drawn on another core; false once drawn, and for a draw that failed.</summary>
+    public bool IsDrawing => Volatile.Read(ref pixels) is null && !released && Volatile.Read(ref rendering) is { IsCompleted: false };
+
     /// <summary>True once the backend has let the pixels go.</summary>
     public bool IsReleased => released;
 

@@ -58,17 +58,12 @@ internal static class ArtKit
         columns = (frames + rows - 1) / rows;
         int sheetW = columns * width;
         var pixels = new byte[sheetW * rows * height * 4];
-        var canvas = new Canvas(width, height);
+        using var canvas = new Canvas(width, height);
         for (int f = 0; f < frames; f++)
         {
             canvas.Clear();
             draw(canvas, f);
-            byte[] frame = canvas.Pixels;
-            int ox = (f % columns) * width, oy = (f / columns) * height;
-            for (int y = 0; y < height; y++)
-            {
-                Buffer.BlockCopy(frame, y * width * 4, pixels, (((oy + y) * sheetW) + ox) * 4, width * 4);
-            }
+            canvas.CopyPixels(pixels, sheetW, (f % columns) * width, (f / columns) * height);
         }
 
         var texture = new Texture(name, sheetW, rows * height, pixels);

@@ -20,7 +20,7 @@ internal static class DarknessPainter
 
     public static IReadOnlyList<Sprite> Dissolve()
     {
-        var layer = new Canvas(Width, Height);
+        using var layer = new Canvas(Width, Height);
         return ArtKit.Strip("darkness.death", 6, Width, Height, new Vector2(0.5f, 0.5f), (c, f) =>
         {
             float t = f / 5f;

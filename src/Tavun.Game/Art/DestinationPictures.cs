@@ -41,15 +41,10 @@ public static class DestinationPictures
 
     private static Sprite Build(string name, bool small)
     {
-        var full = Paint(name);
-        var c = full;
-        if (small)
-        {
-            c = new Canvas(Width / 2, Height / 2);
-            c.DrawCanvasTransformed(full, Matrix3x2.CreateScale(0.5f));
-        }
-
-        return c.ToSprite("picture." + (small ? "icon." : string.Empty) + name, new Vector2(0.5f, 0.5f), small ? 1f : 2f);
+        using var full = Paint(name);
+        using var half = small ? new Canvas(Width / 2, Height / 2) : null;
+        half?.DrawCanvasTransformed(full, Matrix3x2.CreateScale(0.5f));
+        return (half ?? full).ToSprite("picture." + (small ? "icon." : string.Empty) + name, new Vector2(0.5f, 0.5f), small ? 1f : 2f);
     }
 
     private static Canvas Paint(string name)
@@ -73,13 +68,13 @@ public static class DestinationPictures
         c.Fill(Path.Rect(0, 0, Width, Height), Vertical(0, p.SkyTop, Height, p.SkyBottom));
         var g = new Vector2(scene.Glow.X, Height * 0.35f);
         c.FillCircle(g, 260, Engine.Graphics.Raster.Paint.Radial(g, 260, (0, p.Sun.WithAlpha(0.45f)), (0.5f, p.Sun.WithAlpha(0.12f)), (1, p.Sun.WithAlpha(0))));
-        var far = new Canvas(LocationScene.Width, LocationScene.FarHeight);
+        using var far = new Canvas(LocationScene.Width, LocationScene.FarHeight);
         scene.Far(far);
         c.DrawCanvas(far, 0, LocationScene.FarTop - Top);
         c.PushTransform(Matrix3x2.CreateTranslation(0, -Top));
         scene.Near(c);
         c.PopTransform();
-        var ground = new Canvas(LocationScene.Width, LocationScene.GroundHeight);
+        using var ground = new Canvas(LocationScene.Width, LocationScene.GroundHeight);
         scene.Ground(ground);
         c.DrawCanvas(ground, 0, LocationScene.GroundTop - Top);
         return c;
@@ -92,7 +87,7 @@ public static class DestinationPictures
         int[] locations = [a, b, d];
         for (var i = 0; i < 3; i++)
         {
-            var part = Landmark(locations[i]);
+            using var part = Landmark(locations[i]);
             var x = i * Width / 3f;
             c.PushClip(Path.Rect(x, 0, Width / 3f, Height));
 

@@ -38,7 +38,7 @@ public static class LionArt
         var costume = CostumePalette.For(code);
         bool male = IsMale(code);
         int size = LionPainter.FrameSize;
-        var scratch = new Canvas(size, size);
+        using var scratch = new Canvas(size, size);
         return ArtKit.Strip($"lion.{code}.{pose}", LionPoses.FrameCount(pose), size, size, new Vector2(0.5f, LionPainter.PivotY), (canvas, f) =>
         {
             var rig = LionPoses.Rig(pose, f);

@@ -89,24 +89,29 @@ public static class LocationArt
         var p = scene.P;
         string id = $"location.{n}";
         var (sky, motifs, front) = LocationSky.Layers(scene);
-        var backdrop = LocationBackdrop.Paint(scene, sky, motifs, front);
-        var (left, right) = LocationSides.Paint(scene);
+        using var backdrop = LocationBackdrop.Paint(scene, sky, motifs, front);
+        sky.Dispose();
+        motifs.Dispose();
+        front.Dispose();
+        var (leftColumn, rightColumn) = LocationSides.Paint(scene);
+        using var left = leftColumn;
+        using var right = rightColumn;
 
-        var groundSmall = new Canvas(LocationScene.Width, LocationScene.GroundHeight);
+        using var groundSmall = new Canvas(LocationScene.Width, LocationScene.GroundHeight);
         scene.Ground(groundSmall);
-        var ground = new Canvas(LocationScene.Width * 2, LocationScene.GroundHeight * 2);
+        using var ground = new Canvas(LocationScene.Width * 2, LocationScene.GroundHeight * 2);
         ground.PushTransform(Matrix3x2.CreateScale(2));
         scene.Ground(ground);
         ground.PopTransform();
 
         // The closing strip's lower rows: the landmark on the backdrop's skyline, the ground, and the earth below it
         // running on past the strip's bottom so no gap opens under the view's edge when the camera stops.
-        var end = new Canvas(LocationScene.Width, LocationScene.Height - EndTop + EndBelow);
+        using var end = new Canvas(LocationScene.Width, LocationScene.Height - EndTop + EndBelow);
         end.PushTransform(Matrix3x2.CreateTranslation(0, -EndTop));
         scene.Near(end);
         end.PopTransform();
         int groundRow = LocationScene.GroundTop - EndTop;
-        var earth = new Canvas(LocationScene.Width, 1);
+        using var earth = new Canvas(LocationScene.Width, 1);
         earth.DrawCanvas(groundSmall, 0, -(LocationScene.GroundHeight - 1));
         for (int y = groundRow + LocationScene.GroundHeight - 1; y < end.Height; y++)
         {

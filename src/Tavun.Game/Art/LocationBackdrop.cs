@@ -50,12 +50,12 @@ internal static class LocationBackdrop
             c.DrawCanvas(motifs, Margin, Margin + (k * LocationScene.Height), 0.85f);
         }
 
-        var far = new Canvas(LocationScene.Width, LocationScene.FarHeight);
+        using var far = new Canvas(LocationScene.Width, LocationScene.FarHeight);
         scene.Far(far);
         c.DrawCanvas(far, Margin, Margin + SkylineTop);
 
         // What the skyline's canvas leaves below it is its own lowest row, run down past the view.
-        var floor = new Canvas(LocationScene.Width, 1);
+        using var floor = new Canvas(LocationScene.Width, 1);
         floor.DrawCanvas(far, 0, -(LocationScene.FarHeight - 1));
         for (int y = Margin + SkylineTop + LocationScene.FarHeight - 1; y < Height; y++)
         {
@@ -85,9 +85,9 @@ internal static class LocationBackdrop
     // Copies the sky's outer columns and top row into the margins, so the sway never shows an edge.
     private static void WidenSky(Canvas c)
     {
-        var left = new Canvas(1, Height);
+        using var left = new Canvas(1, Height);
         left.DrawCanvas(c, -Margin, 0);
-        var right = new Canvas(1, Height);
+        using var right = new Canvas(1, Height);
         right.DrawCanvas(c, -(Width - Margin - 1), 0);
         for (int x = 0; x < Margin; x++)
         {
@@ -95,7 +95,7 @@ internal static class LocationBackdrop
             c.DrawCanvas(right, Width - Margin + x, 0);
         }
 
-        var top = new Canvas(Width, 1);
+        using var top = new Canvas(Width, 1);
         top.DrawCanvas(c, 0, -Margin);
         for (int y = 0; y < Margin; y++)
         {
@@ -106,7 +106,7 @@ internal static class LocationBackdrop
     // Whatever half-covered pixel is left at an edge is closed with the colour under it, so the layer is truly opaque.
     private static void Solid(Canvas c)
     {
-        var under = new Canvas(c.Width, c.Height);
+        using var under = new Canvas(c.Width, c.Height);
         under.Fill(Path.Rect(0, 0, c.Width, c.Height), Rgba.Black);
         under.DrawCanvas(c, 0, 0);
         c.Clear();

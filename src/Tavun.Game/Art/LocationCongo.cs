@@ -99,7 +99,7 @@ internal sealed class LocationCongo(LocationPalette palette) : LocationScene(pal
     public override void Near(Canvas c)
     {
         var bark = P.Detail(0);
-        var trunks = new Canvas(c.Width, c.Height);
+        using var trunks = new Canvas(c.Width, c.Height);
         foreach (var (x, w) in new[] { (30f, 46f), (452f, 40f) })
         {
             var trunk = Path.Polygon(V(x - w, 740), V(x - (w * 0.45f), 690), V(x - (w * 0.35f), 300), V(x + (w * 0.35f), 300), V(x + (w * 0.45f), 690), V(x + w, 740));

@@ -28,6 +28,7 @@ internal static class LocationSides
         left.DrawCanvas(whole, 0, 0);
         var right = new Canvas(rightWidth, LocationScene.Height);
         right.DrawCanvas(whole, -(W - rightWidth), 0);
+        whole.Dispose();
         return (left, right);
     }
 

@@ -136,10 +136,12 @@ internal static class LocationSky
         }
     }
 
+    /// <summary>The strip's own rows of a tall canvas; the tall one is done with after this.</summary>
     private static Canvas Crop(Canvas tall)
     {
         var c = new Canvas(W, H);
         c.DrawCanvas(tall, 0, -Pad);
+        tall.Dispose();
         return c;
     }
 }

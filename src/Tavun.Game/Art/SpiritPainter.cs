@@ -126,7 +126,7 @@ internal static class SpiritPainter
         Leg(parts, hip + new Vector2(8, 2), MathF.PI - 1.05f + swing, 36, -0.5f, 32, 16, 9);
 
         // A soft halo from the silhouette itself.
-        var halo = new Canvas(W, H);
+        using var halo = new Canvas(W, H);
         foreach (var part in parts)
         {
             halo.Fill(part, Paint.Solid(look.Glow));

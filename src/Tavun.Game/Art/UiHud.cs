@@ -67,7 +67,7 @@ internal static class UiHud
 
     public static Sprite LionBarGlow() => UiInk.Draw("lionbar.glow", 340, 90, c =>
     {
-        var layer = new Canvas(c.Width, c.Height);
+        using var layer = new Canvas(c.Width, c.Height);
         layer.PushTransform(c.Transform);
         layer.FillRoundRect(24, 27, 292, 36, 18, Rgba.Hex(0xFFC840));
         layer.FillRoundRect(40, 37, 260, 16, 8, Rgba.Hex(0xFFF2B0));
@@ -97,7 +97,7 @@ internal static class UiHud
             c.Stroke(Path.Ellipse(V(60, 90), 24 + (k * 13), 8 + (k * 4.5f)), 3.2f - (k * 0.6f), UiInk.Cream, 0.9f - (k * 0.28f));
         }
 
-        var paw = new Canvas(c.Width, c.Height);
+        using var paw = new Canvas(c.Width, c.Height);
         paw.PushTransform(c.Transform);
         paw.PushTransform(Matrix3x2.CreateRotation(-0.2f, V(60, 56)));
         var palm = Path.Smooth(V(60, 30), V(84, 38), V(90, 60), V(78, 82), V(60, 88), V(42, 82), V(30, 60), V(36, 38));

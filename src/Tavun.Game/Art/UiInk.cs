@@ -27,7 +27,7 @@ internal static class UiInk
         int w = (int)MathF.Ceiling(width * scale), h = (int)MathF.Ceiling(height * scale);
         var texture = Texture.Rendered(name, w, h, () =>
         {
-            var c = new Canvas(w, h);
+            using var c = new Canvas(w, h);
             c.PushTransform(Matrix3x2.CreateScale(scale));
             draw(c);
             c.PopTransform();
@@ -45,12 +45,12 @@ internal static class UiInk
         return Draw(name, size, size, c =>
         {
             int w = c.Width, h = c.Height;
-            var glyph = new Canvas(w, h);
+            using var glyph = new Canvas(w, h);
             glyph.PushTransform(c.Transform);
             shapes(glyph);
             glyph.PopTransform();
             glyph.OutlineAround(outline * Scale, Ink);
-            var shadow = new Canvas(w, h);
+            using var shadow = new Canvas(w, h);
             shadow.DrawCanvas(glyph, 0, 2.5f * Scale);
             shadow.Silhouette(Rgba.Black.WithAlpha(0.35f));
             shadow.BlurAlpha(2 * Scale);

@@ -44,7 +44,7 @@ internal static class UiTitle
             word.Append(l);
         }
 
-        var layer = new Canvas(c.Width, c.Height);
+        using var layer = new Canvas(c.Width, c.Height);
         layer.PushTransform(c.Transform);
         layer.PushTransform(Matrix3x2.CreateTranslation(0, 8));
         UiInk.Rounded(layer, word, Rgba.Hex(0x8A3A10), 6);
@@ -52,7 +52,7 @@ internal static class UiTitle
         layer.PopTransform();
         layer.OutlineAround(4 * UiInk.Scale, UiInk.Ink);
         c.DrawCanvas(layer, 0, 0);
-        var face = new Canvas(c.Width, c.Height);
+        using var face = new Canvas(c.Width, c.Height);
         face.PushTransform(c.Transform);
         UiInk.Rounded(face, word, Vertical(30, 126, (0, Rgba.Hex(0xFFF4B0)), (0.45f, Rgba.Hex(0xFFC83A)), (1, Rgba.Hex(0xE8801A))), 6);
         face.PushClip(word);

@@ -102,7 +102,7 @@ internal static class WorldClouds
             int w = CanvasWidth(1);
             var blobs = Blobs(1);
             float[] cuts = [w * 0.3f, w * 0.52f, w * 0.75f];
-            var whole = new Canvas(w, Height);
+            using var whole = new Canvas(w, Height);
             Paint(whole, blobs, Stone);
             whole.PushClip(Union(blobs));
             foreach (float x in cuts)
@@ -121,7 +121,7 @@ internal static class WorldClouds
             float[] edges = [-20, .. cuts, w + 20];
             for (int k = 0; k < edges.Length - 1; k++)
             {
-                var piece = new Canvas(w, Height);
+                using var piece = new Canvas(w, Height);
                 piece.PushClip(Piece(edges[k], edges[k + 1], k == 0, k == edges.Length - 2));
                 piece.DrawCanvas(whole, 0, 0);
                 piece.PopClip();
@@ -210,7 +210,7 @@ internal static class WorldClouds
     public static void Paint(Canvas c, List<(Vector2 Centre, float Radius)> blobs, WorldCloudColours colours, float outline = 3.2f)
     {
         var union = Union(blobs);
-        var layer = new Canvas(c.Width, c.Height);
+        using var layer = new Canvas(c.Width, c.Height);
         layer.PushTransform(c.Transform);
         layer.Fill(union, colours.Shadow);
         layer.PushClip(union);

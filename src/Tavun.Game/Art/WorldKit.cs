@@ -17,7 +17,7 @@ internal static class WorldKit
     /// <summary>Draws into a scratch layer, blurs it and lays it back: soft glows, shadows and haze.</summary>
     public static void Soft(Canvas target, float blur, float opacity, Action<Canvas> draw, bool additive = false)
     {
-        var layer = new Canvas(target.Width, target.Height);
+        using var layer = new Canvas(target.Width, target.Height);
         layer.PushTransform(target.Transform);
         draw(layer);
         layer.PopTransform();
@@ -35,7 +35,7 @@ internal static class WorldKit
     /// <summary>Draws a part on its own layer (so it can be outlined or tinted as one piece) and lays it on the target.</summary>
     public static void Layer(Canvas target, Action<Canvas> draw, float outline = 0, Rgba outlineColour = default, float opacity = 1f)
     {
-        var layer = new Canvas(target.Width, target.Height);
+        using var layer = new Canvas(target.Width, target.Height);
         layer.PushTransform(target.Transform);
         draw(layer);
         layer.PopTransform();
@@ -50,7 +50,7 @@ internal static class WorldKit
     /// <summary>A ring of the given width hugging the outside of a shape's silhouette, however many parts the shape has.</summary>
     public static void Rim(Canvas target, Path shape, float width, Rgba colour, float opacity = 1f, float blur = 0, bool additive = false)
     {
-        var layer = new Canvas(target.Width, target.Height);
+        using var layer = new Canvas(target.Width, target.Height);
         layer.PushTransform(target.Transform);
         layer.Fill(shape, Rgba.White);
         layer.PopTransform();
@@ -76,10 +76,10 @@ internal static class WorldKit
     /// <summary>Renders an animation's frames side by side into one texture.</summary>
     public static IReadOnlyList<Sprite> Frames(string name, int frameWidth, int frameHeight, int count, Vector2 pivot, float pixelsPerUnit, Action<Canvas, int> draw)
     {
-        var sheet = new Canvas(frameWidth * count, frameHeight);
+        using var sheet = new Canvas(frameWidth * count, frameHeight);
         for (int i = 0; i < count; i++)
         {
-            var frame = new Canvas(frameWidth, frameHeight);
+            using var frame = new Canvas(frameWidth, frameHeight);
             draw(frame, i);
             sheet.DrawCanvas(frame, i * frameWidth, 0);
         }

@@ -22,7 +22,7 @@ internal static class WorldLedge
 
     private static void Draw(Canvas c, WorldLedgeTheme t)
     {
-        var body = new Canvas(Width, Height);
+        using var body = new Canvas(Width, Height);
         var rock = Path.Smooth(
             V(14, 84), V(120, 80), V(250, 82), V(380, 80), V(486, 84), V(490, 102), V(468, 126), V(430, 140), V(392, 160),
             V(336, 170), V(292, 192), V(246, 180), V(196, 176), V(150, 160), V(98, 148), V(56, 132), V(22, 108));

@@ -34,7 +34,11 @@ public sealed class Autopilot
     {
         this.runtime = runtime;
         Menus = new MenuPilot(runtime);
+        Tutorials = new TutorialPilot(runtime);
     }
+
+    /// <summary>What the autopilot does in the tutorial stages.</summary>
+    public TutorialPilot Tutorials { get; }
 
     /// <summary>What the autopilot does outside the play: the level select, the shop, the way back after a level.</summary>
     public MenuPilot Menus { get; }
@@ -110,6 +114,16 @@ public sealed class Autopilot
             return;
         }
 
+        if (Tutorials.Drive(scene, input, out var tutorialClick))
+        {
+            if (tutorialClick is { } t)
+            {
+                Click(t);
+            }
+
+            return;
+        }
+
         var p = scene.FindWithTag("Player")?.GetComponent<PlayerScript>();
         var cam = Camera.Main;
         if (p is null || cam is null)
@@ -143,7 +157,12 @@ public sealed class Autopilot
     {
         if (p.tutorialBox is { } guide && guide.ActiveInHierarchy)
         {
-            return ClickButton(scene, "GuideOk");
+            return ClickButton(scene, "GuideNext");
+        }
+
+        if (scene.Find("LivesGuide") is { } lives)
+        {
+            return ClickButton(scene, "GuideOk") || lives.ActiveInHierarchy;
         }
 
         if (p.continueUI is { } offer && offer.ActiveInHierarchy)

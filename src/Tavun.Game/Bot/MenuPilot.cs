@@ -178,12 +178,8 @@ public sealed class MenuPilot
             return true;
         }
 
-        click = noEnergy ? Press("CloseMoreEnergy") : Press("Levels");
-        if (noEnergy && click is null)
-        {
-            click = Press("Levels");
-        }
-
+        // Out of energy for a retry: the panel's way to the level select's energy offer, where birds or the clock refill it.
+        click = noEnergy ? Press("BuyEnergy") : Press("Levels");
         return Pressed();
     }
 

@@ -54,4 +54,39 @@ public sealed class LevelManager : Component
     public void LevelSelect() => Runtime.Current.SceneManager.Load("LevelSelect");
 
     public void CloseMoreEnergy() => moreEnergy?.SetActive(false);
+
+    // The tutorial stages' navigation: the way on, and the replay that shows the stage's guide again.
+
+    /// <summary>The full-screen fader a replay fades out through.</summary>
+    public GameObject? fader;
+
+    public void Tutorial1() => LoadingScreens.Load("0_TutorialStage");
+
+    public void Tutorial2() => LoadingScreens.Load("0_TutorialStage2");
+
+    public void Tutorial3() => LoadingScreens.Load("0_TutorialStage3");
+
+    /// <summary>Replays a tutorial stage from its guide; no energy is charged.</summary>
+    public void ReloadVideo()
+    {
+        if (reloadLevel == "0_TutorialStage2")
+        {
+            GamePreferences.SetTutorial2Read(0);
+        }
+        else if (reloadLevel == "0_TutorialStage3")
+        {
+            GamePreferences.SetTutorial3Read(0);
+        }
+
+        StartCoroutine(ReloadGame());
+    }
+
+    private System.Collections.IEnumerator ReloadGame()
+    {
+        fader?.SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        var fade = fader?.GetComponent<Presentation.GamePlayFaderScript>()?.BeginFade(1) ?? 0f;
+        yield return Wait.Seconds(fade);
+        Engine.Packages.LevelSelect.Instance.LoadLevel(reloadLevel);
+    }
 }

@@ -35,9 +35,9 @@ public sealed class LoadingBarScript : Component
             return;
         }
 
-        if (picture is not null && StageTable.Find(target) is { } stage)
+        if (picture is not null && MenuPreparation.PictureFor(target) is { } name)
         {
-            picture.Sprite = DestinationPictures.Get(stage.LoadingPicture);
+            picture.Sprite = DestinationPictures.Get(name);
         }
 
         preparation = LevelPreparation.Start(target);

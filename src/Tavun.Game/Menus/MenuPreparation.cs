@@ -25,7 +25,11 @@ public static class MenuPreparation
     /// <summary>The package's loading scene shows the picture of the stage it is about to load.</summary>
     public static Task PackageLoading()
     {
-        var stage = StageTable.Find(LoadingScreen.Instance?.Target);
-        return stage is null ? Task.CompletedTask : Task.Run(() => DestinationPictures.Get(stage.LoadingPicture));
+        var picture = PictureFor(LoadingScreen.Instance?.Target);
+        return picture is null ? Task.CompletedTask : Task.Run(() => DestinationPictures.Get(picture));
     }
+
+    /// <summary>The destination picture of a scene: a stage's own, the level select's; null for other scenes.</summary>
+    public static string? PictureFor(string? scene) =>
+        StageTable.Find(scene)?.LoadingPicture ?? (scene == "LevelSelect" ? DestinationPictures.Names[0] : null);
 }

@@ -146,6 +146,8 @@ public sealed partial class ShopManager
             return;
         }
 
+        Skin.TouchSound();
+
         // The costume and the birds in the same frame: the store commits them together.
         store.SetInt(key, 1);
         GamePreferences.SetGainedCoins(birds - price);

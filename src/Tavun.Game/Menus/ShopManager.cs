@@ -227,6 +227,12 @@ public sealed partial class ShopManager : Component, IGiftReceiver
             return;
         }
 
+        // The Angaza track's last two steps are bought in silence.
+        if (key != GamePreferences.TeleportLevel || level < 2)
+        {
+            Skin.TouchSound();
+        }
+
         // The level and the birds in the same frame: the store commits them together.
         store.SetInt(key, level + 1);
         GamePreferences.SetGainedCoins(birds - price);

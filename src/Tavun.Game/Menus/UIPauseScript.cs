@@ -23,8 +23,8 @@ public sealed class UIPauseScript : Component
     public bool audioSourceWasPlayingBefore;
     public float continueSong;
     public PlayerScript? player;
-
-    // The tutorial and final-stage controllers (tplayer, fsplayer) get their fields here once those classes exist.
+    public Tutorial.TutorialPlayerScript? tplayer;
+    public Tutorial.FinalStagePScript? fsplayer;
     public GameObject? pauseUI;
     public GameObject? resumeBtn;
     public GameObject? quitBtn;
@@ -248,29 +248,59 @@ public sealed class UIPauseScript : Component
         }
     }
 
-    // The tutorial controller (TutorialPlayerScript) is not in the game yet. Once it is: look it up on "Player" here.
-    private void FindTutorialController()
-    {
-    }
+    private void FindTutorialController() =>
+        tplayer = GameObject.Scene?.FindWithTag("Player")?.GetComponent<Tutorial.TutorialPlayerScript>();
 
-    // Once the tutorial controller exists: the same as a numbered location, through its own pauseGate and sliderCheck.
+    // The same as a numbered location, through the tutorial controller's own pauseGate and sliderCheck.
     private void PauseTutorialStage()
     {
+        if (tplayer is null || !tplayer.pauseGate)
+        {
+            return;
+        }
+
+        if (audioSource is not null)
+        {
+            tplayer.sliderCheck = true;
+            pauseUI?.SetActive(true);
+            CheckSetControls();
+        }
+
+        if (Time.TimeScale != 0)
+        {
+            Time.TimeScale = 0;
+        }
     }
 
-    // Once the tutorial controller exists: set its sliderCheck so it re-reads the chosen scheme.
+    // The controller re-reads the chosen scheme and its sensitivity next frame.
     private void NotifyTutorialController()
     {
+        if (tplayer is not null)
+        {
+            tplayer.sliderCheck = true;
+        }
     }
 
-    // The final-stage controller (FinalStagePScript) is not in the game yet. Once it is: look it up on "Player" here.
-    private void FindFinalStageController()
-    {
-    }
+    private void FindFinalStageController() =>
+        fsplayer = GameObject.Scene?.FindWithTag("Player")?.GetComponent<Tutorial.FinalStagePScript>();
 
-    // Once the final-stage controller exists: behind its pauseGate, show the panel (no recolouring, no flag) and stop
-    // time; the final stage has no scheme for its controller to re-read.
+    // Behind its pauseGate: the panel (no recolouring, no flag) and time stopped; the final stage has no scheme for
+    // its controller to re-read.
     private void PauseFinalStage()
     {
+        if (fsplayer is null || !fsplayer.pauseGate)
+        {
+            return;
+        }
+
+        if (audioSource is not null)
+        {
+            pauseUI?.SetActive(true);
+        }
+
+        if (Time.TimeScale != 0)
+        {
+            Time.TimeScale = 0;
+        }
     }
 }

@@ -62,37 +62,32 @@ public sealed partial class PlayerScript
 
         if (!grounded)
         {
-            StartCoroutine(DashAnimateStart());
+            DashAnimateStart();
         }
         else if (startPlatformPassed && !awakenState)
         {
             body?.AddForce(new Vector2(0, 0.1f), ForceMode.Impulse);
-            StartCoroutine(DashAnimateStart());
+            DashAnimateStart();
         }
     }
 
-    private IEnumerator DashAnimateStart()
+    private void DashAnimateStart()
     {
         var t0 = Input.GetTouch(0);
         if (t0.Phase == TouchPhase.Began && !Input.IsPointerOverUi(t0.FingerId))
         {
             DashTo(t0.Position);
-            yield return Wait.Seconds(0.2f);
-            yield return Wait.Seconds(0.4f);
+            StartSequence(Dash);
         }
         else if (myTouchCount > 1 && myTouches[1].Phase == TouchPhase.Began && !Runtime.Current.Ui.IsOverUi(myTouches[1].Position))
         {
             DashTo(myTouches[1].Position);
-            yield return Wait.Seconds(0.2f);
-            FloatingTextController.CreateFloatingTeleportText("-1", angazaUIAnim?.Transform);
-            yield return Wait.Seconds(0.4f);
+            StartSequence(DashSecondFinger);
         }
         else
         {
-            yield return Wait.Seconds(0.4f);
+            StartSequence(DashMissed);
         }
-
-        animator?.SetBool("Flash", false);
     }
 
     private void DashTo(Vector2 screen)
@@ -160,24 +155,17 @@ public sealed partial class PlayerScript
 
             mBoostChecker += 2;
             FloatingTextController.CreateFloatingTeleportText("+2", bottomAngazaBar?.Transform);
-            StartCoroutine(AngazaAnimate());
-            StartCoroutine(SlowMotion());
+            StartSequence(AngazaAnimate);
+            StartSequence(SlowMotion);
             MiniShake();
-            StartCoroutine(LandFX());
+            StartSequence(LandFX);
             soundManager?.RandomizeSfx3(VibrationSound, VibrationSound);
             cloud.platformVibeState = false;
             platformSmashes += 1;
         }
     }
 
-    public void AngazaAnimateCom() => StartCoroutine(AngazaAnimate());
-
-    private IEnumerator AngazaAnimate()
-    {
-        angazaUIAnim?.SetBool("angaza", true);
-        yield return Wait.Seconds(0.4f);
-        angazaUIAnim?.SetBool("angaza", false);
-    }
+    public void AngazaAnimateCom() => StartSequence(AngazaAnimate);
 
     private void DoorReached()
     {
@@ -193,7 +181,7 @@ public sealed partial class PlayerScript
         grounded = true;
         mBoostChecker += 1;
         FloatingTextController.CreateFloatingTeleportText("+1", bottomAngazaBar?.Transform);
-        StartCoroutine(AngazaAnimate());
+        StartSequence(AngazaAnimate);
         MiniShake();
         animator?.SetFloat("WalkG", 0);
     }

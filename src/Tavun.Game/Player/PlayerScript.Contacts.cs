@@ -28,14 +28,14 @@ public sealed partial class PlayerScript
 
             soundManager?.RandomizeSfx(x2buffSound, x2buffSound);
             FloatingTextController.CreateFloatingx2coinBuffText("x2", Transform);
-            StartCoroutine(X2CoinExecution());
+            StartSequence(X2CoinExecution);
         }
 
         if (tag == "Shield" && !shieldState)
         {
             obj.SetActive(false);
             soundManager?.RandomizeSfx(x2buffSound, x2buffSound);
-            StartCoroutine(ShieldExecution());
+            StartSequence(ShieldExecution);
         }
 
         if (tag == "Door")
@@ -58,7 +58,7 @@ public sealed partial class PlayerScript
 
             soundManager?.RandomizeSfx(coinSound, coinSound2);
             obj.SetActive(false);
-            StartCoroutine(CoinPickUpAnimation());
+            StartSequence(CoinPickUpAnimation);
         }
 
         if (tag == "Life")
@@ -67,7 +67,7 @@ public sealed partial class PlayerScript
             scoreCount += 100;
             soundManager?.RandomizeSfx(lifeSound, lifeSound);
             obj.SetActive(false);
-            StartCoroutine(HealthPickUPAnimation());
+            StartSequence(HealthPickUPAnimation);
             FloatingTextController.CreateFloatingHealthText("+1", Transform);
         }
 
@@ -107,7 +107,7 @@ public sealed partial class PlayerScript
         if (tag == "plateffects")
         {
             platformEffects = obj.GetComponent<Tavun.Engine.Graphics.Animator>();
-            StartCoroutine(PlatformAnimation());
+            StartSequence(PlatformAnimation);
         }
     }
 
@@ -168,72 +168,6 @@ public sealed partial class PlayerScript
         CheckGameStatus();
     }
 
-    private System.Collections.IEnumerator X2CoinExecution()
-    {
-        x2CoinActive = true;
-        x2CoinAnimator?.SetBool("2xCoins", true);
-        yield return Wait.Seconds(x2CoinLevelLength);
-        x2CoinAnimator?.SetBool("2xCoins", false);
-        x2CoinState = false;
-        x2CoinActive = false;
-        if (ghostScript is not null)
-        {
-            ghostScript.trailSize = 0;
-        }
-    }
-
-    private System.Collections.IEnumerator ShieldExecution()
-    {
-        ShieldObject?.SetActive(true);
-        shieldState = true;
-        shieldAnimator?.SetBool("ShieldOn", true);
-        yield return Wait.Seconds(shieldLength);
-        shieldAnimator?.SetBool("SheildFlash", true);
-        yield return Wait.Seconds(2.5f);
-        shieldAnimator?.SetBool("SheildFlash", false);
-        shieldAnimator?.SetBool("ShieldOn", false);
-        yield return Wait.Seconds(0.5f);
-        shieldAnimator?.SetBool("ShieldOff", true);
-        ShieldObject?.SetActive(false);
-        shieldState = false;
-    }
-
-    private System.Collections.IEnumerator Invun()
-    {
-        ShieldObject?.SetActive(true);
-        shieldState = true;
-        yield return Wait.Seconds(2f);
-        shieldAnimator?.SetBool("SheildFlash", true);
-        yield return Wait.Seconds(1.5f);
-        shieldAnimator?.SetBool("SheildFlash", false);
-        shieldAnimator?.SetBool("ShieldOn", false);
-        yield return Wait.Seconds(0.5f);
-        shieldAnimator?.SetBool("ShieldOff", true);
-        yield return Wait.Seconds(0.7f);
-        ShieldObject?.SetActive(false);
-        shieldState = false;
-    }
-
-    private System.Collections.IEnumerator CoinPickUpAnimation()
-    {
-        effects?.SetBool("Coin", true);
-        yield return Wait.Seconds(0.4f);
-        effects?.SetBool("Coin", false);
-    }
-
-    private System.Collections.IEnumerator HealthPickUPAnimation()
-    {
-        effects?.SetBool("Heal", true);
-        yield return Wait.Seconds(0.4f);
-        effects?.SetBool("Heal", false);
-    }
-
-    private System.Collections.IEnumerator PlatformAnimation()
-    {
-        platformEffects?.SetBool("Vibrate", false);
-        yield return Wait.Seconds(0.5f);
-    }
-
     private void Landing(Collider2D other)
     {
         if (awakenState)
@@ -242,11 +176,11 @@ public sealed partial class PlayerScript
         }
 
         tumbletimerScript = other.GameObject.GetComponent<TumbleTimerScript>();
-        StartCoroutine(LandFX());
+        StartSequence(LandFX);
         grounded = true;
         if (tumbletimerScript is { tumble: false })
         {
-            StartCoroutine(Tumble());
+            StartSequence(Tumble);
         }
     }
 }

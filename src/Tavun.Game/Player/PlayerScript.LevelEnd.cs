@@ -298,13 +298,6 @@ public sealed partial class PlayerScript
 
     public void LionShake() => lionShake = CameraShaker.Shake(4, 3, 2, 2);
 
-    private static IEnumerator SlowMotion()
-    {
-        Time.TimeScale = 0.6f;
-        yield return Wait.Seconds(0.3f);
-        Time.TimeScale = 1f;
-    }
-
     private static Dictionary<string, object>[] BuildCompleteEvents()
     {
         var list = new Dictionary<string, object>[LevelTable.Locations.Length];

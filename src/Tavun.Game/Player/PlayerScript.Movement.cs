@@ -284,20 +284,4 @@ public sealed partial class PlayerScript
 
     public void OnPointerUpLeft() => moveLeft = false;
 
-    private System.Collections.IEnumerator LandFX()
-    {
-        landFxAnimator?.SetBool("Land", true);
-        soundManager?.RandomizeSfx2(landSound, landSound);
-        yield return Wait.Seconds(0.5f);
-        landFxAnimator?.SetBool("Land", false);
-    }
-
-    private System.Collections.IEnumerator Tumble()
-    {
-        animator?.SetBool("Tumbled", false);
-        yield return Wait.Seconds(0.1f);
-        body?.AddForce(new Vector2(0, 0.4f), ForceMode.Impulse);
-        yield return Wait.Seconds(0.3f);
-        animator?.SetBool("Tumbled", true);
-    }
 }

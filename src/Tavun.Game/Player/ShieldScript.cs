@@ -1,4 +1,3 @@
-using System.Collections;
 using Tavun.Engine.Core;
 using Tavun.Engine.Packages;
 using Tavun.Engine.Physics;
@@ -18,8 +17,17 @@ public sealed class ShieldScript : Component
     public int shieldSmashCount;
     public PlayerScript? playerScript;
 
+    // Made once: every smash starts it again.
+    private Sequence? slowMotion;
+
+    private Sequence SlowMotion => slowMotion ??= new Sequence()
+        .Do(static () => Time.TimeScale = 0.65f)
+        .Wait(0.3f)
+        .Do(static () => Time.TimeScale = 1f);
+
     public override void Start()
     {
+        _ = SlowMotion;
         magn = 2;
         rough = 2;
         fadeIn = 1;
@@ -41,11 +49,11 @@ public sealed class ShieldScript : Component
         // On the hero, not on this child: the shield can go down within the 0.3 s, and a task ends with its object.
         if (playerScript is not null)
         {
-            playerScript.StartCoroutine(SlowMotion());
+            playerScript.StartSequence(SlowMotion);
         }
         else
         {
-            StartCoroutine(SlowMotion());
+            StartSequence(SlowMotion);
         }
 
         PlayerScript.scoreCount += 250;
@@ -54,11 +62,4 @@ public sealed class ShieldScript : Component
     }
 
     public void Shake() => shieldShake = CameraShaker.Shake(magn, rough, fadeIn, fadeOut);
-
-    private static IEnumerator SlowMotion()
-    {
-        Time.TimeScale = 0.65f;
-        yield return Wait.Seconds(0.3f);
-        Time.TimeScale = 1f;
-    }
 }

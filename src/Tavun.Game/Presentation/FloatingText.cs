@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
@@ -22,13 +21,30 @@ public sealed class FloatingText : Component
     private Vector2 origin;
     private bool hasOrigin;
     private float baseAlpha = 1f;
+    private bool alphaTaken;
+    private float life;
+    private Sequence? lifetime;
+
+    // A pop-up shows many times a run: its copy is put back in the template's pool, not destroyed, and shown again.
+    private FloatingText? template;
+    private Stack<FloatingText>? spare;
 
     public override void OnEnable()
     {
-        var life = popupAnimator?.CurrentClipLength ?? 0f;
-        StartCoroutine(DestroyAfter(life));
+        life = popupAnimator?.CurrentClipLength ?? 0f;
+        StartSequence(lifetime ??= new Sequence().Wait(() => life).Do(PutAway));
         pointText = popupAnimator?.GameObject.GetComponent<Label>();
-        baseAlpha = pointText?.Color.A ?? 1f;
+        if (!alphaTaken)
+        {
+            // A copy shown again has faded out: its first alpha is the one to fade from.
+            baseAlpha = pointText?.Color.A ?? 1f;
+            alphaTaken = true;
+        }
+        else if (pointText is not null)
+        {
+            pointText.Color = pointText.Color.WithAlpha(baseAlpha);
+        }
+
         element = GameObject.GetComponent<UiElement>();
 
         // The maker places the copy right after enabling it, so the start point is taken on the first frame.
@@ -64,9 +80,50 @@ public sealed class FloatingText : Component
         }
     }
 
-    private IEnumerator DestroyAfter(float seconds)
+    /// <summary>A copy of this template to show: one put away earlier, else a new one.</summary>
+    internal GameObject TakeCopy(Scene scene, GameObject parent)
     {
-        yield return Wait.Seconds(seconds);
+        spare ??= new Stack<FloatingText>();
+        while (spare.Count > 0)
+        {
+            var shown = spare.Pop();
+            if (GameObject.Exists(shown.GameObject) && shown.GameObject.Parent == parent)
+            {
+                // As a new copy starts: the clip from its beginning, at the template's place.
+                if (shown.popupAnimator is { } a)
+                {
+                    a.StateName = popupAnimator?.StateName;
+                    a.StateTime = popupAnimator?.StateTime ?? 0f;
+                    a.StateEnded = popupAnimator?.StateEnded ?? false;
+                }
+
+                if (shown.GameObject.GetComponent<UiElement>() is { } e && GameObject.GetComponent<UiElement>() is { } te)
+                {
+                    e.Position = te.Position;
+                }
+
+                return shown.GameObject;
+            }
+        }
+
+        var copy = scene.Instantiate(GameObject, parent: parent);
+        if (copy.GetComponent<FloatingText>() is { } text)
+        {
+            text.template = this;
+        }
+
+        return copy;
+    }
+
+    private void PutAway()
+    {
+        if (template is { spare: { } pool } && GameObject.Exists(template.GameObject))
+        {
+            GameObject.SetActive(false);
+            pool.Push(this);
+            return;
+        }
+
         GameObject.Scene?.Destroy(GameObject);
     }
 }

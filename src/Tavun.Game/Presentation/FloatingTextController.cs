@@ -64,7 +64,7 @@ public sealed class FloatingTextController : Component
             return;
         }
 
-        var copy = scene.Instantiate(template.GameObject, parent: parent);
+        var copy = template.TakeCopy(scene, parent);
 
         // Templates wait inactive in the scene; a copy starts its clip as it is switched on.
         copy.SetActive(true);

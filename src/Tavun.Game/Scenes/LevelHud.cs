@@ -9,6 +9,7 @@ using Tavun.Game.Player;
 using Tavun.Game.Presentation;
 using Tavun.Game.Services;
 using Tavun.Game.State;
+using Tavun.Game.Tutorial;
 using static Tavun.Engine.UI.Anchors;
 
 namespace Tavun.Game.Scenes;
@@ -335,7 +336,7 @@ internal static class LevelHud
         throw new InvalidOperationException("no HUD element " + name);
     }
 
-    private static void BuildPopups(UiNode canvas, GameObject manager)
+    internal static void BuildPopups(UiNode canvas, GameObject manager)
     {
         var controller = manager.AddComponent<FloatingTextController>();
         controller.popUpScorePrefab = Popup(canvas, "PopupScore", Palette.Gold);
@@ -354,16 +355,32 @@ internal static class LevelHud
         return o;
     }
 
+    /// <summary>
+    /// The first location's guide, two panels before the first play: the lion's den, then the lives beside the
+    /// counter they point at. The first is the run controller's guide box; closing the second stores the guide as read.
+    /// </summary>
     private static void BuildGuide(UiNode canvas, PlayerScript p, LocationLanguageScript texts)
     {
         var guide = Skin.Shade("LionsDenGuide").In(canvas).Focus();
-        var box = Ui.Node("GuideBox").In(guide).Size(460, 520).Panel(PanelLook.Paper);
-        Ui.Image("GuideLion").In(box).Anchor(Top).At(0, 90).Size(120, 120).Art("icon.awaken");
+        var box = Ui.Node("GuideBox").In(guide).Size(460, 470).Panel(PanelLook.Paper);
+        Ui.Image("GuideLion").In(box).Anchor(Top).At(0, 100).Size(130, 130).Art("icon.awaken");
         texts.tutorialOneText = Ui.Label("GuideLine1", "Awaken the Lion here, and the rest across Africa! Clear the corruption, You are our only Hope")
-            .In(box).Anchor(Top).At(0, 230).Size(400, 150).Style(Styles.Paper).Text;
+            .In(box).Anchor(Top).At(0, 255).Size(400, 150).Style(Styles.Paper).Text;
+
+        var lives = Skin.Shade("LivesGuide").In(canvas).Focus();
+        Ui.Image("LivesArrow").In(lives).Anchor(TopLeft).At(165, 89).Size(56, 56).Art("icon.arrow.left");
+        var livesBox = Ui.Node("LivesGuideBox").In(lives).Anchor(At(0.5f, 0.42f)).Size(440, 330).Panel(PanelLook.Paper);
+        Ui.Image("GuideHeart").In(livesBox).Anchor(Top).At(0, 80).Size(80, 80).Art("icon.heart");
         texts.tutorialTwoText = Ui.Label("GuideLine2", "This is the Life within you.Be carefull , there is danger ahead")
-            .In(box).Anchor(Top).At(0, 340).Size(400, 90).Style(Styles.Paper.Sized(22)).Text;
-        Skin.Button("GuideOk", p.GuideRead).In(box).Anchor(Top).At(0, 450).Size(220, 66).Look(ButtonLook.Green).Caption("OK", Styles.ButtonText.Sized(30), icon: "icon.play");
+            .In(livesBox).Anchor(Top).At(0, 170).Size(390, 100).Style(Styles.Paper).Text;
+
+        var steps = guide.Object.AddComponent<LevelTextTutorial>();
+        steps.TutorialUI = guide;
+        steps.TutorialUI2 = lives;
+        var next = Skin.Button("GuideNext", steps.Tutorial1End).In(box).Anchor(Top).At(0, 400).Size(220, 66).Look(ButtonLook.Green).Caption("OK", Styles.ButtonText.Sized(30), icon: "icon.play");
+        guide.Object.GetComponent<FocusGroup>()!.First = next.Button;
+        var ok = Skin.Button("GuideOk", steps.Tutorial2End).In(livesBox).Anchor(Top).At(0, 275).Size(220, 66).Look(ButtonLook.Green).Caption("OK", Styles.ButtonText.Sized(30), icon: "icon.play");
+        lives.Object.GetComponent<FocusGroup>()!.First = ok.Button;
         p.tutorialBox = guide;
     }
 

@@ -9,7 +9,7 @@ public static class SceneCatalog
     public const string Intro = "Intro";
 
     public static IReadOnlyList<string> Names { get; } =
-        [Intro, LevelSelectScene.Name, ShopScene.Name, .. StageTable.Locations.Select(s => s.Scene), StoryScene.Intro, StoryScene.End, .. MenuScenes.Names];
+        [Intro, LevelSelectScene.Name, ShopScene.Name, .. StageTable.Locations.Select(s => s.Scene), StoryScene.Intro, StoryScene.End, .. MenuScenes.Names, .. TutorialStageScene.Names, FinalStageScene.Name];
 
     /// <summary>Registers the scenes; the boot hands over to <paramref name="bootTarget"/>.</summary>
     public static void Register(Runtime runtime, string bootTarget)
@@ -33,5 +33,22 @@ public static class SceneCatalog
         runtime.SceneManager.Register(StoryScene.Intro, -1, _ => StoryScene.Build(StoryScene.Intro));
         runtime.SceneManager.Register(StoryScene.End, -1, _ => StoryScene.Build(StoryScene.End));
         MenuScenes.Register(runtime);
+
+        // The tutorial stages, under the first location's sky.
+        foreach (var name in TutorialStageScene.Names)
+        {
+            var number = StageTable.Find(name)!.SceneNumber;
+            runtime.SceneManager.Register(
+                name,
+                number,
+                scene => TutorialStageScene.Build(scene, name),
+                () => ScenePreparation.Location(TutorialStageScene.Look, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
+        }
+
+        runtime.SceneManager.Register(
+            FinalStageScene.Name,
+            StageTable.Find(FinalStageScene.Name)!.SceneNumber,
+            _ => FinalStageScene.Build(),
+            () => ScenePreparation.Location(FinalStageScene.Look, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
     }
 }

@@ -60,7 +60,7 @@ internal static class ShopPages
             Ui.Image("Portrait").In(card).Anchor(Top).At(0, 48).Size(104, 84).Sprite(LionArt.Frames(costume.MaleCode, LionPose.Idle)[0], preserveAspect: true);
             names[i] = Ui.Label("Name", EnglishNames[i]).In(card).Anchor(Top).At(0, 110).Size(114, 36).Style(Styles.Note.Sized(13) with { Outline = 2f }).Text;
             names[i]!.GameObject.AddComponent<FitText>().minSize = 10;
-            var buy = Skin.Button("BuyCostume" + (i + 1), shop.BuyAction(i)).In(card).Anchor(Bottom).At(0, -22).Size(108, 38).Look(ButtonLook.Gold);
+            var buy = Ui.Button("BuyCostume" + (i + 1), shop.BuyAction(i)).In(card).Anchor(Bottom).At(0, -22).Size(108, 38).Look(ButtonLook.Gold);
             var marker = Ui.Node("Price").In(buy).Stretch();
             Ui.Image("PriceBird").In(marker).Anchor(Left).At(20, -1).Size(26, 26).Art("icon.bird");
             Ui.Label("PriceText", ShopManager.CostumePrice(i).ToString(CultureInfo.InvariantCulture)).In(marker).At(14, -2).Size(70, 32).Style(Styles.ButtonText.Sized(20));
@@ -132,7 +132,8 @@ internal static class ShopPages
             bars[k] = Ui.Image(name + "Bar" + (k + 1)).In(row).Anchor(TopLeft).Pivot(TopLeft).At(108 + (k * (SegmentWidth + 6)), 68).Size(SegmentWidth, SegmentHeight).Picture;
         }
 
-        var button = Skin.Button(name + "Buy", buy).In(row).Anchor(Right).At(-78, 0).Size(128, 70).Look(ButtonLook.Green);
+        // The shop plays the touch sound itself, only for a step bought (and not for the Angaza track's last two).
+        var button = Ui.Button(name + "Buy", buy).In(row).Anchor(Right).At(-78, 0).Size(128, 70).Look(ButtonLook.Green);
         Ui.Image("Bird").In(button).Anchor(At(0.22f, 0.5f)).Size(32, 32).Art("icon.bird");
         cost = Ui.Label(name + "Cost", "0").In(button).At(16, -2).Size(84, 50).Style(Styles.ButtonText.Sized(22)).Text;
         buyButton = button.Button;

@@ -21,7 +21,7 @@ internal static class ShopScene
 
     public static void Build()
     {
-        var sound = SoundObjects.Build();
+        SoundObjects.Build();
         Kit.Obj("Main Camera", "MainCamera", null, 0, 0, -10).AddComponent<Camera>().Background = Color.Hex(0x1A0C06);
 
         // The advertising components find the shop by this tag and hand it the gift.
@@ -32,7 +32,6 @@ internal static class ShopScene
         managerObj.AddComponent<AdScript>();
         var texts = managerObj.AddComponent<ShopLanguageScript>();
         shop.touchClip = Sound.GameSounds.Touch;
-        shop.soundManager = sound;
 
         var canvas = Ui.Canvas("Canvas", 0, "Canvas").Focus(() => Back(shop));
         Ui.Image("Background", UiArt.Get("title.bg")).In(canvas).Stretch();

@@ -56,8 +56,7 @@ public sealed class CloudScript : Component
 
         SetEffects(true);
 
-        // The tutorial controller keeps its own score counter; it is credited here too once the tutorial stages
-        // exist. Until then only the run counter takes the points.
+        // The tutorial controller keeps its own score counter; both are credited.
         if (easyDifficulty == 1)
         {
             Score(easyDifficultyPoints);
@@ -84,6 +83,7 @@ public sealed class CloudScript : Component
     {
         corruption?.SetActive(true);
         PlayerScript.scoreCount += points + levelPlatformScore;
+        Tutorial.TutorialPlayerScript.scoreCount += points + levelPlatformScore;
     }
 
     private void SetEffects(bool on)

@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Tavun.Engine.Tests.Audio;
 
+[Collection(AllocationCollection.Name)]
 public class MixerThreadingTests
 {
     [Fact]

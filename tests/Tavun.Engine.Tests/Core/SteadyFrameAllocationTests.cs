@@ -8,6 +8,7 @@ using Xunit;
 
 namespace Tavun.Engine.Tests.Core;
 
+[Collection(AllocationCollection.Name)]
 public sealed class SteadyFrameAllocationTests
 {
     /// <summary>Paces left and right through the middle of the view, crossing the trigger zone again and again.</summary>

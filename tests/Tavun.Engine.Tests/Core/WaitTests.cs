@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Tavun.Engine.Tests.Core;
 
+[Collection(AllocationCollection.Name)]
 public sealed class WaitTests
 {
     // A component that does nothing itself, so only the task's own cost is measured.

@@ -6,6 +6,7 @@ using static Tavun.Engine.Tests.UI.UiScene;
 
 namespace Tavun.Engine.Tests.UI;
 
+[Collection(AllocationCollection.Name)]
 public sealed class LabelTests
 {
     private static (TestGame Game, Label Label) Build()

@@ -32,9 +32,13 @@ public sealed class HudFaultTests
         run.Frames(2);
         Assert.True(run.Player.tutorialBox!.ActiveInHierarchy);
 
+        // The guide's two panels: the den, then the lives.
         Press(run, Key.Space);
         Press(run, Key.Enter);
         Assert.False(run.Player.tutorialBox!.ActiveInHierarchy);
+        Assert.NotNull(run.Scene.Find("LivesGuide"));
+        Press(run, Key.Enter);
+        Assert.Null(run.Scene.Find("LivesGuide"));
         Assert.False(run.Player.mjiStartgame);
 
         Press(run, Key.Space);

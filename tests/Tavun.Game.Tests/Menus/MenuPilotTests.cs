@@ -1,4 +1,5 @@
 using Tavun.Game.Tests.Levels;
+using Tavun.Game.Menus;
 using Xunit;
 
 namespace Tavun.Game.Tests.Menus;
@@ -54,5 +55,25 @@ public sealed class MenuPilotTests
         Assert.Contains("Achievments", run.Runtime.SceneManager.History);
         Assert.Equal((1, 1), (run.Runtime.Store.GetInt("HealthLevel"), run.Runtime.Store.GetInt("TeleportLevel")));
         Assert.Equal(100, run.Runtime.Store.GetInt("GainedCoins"));
+    }
+
+    [Fact]
+    public void Out_of_energy_after_a_run_the_bot_goes_to_the_level_select_instead_of_retrying_for_ever()
+    {
+        using var run = new LevelRun("LevelSelect", bot: true, [.. MenuRun.CompletedStages(4).Select(s => (s.Item1, s.Item2)), ("PlayerEnergy", "2")]);
+        for (var i = 0; i < 200 && run.Runtime.SceneManager.ActiveName != "2_Flamingo"; i++)
+        {
+            run.Frames(30);
+        }
+
+        Assert.Equal(0, run.Runtime.Store.GetInt("PlayerEnergy"));
+        run.Runtime.MakeCurrent();
+        run.Scene.FindWithTag("Manager")!.GetComponent<LevelManager>()!.ReloadLevel();
+        for (var i = 0; i < 200 && run.Runtime.SceneManager.ActiveName != "LevelSelect"; i++)
+        {
+            run.Frames(30);
+        }
+
+        Assert.Equal("LevelSelect", run.Runtime.SceneManager.ActiveName);
     }
 }

@@ -41,11 +41,21 @@ internal sealed class MenuPlayer : IDisposable
 
     public void Frames(int n) => Host.Run(n);
 
-    /// <summary>Steps until the game reports the condition; work on other cores (a screenshot's file) gets time to finish.</summary>
-    public bool Until(Func<bool> done, int frames = 6000)
+    /// <summary>
+    /// Steps until the game reports the condition, within <paramref name="frames"/> when given. Without a count, work on
+    /// other cores (a screenshot's file) may take any number of frames on a loaded machine: the only bound is one on a
+    /// broken game, in real time.
+    /// </summary>
+    public bool Until(Func<bool> done, int? frames = null)
     {
-        for (var i = 0; i < frames && !done(); i++)
+        var bound = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; !done(); i++)
         {
+            if (frames is { } n ? i >= n : bound.Elapsed > TimeSpan.FromMinutes(2))
+            {
+                return false;
+            }
+
             Host.Run(1);
             if (i % 100 == 99)
             {
@@ -53,7 +63,7 @@ internal sealed class MenuPlayer : IDisposable
             }
         }
 
-        return done();
+        return true;
     }
 
     /// <summary>Clicks the middle of a visible, interactive button of that name; false when there is none.</summary>

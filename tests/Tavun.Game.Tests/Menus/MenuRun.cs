@@ -70,21 +70,25 @@ internal sealed class MenuRun : IDisposable
         return b.Select(x => x.GameObject.Name).ToList();
     }
 
-    /// <summary>Steps until the condition holds (real work may run on other cores), failing after many frames.</summary>
-    public void Until(Func<bool> condition, int maxFrames = 60000)
+    /// <summary>
+    /// Steps until the condition holds. Real work may run on other cores, which a loaded machine makes late by any
+    /// number of frames, so the only bound is one on a broken game, in real time.
+    /// </summary>
+    public void Until(Func<bool> condition)
     {
-        for (var i = 0; i < maxFrames && !condition(); i++)
+        var bound = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; !condition(); i++)
         {
+            if (bound.Elapsed > TimeSpan.FromMinutes(2))
+            {
+                throw new TimeoutException("the condition did not come true");
+            }
+
             Host.Run(1);
             if (i % 200 == 199)
             {
                 Thread.Sleep(5);
             }
-        }
-
-        if (!condition())
-        {
-            throw new TimeoutException("the condition did not come true");
         }
     }
 

@@ -45,6 +45,7 @@ public sealed class ScorePanelTests
         using var run = new MenuRun("LevelSelect", ("GroundMultiplier", "4"), ("GameStartedFromMainMenu", "0"), ("GainedCoins", "-300"));
         run.Frames(2);
         Assert.Equal((1, 1), (run.Int("GroundMultiplier"), run.Int("GameStartedFromMainMenu")));
+        Assert.Equal(0.6f, run.Runtime.SceneManager.Active!.FindWithTag("Manager")!.GetComponent<Tavun.Game.Menus.ScoreResetScript>()!.audiosauce!.Volume);
         Assert.DoesNotContain("-300", run.Texts());
     }
 }

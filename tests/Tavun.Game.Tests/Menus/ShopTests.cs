@@ -81,6 +81,29 @@ public sealed class ShopTests
         Assert.Equal(owned == 0, run.Buttons().Contains(button));
     }
 
+    [Theory]
+    [InlineData("HealthBuy", "HealthLevel", 0, 300, true)]
+    [InlineData("AngazaBuy", "TeleportLevel", 1, 1000, true)]
+    [InlineData("AngazaBuy", "TeleportLevel", 2, 2000, false)]
+    [InlineData("AngazaBuy", "TeleportLevel", 3, 3000, false)]
+    [InlineData("ShieldBuy", "ShieldLevel", 2, 1999, false)]
+    [InlineData("BuyCostume3", "TavunCostumeGreen", 0, 2000, true)]
+    [InlineData("BuyCostume3", "TavunCostumeGreen", 0, 1999, false)]
+    public void A_purchase_plays_the_touch_sound_but_the_angaza_tracks_last_steps_and_refusals_are_silent(string button, string key, int level, int birds, bool sound)
+    {
+        using var run = Open((key, MenuRun.Num(level)), ("GainedCoins", MenuRun.Num(birds)));
+        if (button.StartsWith("BuyCostume", StringComparison.Ordinal))
+        {
+            run.Press("Shop");
+        }
+
+        run.Frames(2);
+        var efx = Tavun.Game.Presentation.SoundManager.instance!.efxSource!;
+        efx.Stop();
+        run.Host.Press(button);
+        Assert.Equal(sound, efx.IsPlaying);
+    }
+
     [Fact]
     public void An_owned_costume_is_not_sold_again()
     {

@@ -98,8 +98,20 @@ public sealed class FloatingTextTests
         Assert.InRange(label.Color.A, 0f, 0.2f);
 
         game.StepSeconds(0.1f);
-        Assert.False(GameObject.Exists(copy));
+        Assert.False(copy.ActiveInHierarchy);
         Assert.True(GameObject.Exists(stage.Template));
+
+        // The next pop-up shows the same copy again, from the start of its clip, opaque, at its new place.
+        FloatingTextController.CreateFloatingHealthText("-1", stage.Hero.Transform);
+        Assert.Same(copy, OnlyCopy(stage.Canvas));
+        Assert.True(copy.ActiveInHierarchy);
+        Assert.Equal("-1", label.Text);
+        Assert.Equal(new Vector2(96, -192), element.Position);
+        game.StepSeconds(ClipSeconds / 2);
+        Assert.InRange(element.Position.Y, -192 - 38, -192 - 22);
+        Assert.InRange(label.Color.A, 0.35f, 0.65f);
+        game.StepSeconds((ClipSeconds / 2) + 0.05f);
+        Assert.False(copy.ActiveInHierarchy);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Presentation;
 
+[Collection("Statics")]
 public sealed class GhostSpritesTests
 {
     private const string GhostName = "Tavun - GhostSprite";

@@ -5,17 +5,18 @@ namespace Tavun.Engine.Graphics.Raster;
 /// <summary>
 /// A software drawing surface for building sprites: pixel coordinates, origin top-left, y down.
 /// Stored as premultiplied floats so many translucent layers, blurs and glows stay clean;
-/// <see cref="Pixels"/> hands out straight-alpha RGBA8.
+/// <see cref="Pixels"/> hands out straight-alpha RGBA8. Disposing a canvas gives its buffers back for the next
+/// painting; one never disposed simply leaves them to the collector.
 /// </summary>
-public sealed class Canvas
+public sealed class Canvas : IDisposable
 {
     // Chords sit inside the curve, so a loose tolerance visibly shrinks small discs; 1/80 px keeps even a 3 px disc within 1 % of its area.
     private const float Tolerance = 0.0125f;
 
-    private readonly float[] data;
     private readonly Stack<Matrix3x2> transforms = new();
     private readonly Stack<float[]?> clips = new();
-    private readonly Coverage coverage = new();
+    private float[] data;
+    private Coverage? grid;
     private readonly List<Polyline> lines = [];
     private Matrix3x2 transform = Matrix3x2.Identity;
     private float[]? clip;
@@ -26,11 +27,14 @@ public sealed class Canvas
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        data = new float[width * height * 4];
+        data = CanvasBuffers.Rent(width * height * 4);
     }
 
     public int Width { get; }
     public int Height { get; }
+
+    // The coverage grid grows to the canvas's size; a disposed canvas hands it to the next one.
+    private Coverage coverage => grid ??= CanvasBuffers.RentCoverage();
 
     /// <summary>A fresh RGBA8 straight-alpha copy of the canvas, rows top to bottom.</summary>
     public byte[] Pixels
@@ -38,28 +42,65 @@ public sealed class Canvas
         get
         {
             var bytes = new byte[Width * Height * 4];
-            for (int i = 0; i < data.Length; i += 4)
+            CopyPixels(bytes, Width, 0, 0);
+            return bytes;
+        }
+    }
+
+    /// <summary>
+    /// Writes the canvas as straight-alpha RGBA8 into a larger zeroed image of <paramref name="imageWidth"/> pixels a
+    /// row, its top-left at (<paramref name="x"/>, <paramref name="y"/>): a sheet of frames without a copy per frame.
+    /// </summary>
+    public void CopyPixels(byte[] image, int imageWidth, int x, int y)
+    {
+        Live();
+        for (int row = 0; row < Height; row++)
+        {
+            int s = row * Width * 4;
+            int d = (((y + row) * imageWidth) + x) * 4;
+            for (int i = 0; i < Width * 4; i += 4)
             {
-                float a = data[i + 3];
+                float a = data[s + i + 3];
                 if (a <= 0.5f / 255f)
                 {
                     continue;
                 }
 
                 float inv = 1f / a;
-                bytes[i] = ToByte(data[i] * inv);
-                bytes[i + 1] = ToByte(data[i + 1] * inv);
-                bytes[i + 2] = ToByte(data[i + 2] * inv);
-                bytes[i + 3] = ToByte(a);
+                image[d + i] = ToByte(data[s + i] * inv);
+                image[d + i + 1] = ToByte(data[s + i + 1] * inv);
+                image[d + i + 2] = ToByte(data[s + i + 2] * inv);
+                image[d + i + 3] = ToByte(a);
             }
-
-            return bytes;
         }
     }
 
     public Matrix3x2 Transform => transform;
 
-    public void Clear() => Array.Clear(data);
+    /// <summary>Hands the buffers back; the canvas cannot be drawn on or read afterwards.</summary>
+    public void Dispose()
+    {
+        if (data.Length == 0)
+        {
+            return;
+        }
+
+        var gone = data;
+        data = [];
+        while (clips.Count > 0)
+        {
+            PopClip();
+        }
+
+        CanvasBuffers.Return(gone);
+        if (grid is not null)
+        {
+            CanvasBuffers.ReturnCoverage(grid);
+            grid = null;
+        }
+    }
+
+    public void Clear() => Array.Clear(Live());
 
     /// <summary>Straight-alpha colour of one pixel, for tests and sampling.</summary>
     public Rgba GetPixel(int x, int y)
@@ -80,8 +121,9 @@ public sealed class Canvas
     /// <summary>Restricts later drawing to the inside of a path (intersected with any clip already pushed).</summary>
     public void PushClip(Path path)
     {
+        Live();
         clips.Push(clip);
-        var mask = new float[Width * Height];
+        var mask = CanvasBuffers.Rent(Width * Height);
         if (Rasterise(path, null))
         {
             int stride = coverage.Stride;
@@ -99,7 +141,15 @@ public sealed class Canvas
         clip = mask;
     }
 
-    public void PopClip() => clip = clips.Count > 0 ? clips.Pop() : null;
+    public void PopClip()
+    {
+        if (clip is not null)
+        {
+            CanvasBuffers.Return(clip);
+        }
+
+        clip = clips.Count > 0 ? clips.Pop() : null;
+    }
 
     public void Fill(Path path, Paint paint, float opacity = 1f)
     {
@@ -148,6 +198,8 @@ public sealed class Canvas
     /// <summary>Draws another canvas through the current transform (bilinear), so a pre-drawn part can be posed.</summary>
     public void DrawCanvasTransformed(Canvas src, Matrix3x2 placement, float opacity = 1f)
     {
+        Live();
+        src.Live();
         Matrix3x2 m = placement * transform;
         if (!Matrix3x2.Invert(m, out var inv))
         {
@@ -204,6 +256,7 @@ public sealed class Canvas
     /// <summary>Blurs every channel of the whole canvas (three box passes, close to a gaussian of that radius).</summary>
     public void BlurAlpha(float radius)
     {
+        Live();
         int r = (int)MathF.Round(radius / 1.7f);
         if (r < 1)
         {
@@ -215,17 +268,20 @@ public sealed class Canvas
             return;
         }
 
-        var tmp = new float[data.Length];
+        var tmp = CanvasBuffers.Rent(data.Length);
         for (int pass = 0; pass < 3; pass++)
         {
             BoxPass(data, tmp, Width, Height, r, horizontal: true);
             BoxPass(tmp, data, Width, Height, r, horizontal: false);
         }
+
+        CanvasBuffers.Return(tmp);
     }
 
     /// <summary>Multiplies every pixel by a colour (tinting a finished drawing, e.g. darkening a silhouette).</summary>
     public void Multiply(Rgba c)
     {
+        Live();
         for (int i = 0; i < data.Length; i += 4)
         {
             data[i] *= c.R;
@@ -241,6 +297,7 @@ public sealed class Canvas
     /// <summary>Replaces the colour of everything drawn with one colour, keeping its alpha (silhouettes, flashes).</summary>
     public void Silhouette(Rgba c)
     {
+        Live();
         for (int i = 0; i < data.Length; i += 4)
         {
             float a = data[i + 3] * c.A;
@@ -257,8 +314,9 @@ public sealed class Canvas
     /// </summary>
     public void OutlineAround(float width, Rgba colour)
     {
+        Live();
         int reach = (int)MathF.Ceiling(width);
-        var alpha = new float[Width * Height];
+        var alpha = CanvasBuffers.Rent(Width * Height);
         int minX = Width, minY = Height, maxX = -1, maxY = -1;
         for (int i = 0; i < alpha.Length; i++)
         {
@@ -276,6 +334,7 @@ public sealed class Canvas
 
         if (maxX < 0)
         {
+            CanvasBuffers.Return(alpha);
             return;
         }
 
@@ -338,6 +397,8 @@ public sealed class Canvas
                 data[d + 3] += oa;
             }
         }
+
+        CanvasBuffers.Return(alpha);
     }
 
     public Texture ToTexture(string name) => new(name, Width, Height, Pixels);
@@ -345,6 +406,12 @@ public sealed class Canvas
     /// <summary>The whole canvas as one sprite; pivot from the bottom-left in 0..1.</summary>
     public Sprite ToSprite(string name, Vector2 pivot, float pixelsPerUnit) =>
         new(name, ToTexture(name), 0, 0, Width, Height, pivot, pixelsPerUnit);
+
+    private float[] Live()
+    {
+        ObjectDisposedException.ThrowIf(data.Length == 0, this);
+        return data;
+    }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)((v * 255f) + 0.5f), 0, 255);
 
@@ -394,6 +461,7 @@ public sealed class Canvas
 
     private bool Rasterise(Path path, float? strokeWidth)
     {
+        Live();
         lines.Clear();
         path.Flatten(transform, Tolerance, lines);
         if (strokeWidth is float w)
@@ -459,6 +527,8 @@ public sealed class Canvas
 
     private void Blend(Canvas src, float x, float y, float opacity, bool additive)
     {
+        Live();
+        src.Live();
         int ox = (int)MathF.Round(x), oy = (int)MathF.Round(y);
         int x0 = Math.Max(0, ox), y0 = Math.Max(0, oy);
         int x1 = Math.Min(Width, ox + src.Width), y1 = Math.Min(Height, oy + src.Height);

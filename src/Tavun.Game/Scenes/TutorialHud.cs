@@ -1,0 +1,395 @@
+using System.Numerics;
+using Tavun.Engine.Core;
+using Tavun.Engine.Graphics;
+using Tavun.Engine.UI;
+using Tavun.Game.Art;
+using Tavun.Game.Localization;
+using Tavun.Game.Menus;
+using Tavun.Game.Player;
+using Tavun.Game.Presentation;
+using Tavun.Game.State;
+using Tavun.Game.Tutorial;
+using static Tavun.Engine.UI.Anchors;
+
+namespace Tavun.Game.Scenes;
+
+/// <summary>
+/// The HUD and panels of a tutorial stage, in canvas units (540 wide): birds, lives and score at the top, the lion
+/// bar from the second stage on, the Angaza meter in the third, the controls, the pause panel, the stage's guide
+/// panels with their typed texts, the den panel, the end panels and the fader.
+/// </summary>
+internal static class TutorialHud
+{
+    private static readonly Color SoftWhite = new(1, 1, 1, 0.85f);
+
+    /// <summary>Seconds per letter of a typed guide line.</summary>
+    private const float TypeSpeed = 0.025f;
+
+    public static void Build(string stage, TutorialPlayerScript p, GameObject? den, float half)
+    {
+        var canvas = Ui.Canvas("Canvas", LevelHud.HudOrder, "Canvas");
+        var panels = Ui.Canvas("Panels", LevelHud.PanelsOrder);
+        var manager = Kit.Obj("Manager", "Manager");
+        StageWorld.Ambient(manager);
+        var hud = manager.AddComponent<TutorialUIElementsScripts>();
+        var navigation = manager.AddComponent<LevelManager>();
+
+        Counters(canvas, p, hud);
+        if (stage != TutorialPlayerScript.Stage1)
+        {
+            LionBar(canvas, p);
+        }
+
+        Controls(canvas, p);
+        LevelHud.BuildPopups(canvas, manager);
+        var pause = Pause(canvas, panels, p, out var sensitivityTitle);
+        var fader = Kit.Obj("Fader");
+        fader.AddComponent<GamePlayFaderScript>();
+        fader.SetActive(false);
+        p.fader = fader;
+        navigation.fader = fader;
+
+        switch (stage)
+        {
+            case TutorialPlayerScript.Stage1:
+                StageOne(panels, p, manager, pause, sensitivityTitle);
+                break;
+            case TutorialPlayerScript.Stage2:
+                StageTwo(canvas, panels, p, manager, navigation, den);
+                break;
+            default:
+                StageThree(canvas, panels, p, manager, navigation, den, hud, half);
+                break;
+        }
+    }
+
+    private static void Counters(UiNode canvas, TutorialPlayerScript p, TutorialUIElementsScripts hud)
+    {
+        var birds = Ui.Node("Birds").In(canvas).Anchor(TopLeft).Pivot(TopLeft).At(20, 16).Size(150, 46).Panel(PanelLook.Dark);
+        Ui.Image("BirdIcon").In(birds).Anchor(Left).At(26, 0).Size(40, 40).Art("icon.bird");
+        hud.coinText = Ui.Label("BirdCount", "0").In(birds).Anchor(Left).Pivot(At(0.35f, 0.5f)).At(96, 0).Size(96, 40)
+            .Style(Styles.Count with { Align = TextAlign.Left }).Text;
+
+        var lives = Ui.Node("Lives").In(canvas).Anchor(TopLeft).Pivot(TopLeft).At(20, 68).Size(110, 42).Panel(PanelLook.Dark);
+        Ui.Image("HeartIcon").In(lives).Anchor(Left).At(24, 0).Size(34, 34).Art("icon.heart");
+        p.lifeCountText = Ui.Label("LifeCount", "3").In(lives).Anchor(Left).At(72, 0).Size(60, 36).Style(Styles.Count.Sized(26)).Text;
+
+        hud.scoreText = Ui.Label("Score", "0").In(canvas).Anchor(Top).At(0, 34).Size(220, 44).Style(Styles.Counter).Text;
+
+        p.musicOn = Skin.Button("MusicOn", p.TurnMusicOff).In(canvas).Anchor(TopRight).At(-120, 42).Size(58, 58)
+            .Look(ButtonLook.Gold).Icon("icon.music.on");
+        p.musicOff = Skin.Button("MusicOff", p.TurnMusicOn).In(canvas).Anchor(TopRight).At(-120, 42).Size(58, 58)
+            .Look(ButtonLook.Grey).Icon("icon.music.off").Hidden();
+    }
+
+    private static void LionBar(UiNode canvas, TutorialPlayerScript p)
+    {
+        p.lionGlow = Ui.Image("LionGlow", UiArt.Get("lionbar.glow")).In(canvas).Anchor(Top).At(0, 88).Size(340, 90).Scale(0.58f, 0.48f);
+        var bar = Ui.Node("LionBarHolder").In(canvas).Anchor(Top).At(0, 88).Size(UiArt.LionBarWidth, UiArt.LionBarHeight);
+        Ui.Image("LionBarFill", UiArt.Get("lionbar.fill")).In(bar).Tag("LionBar").Anchor(TopLeft)
+            .At(UiArt.LionBarInnerX + (UiArt.LionBarInnerWidth / 2f), UiArt.LionBarInnerY + (UiArt.LionBarInnerHeight / 2f))
+            .Size(UiArt.LionBarInnerWidth, UiArt.LionBarInnerHeight).Fill(0);
+        Ui.Image("LionBarFrame", UiArt.Get("lionbar.frame")).In(bar).Size(UiArt.LionBarWidth, UiArt.LionBarHeight);
+    }
+
+    private static void Controls(UiNode canvas, TutorialPlayerScript p)
+    {
+        var joyRoot = Ui.Node("JoystickControls").In(canvas).Anchor(BottomLeft).At(130, -170).Size(200, 200);
+        var bg = Ui.Image("Joystick", UiArt.Get("joystick.bg")).In(joyRoot).Tag("JoyStick").Size(180, 180).Color(SoftWhite).BlocksTouches();
+        Ui.Image("Knob", UiArt.Get("joystick.knob")).In(bg).Size(80, 80);
+        bg.Object.AddComponent<VirtualJoystick>();
+        joyRoot.Hidden();
+        p.joyStickControls = joyRoot;
+
+        var buttons = Ui.Node("ButtonControls").In(canvas).Anchor(Bottom).At(0, -150).Size(540, 140);
+        Arrow(buttons, "LeftArrow", Left, 100, "icon.arrow.left", p.OnPointerDownLeft, p.OnPointerUpLeft);
+        Arrow(buttons, "RightArrow", Right, -100, "icon.arrow.right", p.OnPointerDownRight, p.OnPointerUpRight);
+        buttons.Object.AddComponent<ArrowKeys>().player = p;
+        buttons.Hidden();
+        p.buttonControls = buttons;
+    }
+
+    private static void Arrow(UiNode parent, string name, Vector2 side, float x, string icon, Action down, Action up)
+    {
+        var arrow = Ui.Node(name).In(parent).Anchor(side).At(x, 0).Size(120, 120).Look(ButtonLook.Gold).Color(new Color(1, 1, 1, 0.9f)).BlocksTouches();
+        Ui.Image(name + "Icon").In(arrow).Size(70, 70).Art(icon);
+        var h = arrow.Object.AddComponent<HoldButton>();
+        h.Down += down;
+        h.Up += up;
+    }
+
+    private static UIPauseScript Pause(UiNode canvas, UiNode panels, TutorialPlayerScript p, out Label sensitivityTitle)
+    {
+        var pause = Kit.Obj("PauseMenu").AddComponent<UIPauseScript>();
+        pause.pauseButtonNormal = Skin.Button("PauseButton", pause.PauseButton).In(canvas).Anchor(TopRight).At(-48, 42).Size(58, 58)
+            .Look(ButtonLook.Gold).Icon("icon.pause");
+        pause.pauseButtonButtons = Skin.Button("PauseButtonButtons", pause.PauseButton).In(canvas).Anchor(Right).At(-48, -120).Size(58, 58)
+            .Look(ButtonLook.Gold).Icon("icon.pause");
+
+        var panel = Skin.Shade("PausePanel").In(panels).Focus();
+        var box = Ui.Node("PauseBox").In(panel).Size(440, 640).Panel(PanelLook.Wood);
+        Ui.Label("PauseTitle", "PAUSED").In(box).Anchor(Top).At(0, 60).Size(400, 60).Style(Styles.Title);
+        var resume = Skin.Button("Resume", pause.ResumeButton).In(box).Anchor(Top).At(0, 150).Size(300, 70)
+            .Look(ButtonLook.Green).Caption("RESUME", Styles.ButtonText.Sized(30), icon: "icon.play");
+        panel.Object.GetComponent<FocusGroup>()!.First = resume.Button;
+        Skin.Button("LevelSelect", pause.LevelSelect).In(box).Anchor(Top).At(0, 236).Size(300, 64)
+            .Look(ButtonLook.Blue).Caption("LEVELS", Styles.ButtonText, icon: "icon.levels").With(OnlyIfSceneExists("LevelSelect"));
+        Skin.Button("Quit", pause.QuitButton).In(box).Anchor(Top).At(0, 316).Size(300, 64)
+            .Look(ButtonLook.Red).Caption("MAIN MENU", Styles.ButtonText, icon: "icon.home").With(OnlyIfSceneExists("MainMenu"));
+        Ui.Label("ControlsTitle", "CONTROLS").In(box).Anchor(Top).At(0, 392).Size(400, 40).Style(Styles.Heading);
+        pause.tiltControls = Scheme(box, "Tilt", -130, 462, "icon.tilt", pause.SetTiltControls);
+        pause.joystickControls = Scheme(box, "Joystick", 0, 462, "icon.joystick", pause.SetJoyStickControls);
+        pause.buttonControls = Scheme(box, "Buttons", 130, 462, "icon.buttons", pause.SetButtonControls);
+        p.sensitivitySlider = SensitivitySlider(box, "Sensitivity", -30, 590);
+        p.sensitivityText = Ui.Label("SensitivityValue", "5").In(box).Anchor(Top).At(160, 590).Size(60, 40).Style(Styles.Value.Sized(30)).Text;
+        panel.Hidden();
+        pause.pauseUI = panel;
+        p.pauseUI = panel;
+        sensitivityTitle = Ui.Label("SensitivityTitle", "Sensitivity").In(box).Anchor(Top).At(-40, 548).Size(260, 36).Style(Styles.Caption).Text;
+        return pause;
+    }
+
+    private static Slider SensitivitySlider(UiNode box, string name, float x, float y)
+    {
+        var track = Ui.Image(name, UiArt.Get("slider.track")).In(box).Anchor(Top).At(x, y).Size(300, 28).BlocksTouches();
+        var fill = Ui.Image("Fill", UiArt.Get("white")).In(track).Size(300, 28).Color(Palette.Gold);
+        var knob = Ui.Image("Knob", UiArt.Get("slider.knob")).In(track).Anchor(Left).Size(48, 48);
+        var slider = track.Object.AddComponent<Slider>();
+        slider.MinValue = 1;
+        slider.MaxValue = 10;
+        slider.WholeNumbers = true;
+        slider.Handle = knob.Element;
+        slider.Fill = fill.Picture;
+        return slider;
+    }
+
+    private static Image Scheme(UiNode box, string name, float x, float y, string icon, Action choose) =>
+        Skin.Button(name, choose).In(box).Anchor(Top).At(x, y).Size(104, 84).Look(ButtonLook.Gold).Icon(icon).Picture;
+
+    /// <summary>A guide panel: a paper box with a picture, a typed line and its button, shown once the line is typed.</summary>
+    private static UiNode Guide(UiNode panels, string name, string art, string text, out Label line, out UiNode button, Action onNext, string caption = "OK", float height = 470)
+    {
+        var shade = Skin.Shade(name).In(panels).Focus();
+        var box = Ui.Node(name + "Box").In(shade).Anchor(At(0.5f, 0.5f)).Size(460, height).Panel(PanelLook.Paper);
+        Ui.Image(name + "Picture").In(box).Anchor(Top).At(0, 95).Size(120, 120).Art(art);
+        var label = Ui.Label(name + "Line", text).In(box).Anchor(Top).Pivot(Top).At(0, 170).Size(400, height - 280).Style(Styles.Paper);
+        line = label.Text;
+        button = Skin.Button(name + "Next", onNext).In(box).Anchor(Bottom).At(0, -60).Size(220, 66).Look(ButtonLook.Green)
+            .Caption(caption, Styles.ButtonText.Sized(30), icon: "icon.play");
+        shade.Object.GetComponent<FocusGroup>()!.First = button.Button;
+        Typed(label, button);
+        return shade;
+    }
+
+    private static void Typed(UiNode label, UiNode nextButton)
+    {
+        var typer = label.Object.AddComponent<TextManager>();
+        typer.theText = label.Text;
+        typer.typeSpeed = TypeSpeed;
+        typer.nextButton = nextButton;
+
+        // Hidden from the start: the panel may open in the middle of a frame, before the typewriter's first.
+        nextButton.Object.SetActive(false);
+    }
+
+    private static Label Hint(UiNode canvas, string name, string text, float y)
+    {
+        var hint = Ui.Label(name, text).In(canvas).Anchor(At(0.5f, y)).Size(480, 80).Style(Styles.Hint.Colored(Palette.Gold));
+        return hint.Text;
+    }
+
+    private static void StageOne(UiNode panels, TutorialPlayerScript p, GameObject manager, UIPauseScript pause, Label sensitivityTitle)
+    {
+        var texts = manager.AddComponent<TutorialOneLanguageScript>();
+        var guideScript = manager.AddComponent<MovmentTutorialScript>();
+        guideScript.touchClip = Sound.GameSounds.Touch;
+
+        var shade = Skin.Shade("MovementGuide").In(panels).Focus();
+        var box = Ui.Node("MovementGuideBox").In(shade).Size(480, 760).Panel(PanelLook.Paper);
+        Ui.Image("TiltPicture").In(box).Anchor(Top).At(0, 80).Size(110, 110).Art("icon.tilt");
+        var line = Ui.Label("MovementLine", "To move Tavun tilt phone to the left or right").In(box).Anchor(Top).Pivot(Top).At(0, 140).Size(420, 110).Style(Styles.Paper);
+        texts.startTutorialText = line.Text;
+
+        var menu = Ui.Node("ControlMenu").In(box).Anchor(Top).Pivot(Top).At(0, 262).Size(440, 330);
+        pause.tutorialTilt = TutorialScheme(menu, "TutorialTilt", -140, "icon.tilt", pause.SetTiltControls);
+        pause.tutorialJoyStick = TutorialScheme(menu, "TutorialJoystick", 0, "icon.joystick", pause.SetJoyStickControls);
+        pause.tutorialButtom = TutorialScheme(menu, "TutorialButtons", 140, "icon.buttons", pause.SetButtonControls);
+        texts.RexommendedText = Ui.Label("Recommended", "(Recommended)").In(menu).Anchor(Top).At(-140, 118).Size(160, 30).Style(Styles.Paper.Sized(18)).Text;
+        texts.SensitivityText2 = Ui.Label("GuideSensitivityTitle", "Sensitivity").In(menu).Anchor(Top).At(-40, 180).Size(260, 36).Style(Styles.Paper.Sized(24)).Text;
+        p.sensitivitySlider2 = SensitivitySlider(menu, "GuideSensitivity", -30, 228);
+        p.sensitivityText2 = Ui.Label("GuideSensitivityValue", "5").In(menu).Anchor(Top).At(165, 228).Size(60, 40).Style(Styles.Value.Sized(30).Colored(Palette.Ink)).Text;
+
+        var next = Skin.Button("MovementNext", guideScript.TutorialStart).In(box).Anchor(Bottom).At(0, -70).Size(240, 70).Look(ButtonLook.Green)
+            .Caption("Next", Styles.ButtonText.Sized(30), icon: "icon.play");
+        texts.nextText = next.CaptionLabel();
+        shade.Object.GetComponent<FocusGroup>()!.First = next.Button;
+        Typed(line, next);
+        guideScript.TutorialUI = shade;
+        guideScript.controlMenu = menu;
+
+        // The pause panel's sensitivity caption.
+        texts.SensitivityText1 = sensitivityTitle;
+
+        var end = Guide(panels, "MovementEnd", "icon.bird", "Remeber to save as many birds as you can Tavun. You will soon exchange them for rare items and upgrades at the Kiosk.", out var endLine, out _, guideScript.Tutorial2, caption: "Next");
+        texts.endTutorialText = endLine;
+        guideScript.TutorialEndUi = end;
+        RunOver(panels, p, out texts.endScreenText, out texts.tryAgainText);
+    }
+
+    private static Image TutorialScheme(UiNode menu, string name, float x, string icon, Action choose) =>
+        Skin.Button(name, choose).In(menu).Anchor(Top).At(x, 50).Size(120, 100).Look(ButtonLook.Gold).Icon(icon).Picture;
+
+    private static void StageTwo(UiNode canvas, UiNode panels, TutorialPlayerScript p, GameObject manager, LevelManager navigation, GameObject? den)
+    {
+        var texts = manager.AddComponent<TutorialTwoLaunguageScript>();
+        var guide = manager.AddComponent<DashTutorialScript>();
+        var first = Guide(panels, "CorruptionGuide", "icon.awaken", "You have the strength to clear the corruption that troubles Africa.", out texts.tutorialOneText!, out _, guide.Tutorial2Start);
+        guide.TutorialUI = first;
+        p.TutorialOne = first;
+
+        var bar = Guide(panels, "LionBarGuide", "icon.awaken", "The  bar rises when you clear corruption. When full, the Sleeping Lion will appear.", out texts.tutorialTwoText!, out _, guide.Tutorial4End);
+        // Beside the lion bar, pointing at it.
+        Ui.Image("LionBarPointer").In(bar).Anchor(Top).At(200, 88).Size(56, 56).Art("icon.arrow.left");
+        guide.TutorialUI4 = bar;
+
+        var one = Hint(canvas, "LandHint", "Land on the platforms to clear  corruption.", 0.22f);
+        texts.textOne = one;
+        guide.textOne = one.GameObject;
+        var two = Hint(canvas, "LionHint", "The Sleeping Lion has acknowledged you. Approach it.", 0.22f);
+        texts.textTwo = two;
+        guide.textTwo = two.GameObject;
+        p.awakenText = two.GameObject;
+        guide.sleepingLion = den;
+
+        texts.awakenText = DoorPanel(panels, p);
+        var done = AwakenPanel(panels, "CorruptionEnd", "The Lion Has Awoken. You have brought hope to this Land Tavun.", navigation.Tutorial3, navigation.ReloadVideo, out texts.endTutorialText!);
+        p.awakenBG = done;
+        RunOver(panels, p, out texts.endScreenText, out texts.tryAgainText);
+    }
+
+    private static void StageThree(UiNode canvas, UiNode panels, TutorialPlayerScript p, GameObject manager, LevelManager navigation, GameObject? den, TutorialUIElementsScripts hud, float half)
+    {
+        var texts = manager.AddComponent<TutorialThreeLanguagesScript>();
+        var guide = manager.AddComponent<DashTutorialScript2>();
+        AngazaMeter(canvas, p, hud, half);
+
+        var first = Guide(panels, "AngazaGuide", "icon.angaza", "The Ancestors give you new Power 'ANGAZA!' this allows you to teleport.", out texts.tutorialOneText!, out _, guide.Tutorial2Start);
+        guide.TutorialUI = first;
+        p.TutorialOne = first;
+        var meter = Guide(panels, "AngazaMeterGuide", "icon.angaza", "This bar shows how many angaza teleportations you have", out texts.tutorialTwoText!, out _, guide.Tutorial3End);
+        // Beside the Angaza meter, pointing at it.
+        Ui.Image("AngazaMeterPointer").In(meter).Anchor(Bottom).At(175, -42).Size(56, 56).Art("icon.arrow.left");
+        guide.TutorialUI3 = meter;
+
+        var tap = Hint(canvas, "TeleportHint", "Tap to Teleport", 0.22f);
+        texts.textOne = tap;
+        guide.textInstruct = tap.GameObject;
+        var jump = Hint(canvas, "JumpHint", " Jump!", 0.3f);
+        texts.textTwo = jump;
+        guide.textInstruct2 = jump.GameObject;
+        p.awakenText = tap.GameObject;
+        guide.sleepingLion = den;
+
+        // "Tap here!" beside the first three pointers, pinned to them as the view moves.
+        var heres = new Label[3];
+        var pointers = new[] { p.click1, p.click2, p.click3 };
+        for (var i = 0; i < 3; i++)
+        {
+            var here = Ui.Label("TapHere" + (i + 1), "Tap here!").In(canvas).Anchor(TopLeft).Size(200, 40).Style(Styles.Hint.Sized(24).Colored(Palette.Gold));
+            var pin = here.Object.AddComponent<WorldPin>();
+            pin.target = pointers[i]?.Transform;
+            pin.offset = new Vector2(pointers[i] is { } o && o.Transform.Position.X < 0 ? 130 : -130, 0);
+            here.Object.SetActive(false);
+            heres[i] = here.Text;
+        }
+
+        // The pointers' hints go by the pointer they stand beside: the first pointer's is tapText3.
+        (p.tapText3, p.tapText2, p.tapText1) = (heres[0].GameObject, heres[1].GameObject, heres[2].GameObject);
+        (texts.textThree, texts.textThree2, texts.textThree3) = (heres[0], heres[1], heres[2]);
+
+        var checker = manager.AddComponent<TapCheckerScript>();
+        checker.finger = Ui.Image("AirTapHand").In(canvas).Anchor(Bottom).At(150, -110).Size(60, 60).Art("ready.hand").Hidden();
+        checker.pointer = Ui.Image("AirTapRing").In(canvas).Anchor(Bottom).At(150, -110).Size(80, 80).Art("angaza.on").Color(new Color(1, 1, 1, 0.5f)).Hidden();
+
+        texts.awakenText = DoorPanel(panels, p);
+        void OnToStory()
+        {
+            guide.SetPreviouseLevel();
+            TutorialRoute.AfterTutorials();
+        }
+
+        var done = AwakenPanel(panels, "AngazaEnd", "The Lion has AWOKEN. You Learn fast Tavun. Proceed to the Lion's Den.", OnToStory, navigation.ReloadVideo, out texts.endTutorialText!);
+        p.awakenBG = done;
+        RunOver(panels, p, out texts.endScreenText, out texts.tryAgainText);
+    }
+
+    private static void AngazaMeter(UiNode canvas, TutorialPlayerScript p, TutorialUIElementsScripts hud, float half)
+    {
+        var meterRoot = Ui.Node("AngazaMeter").In(canvas).Anchor(Bottom).At(0, -42).Size(260, 52).Panel(PanelLook.Dark);
+        var pips = new GameObject[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var slot = Ui.Image("Slot" + (i + 1), UiArt.Get("angaza.off")).In(meterRoot).At(-70 + (i * 34), 0).Size(26, 34);
+            pips[i] = Ui.Image("Segment" + (i + 1), UiArt.Get("angaza.on")).In(slot).Size(26, 34).Object;
+        }
+
+        (hud.set4_1, hud.set4_2, hud.set4_3, hud.set4_4) = (pips[0], pips[1], pips[2], pips[3]);
+        Ui.Label("AngazaCount", "0").In(meterRoot).Tag("Angazatext2").Anchor(Right).At(-24, 0).Size(40, 40).Style(Styles.Count.Colored(Palette.Gold));
+
+        var cam = Runtime.Current.SceneManager.Active!.FindWithTag("MainCamera")!;
+        var icon = Kit.Obj("AngazaIcon", "AngazaU.I", cam, -1.55f, -half + 0.42f, 9);
+        Kit.Sprite(icon, StageWorld.FromUi("icon.angaza", 260), 60);
+        var pulse = Kit.Obj("AngazaPulse", "Untagged", icon, 0, 0, -0.01f);
+        Kit.Sprite(pulse, CharacterArt.Get("fx.sparkle"), 61).Material = Material.Additive;
+        icon.AddComponent<Animator>().Controller = new AngazaPulseController(pulse);
+        Ui.Label("AngazaIconCount", "0").In(canvas).Tag("Angazatext").Anchor(BottomLeft).At(40, -42).Size(40, 40).Style(Styles.Count.Sized(26));
+        p.bottomAngazaBar = Kit.Obj("AngazaBarAnchor", "Untagged", cam, 0, -half + 1.0f, 9);
+    }
+
+    private static Label DoorPanel(UiNode panels, TutorialPlayerScript p)
+    {
+        var door = Ui.Node("DenDoorPanel").In(panels).Anchor(At(0.5f, 0.45f)).Size(460, 140).Panel(PanelLook.Wood).Focus();
+        var label = Skin.Button("Awaken", p.AwakenAtDoor).In(door).Anchor(Center).Size(400, 84)
+            .Look(ButtonLook.Gold).Caption("Tap To Awaken Lion", Styles.ButtonText.Sized(28), icon: "icon.awaken").CaptionLabel();
+        door.Hidden();
+        p.DoorUI = door;
+        return label;
+    }
+
+    /// <summary>The panel after an Awakening: the typed closing line, the way on and the replay of the stage.</summary>
+    private static UiNode AwakenPanel(UiNode panels, string name, string text, Action next, Action replay, out Label line)
+    {
+        var shade = Guide(panels, name, "icon.awaken", text, out line, out var button, next, caption: "Next", height: 540);
+        var box = shade.Object.GetChild(0);
+        Skin.Button(name + "Replay", replay).In(box).Anchor(BottomLeft).At(62, -60).Size(70, 66).Look(ButtonLook.Blue).Icon("icon.retry");
+        button.At(30, -60);
+        shade.Hidden();
+        return shade;
+    }
+
+    /// <summary>After the last life: the score, the birds, and a fresh try of the stage (no energy in the tutorials).</summary>
+    private static void RunOver(UiNode panels, TutorialPlayerScript p, out Label? title, out Label? tryAgain)
+    {
+        var screen = Skin.Shade("RunOver").In(panels).Focus();
+        var box = Ui.Node("RunOverBox").In(screen).Size(470, 560).Panel(PanelLook.Wood);
+        title = Ui.Label("RunOverTitle", "The Corruption Spreads....\nBUT There is still Hope !").In(box).Anchor(Top).At(0, 96).Size(420, 110).Style(Styles.Title.Sized(30)).Text;
+        p.endScoreText = Row(box, "Score", 230, "icon.trophy");
+        p.endCoinText = Row(box, "Birds", 310, "icon.bird");
+        tryAgain = Skin.Button("TryAgain", TutorialRoute.TryAgain).In(box).Anchor(Top).At(0, 440).Size(300, 90)
+            .Look(ButtonLook.Green).Caption("TRY\nAGAIN", Styles.ButtonText, icon: "icon.retry").CaptionLabel();
+        screen.Hidden();
+        p.endScoreBG = screen;
+    }
+
+    private static Label Row(UiNode box, string name, float y, string icon)
+    {
+        var row = Ui.Node(name + "Row").In(box).Anchor(Top).At(0, y).Size(380, 64).Panel(PanelLook.Dark);
+        Ui.Image(name + "Icon").In(row).Anchor(Left).At(40, 0).Size(46, 46).Art(icon);
+        Ui.Label(name + "Caption", name.ToUpperInvariant()).In(row).Anchor(Left).At(130, 0).Size(120, 40).Style(Styles.Caption);
+        return Ui.Label(name + "Value", "0").In(row).Anchor(Right).At(-90, 0).Size(160, 46).Style(Styles.Value).Text;
+    }
+
+    private static bool Exists(string scene) => Runtime.Current.SceneManager.Exists(scene);
+
+    private static Action<UiNode> OnlyIfSceneExists(string scene) => node => node.Object.SetActive(Exists(scene));
+}

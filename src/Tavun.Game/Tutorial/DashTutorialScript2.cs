@@ -1,0 +1,102 @@
+using Tavun.Engine.Core;
+using Tavun.Engine.Packages;
+using Tavun.Game.State;
+
+namespace Tavun.Game.Tutorial;
+
+/// <summary>The third stage's guide: the Angaza panels, the instruction lines by birds, the sleeping lion at the tenth bird.</summary>
+public sealed class DashTutorialScript2 : Component
+{
+    public float magn = 5f;
+    public float rough = 5f;
+    public float fadeIn = 2f;
+    public float fadeOut = 4f;
+    public GameObject? TutorialUI;
+    public GameObject? TutorialUI3;
+    public GameObject? TutorialEndUi;
+    public GameObject? textInstruct;
+    public GameObject? textInstruct2;
+    public GameObject? sleepingLion;
+    public bool awoken;
+    public bool beforeAwoken;
+    public ShakeInstance? roarShake;
+
+    public override void Start()
+    {
+        awoken = false;
+        beforeAwoken = false;
+        TutorialEndUi?.SetActive(false);
+        TutorialUI3?.SetActive(false);
+        textInstruct?.SetActive(false);
+        textInstruct2?.SetActive(false);
+        sleepingLion?.SetActive(false);
+        (magn, rough, fadeIn, fadeOut) = (4, 4, 2, 4);
+        Analytics.Send("first_interaction_three", new Dictionary<string, object> { ["Play"] = 1 });
+    }
+
+    public override void Update()
+    {
+        var birds = TutorialPlayerScript.coinCount;
+        if (birds > 9 && !awoken)
+        {
+            sleepingLion?.SetActive(true);
+            awoken = true;
+        }
+
+        if (birds == 1)
+        {
+            beforeAwoken = true;
+            textInstruct?.SetActive(true);
+            textInstruct2?.SetActive(true);
+        }
+
+        var panelsClosed = !Open(TutorialUI3) && !Open(TutorialUI);
+        if (panelsClosed)
+        {
+            TutorialPlayerScript.TutorialUI = false;
+        }
+
+        if (birds > 1)
+        {
+            textInstruct2?.SetActive(false);
+            if (birds > 7)
+            {
+                textInstruct?.SetActive(true);
+            }
+        }
+
+        if (birds <= 0 && panelsClosed)
+        {
+            textInstruct?.SetActive(true);
+        }
+    }
+
+    private static bool Open(GameObject? panel) => panel is { ActiveInHierarchy: true };
+
+    /// <summary>The first panel's button: on to the panel that shows the charges.</summary>
+    public void Tutorial2Start()
+    {
+        Analytics.Send("level_start", new Dictionary<string, object> { [TutorialPlayerScript.Stage3] = 1 });
+        Analytics.Send("tutorial_start", new Dictionary<string, object> { ["tutorial_id"] = " Tutorial_three" });
+        TutorialUI?.SetActive(false);
+        TutorialUI3?.SetActive(true);
+    }
+
+    /// <summary>The second panel's button: play; the guide counts as read from now on.</summary>
+    public void Tutorial3End()
+    {
+        TutorialUI3?.SetActive(false);
+        TutorialPlayerScript.TutorialUI = false;
+        GamePreferences.SetTutorial3Read(1);
+    }
+
+    public void SetPreviouseLevel()
+    {
+        if (Runtime.Current.Services.Get<LevelSelect>() is { } levels)
+        {
+            levels.LastPlayedLevel = "1_Mji_Ya_Ngoma";
+        }
+    }
+
+    public void Shake() => roarShake = CameraShaker.Shake(magn, rough, fadeIn, fadeOut);
+}

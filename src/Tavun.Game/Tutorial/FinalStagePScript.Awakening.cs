@@ -1,0 +1,281 @@
+using System.Collections;
+using System.Numerics;
+using Tavun.Engine.Core;
+using Tavun.Engine.Graphics;
+using Tavun.Engine.Packages;
+using Tavun.Engine.Physics;
+using Tavun.Game.Presentation;
+using Tavun.Game.State;
+
+namespace Tavun.Game.Tutorial;
+
+/// <summary>What the final-stage hero touches, the death with its reload, and the Awakening of the five lions.</summary>
+public sealed partial class FinalStagePScript
+{
+    /// <summary>Set once a death is being handled in this load: one contact, one life.</summary>
+    public bool Dying { get; private set; }
+
+    /// <summary>The five lions are waking: the den panel's button was pressed.</summary>
+    public bool Awakening { get; private set; }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        var tag = other.Tag;
+        var obj = other.GameObject;
+        if (tag == "Door" && !Awakening)
+        {
+            DoorUI?.SetActive(true);
+            gyrowalk = false;
+            animator?.SetFloat("WalkG", 0);
+        }
+
+        if (tag == "plateffects")
+        {
+            effects2 = obj.GetComponent<Animator>();
+            StartCoroutine(PlatformAnimation());
+        }
+
+        if (tag == "Coins")
+        {
+            coinCount += 1;
+            scoreCount += 200;
+            soundManager?.RandomizeSfx(coinSound, coinSound2);
+            obj.SetActive(false);
+            StartCoroutine(Toggle(effects, "Coin", 0.7f));
+        }
+
+        if (tag == "Life")
+        {
+            lifeCount += 1;
+            scoreCount += 300;
+            soundManager?.RandomizeSfx(lifeSound, lifeSound);
+            obj.SetActive(false);
+            StartCoroutine(Toggle(effects, "Heal", 0.7f));
+        }
+
+        if (tag == "Boundary")
+        {
+            if (cameraScript is not null)
+            {
+                cameraScript.moveCamera = false;
+            }
+
+            soundManager?.RandomizeSfx2(deathSound, deathSound);
+            Death();
+        }
+
+        if (tag == "Deadly")
+        {
+            soundManager?.RandomizeSfx2(deathSound, deathSound);
+            HeroSteps.PlayAt(deathSound, other.Transform.Position);
+            Death();
+        }
+
+        if (Array.IndexOf(tutorialPlatforms, obj) >= 0)
+        {
+            FloatingTextController.CreateFloatingTeleportText("+1", Transform);
+            musicBoostCount += 1;
+            soundManager?.RandomizeSfx3(VibrationSound, VibrationSound);
+        }
+
+        if (tag == "Clouds")
+        {
+            grounded = true;
+            musicBoostCount += 1;
+        }
+    }
+
+    public override void OnTriggerExit2D(Collider2D other)
+    {
+        if (other.Tag == "Clouds")
+        {
+            grounded = false;
+        }
+
+        if (other.Tag == "Door" && cameraScript is not null)
+        {
+            cameraScript.moveCamera = true;
+        }
+    }
+
+    private void Death()
+    {
+        if (Dying || Awakening)
+        {
+            return;
+        }
+
+        Dying = true;
+        StartCoroutine(DeathAnimation());
+    }
+
+    private IEnumerator DeathAnimation()
+    {
+        lifeCount -= 1;
+        animator?.SetBool("Death", true);
+        if (body is not null)
+        {
+            body.Velocity = Vector2.Zero;
+            body.Enabled = false;
+        }
+
+        yield return Wait.Seconds(0.8f);
+        Transform.Position = new Vector3(100, 100, Transform.Position.Z);
+        var store = Runtime.Current.Store;
+        if (lifeCount < 0)
+        {
+            KeepRecords();
+            lifeCount = 0;
+
+            // The corruption's word stays on screen while the way back to the menu is on.
+            endScoreBG?.SetActive(true);
+            yield return Wait.Seconds(5f);
+            fader?.SetActive(true);
+            pauseGate = false;
+            store.SetInt(GamePreferences.MainMenuOpenedFromGameplay, 1);
+            yield return Wait.Seconds(fadeScript?.BeginFade(1) ?? 0f);
+            Menus.LevelPackage.LoadLevel(StoryExit.MainMenu);
+            yield break;
+        }
+
+        store.SetInt(GamePreferences.CurrentScore, scoreCount);
+        store.SetInt(GamePreferences.CurrentCoinScore, coinCount);
+        store.SetInt(GamePreferences.CurrentLifes, lifeCount);
+        store.SetInt(GamePreferences.GameResumedAfterPlayerDied, 1);
+        pauseGate = false;
+        fader?.SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(fadeScript?.BeginFade(1) ?? 0f);
+        reloadLevel = Runtime.Current.SceneManager.ActiveName;
+        Menus.LevelPackage.LoadLevel(reloadLevel);
+    }
+
+    private void KeepRecords()
+    {
+        var store = Runtime.Current.Store;
+        void Raise(int flag, string high, string birds)
+        {
+            if (flag != 1)
+            {
+                return;
+            }
+
+            if (scoreCount > store.GetInt(high))
+            {
+                store.SetInt(high, scoreCount);
+            }
+
+            if (coinCount > store.GetInt(birds))
+            {
+                store.SetInt(birds, coinCount);
+            }
+        }
+
+        Raise(easyDifficulty, GamePreferences.EasyDifficultyHighScore, GamePreferences.EasyDifficultyCoinScore);
+        Raise(mediumDifficulty, GamePreferences.MediumDifficultyHighScore, GamePreferences.MediumDifficultyCoinScore);
+        Raise(hardDifficulty, GamePreferences.HardDifficultyHighScore, GamePreferences.HardDifficultyCoinScore);
+    }
+
+    /// <summary>The den panel's button: the five lions wake together.</summary>
+    public void AwakeComand()
+    {
+        if (Awakening)
+        {
+            return;
+        }
+
+        Awakening = true;
+        StartCoroutine(AwakenAnimation());
+    }
+
+    private IEnumerator AwakenAnimation()
+    {
+        animator?.SetBool("Dance", true);
+        yield return Wait.Seconds(0.5f);
+        if (GameObject.ChildCount > 1)
+        {
+            GameObject.GetChild(1).SetActive(true);
+        }
+
+        yield return Wait.Seconds(5.5f);
+        MiniShake();
+        var lions = new[] { door, door2, door3, door4, door5 };
+        foreach (var lion in lions)
+        {
+            if (lion is not null && lion.GameObject.ChildCount > 1)
+            {
+                lion.GameObject.GetChild(1).SetActive(true);
+            }
+        }
+
+        if (spiritRing is not null && GameObject.Scene is { } scene && door is not null)
+        {
+            scene.Instantiate(spiritRing, door.Transform.Position + new Vector3(-door.Transform.Position.X, 2.6f, 0));
+        }
+
+        yield return Wait.Seconds(4f);
+        foreach (var lion in lions)
+        {
+            lion?.SetBool("Roar", true);
+            HeroSteps.PlayAt(roarSound, Transform.Position);
+            yield return Wait.Seconds(0.3f);
+        }
+
+        LionShake();
+        corruption?.SetBool("Death", true);
+        if (muffle is not null)
+        {
+            muffle.cutoff = 20000f;
+        }
+
+        yield return Wait.Seconds(1.5f);
+        foreach (var lion in lions)
+        {
+            lion?.SetBool("Roar", false);
+            lion?.SetBool("Sit", true);
+        }
+
+        yield return Wait.Seconds(2f);
+        darkCloud?.SetBool("Death", true);
+    }
+
+    /// <summary>Completes the final stage; the adversary's closing words follow the Awakening.</summary>
+    public void Awaken()
+    {
+        Runtime.Current.Services.Get<LevelSelect>()?.MarkCompleted(Runtime.Current.SceneManager.ActiveName);
+        DoorUI?.SetActive(false);
+        StartCoroutine(ShowEndBox());
+    }
+
+    /// <summary>The den panel's button in the scene: the Awakening and the stage's completion in one press.</summary>
+    public void AwakenAtDoor()
+    {
+        if (Awakening)
+        {
+            return;
+        }
+
+        AwakeComand();
+        Awaken();
+    }
+
+    private IEnumerator ShowEndBox()
+    {
+        yield return Wait.Seconds(17.5f);
+        tutorialEndBox?.SetActive(true);
+    }
+
+    private IEnumerator PlatformAnimation()
+    {
+        effects2?.SetBool("Vibrate", false);
+        yield return Wait.Seconds(0.4f);
+        effects2?.SetBool("Vibrate", false);
+    }
+
+    private static IEnumerator Toggle(Animator? a, string parameter, float seconds)
+    {
+        a?.SetBool(parameter, true);
+        yield return Wait.Seconds(seconds);
+        a?.SetBool(parameter, false);
+    }
+}

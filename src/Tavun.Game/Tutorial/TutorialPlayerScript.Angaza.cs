@@ -1,0 +1,199 @@
+using System.Collections;
+using System.Numerics;
+using Tavun.Engine.Core;
+using Tavun.Engine.Graphics;
+using Tavun.Engine.Input;
+using Tavun.Engine.Packages;
+using Tavun.Engine.Physics;
+using Tavun.Game.Presentation;
+using Tavun.Game.State;
+
+namespace Tavun.Game.Tutorial;
+
+/// <summary>The third stage's pointers and teleports, and the Awakening at the den.</summary>
+public sealed partial class TutorialPlayerScript
+{
+    /// <summary>Shows the pointer markers and their "Tap here!" hints for the birds taken so far.</summary>
+    public void TutorialPointerChecker()
+    {
+        var c = coinCount;
+        Show(click1, c is >= 1 and <= 3);
+        Show(tapText3, c is >= 1 and <= 3);
+        Show(click2, c is 4 or 5);
+        Show(tapText2, c is 4 or 5);
+        Show(click3, c is >= 5 and <= 7);
+        Show(tapText1, c is >= 5 and <= 7);
+        Show(click4, c is >= 8 and <= 12);
+    }
+
+    private static void Show(GameObject? o, bool on)
+    {
+        if (o is not null && o.ActiveSelf != on)
+        {
+            o.SetActive(on);
+        }
+    }
+
+    /// <summary>What the first touch is on: one of the shown pointers, or <see cref="touchedNull"/>.</summary>
+    public void TouchRay()
+    {
+        if (Input.TouchCount < 1 || Camera.Main is not { } cam)
+        {
+            return;
+        }
+
+        touchPosWorld = cam.ScreenToWorldPoint(new Vector3(Input.GetTouch(0).Position, 0));
+        touchedObject = touchedNull;
+        foreach (var o in (ReadOnlySpan<GameObject?>)[click1, click2, click3, click4])
+        {
+            if (o is { ActiveInHierarchy: true } && o.Layer == pointer && o.GetComponent<Collider2D>() is { } c && Contains(c.Bounds, touchPosWorld))
+            {
+                touchedObject = o;
+                break;
+            }
+        }
+    }
+
+    private static bool Contains(Aabb b, Vector3 p) => p.X >= b.MinX && p.X <= b.MaxX && p.Y >= b.MinY && p.Y <= b.MaxY;
+
+    public void MusicBoost()
+    {
+        if (Input.TouchCount >= 1 && mBoostChecker > 0)
+        {
+            StartCoroutine(DashAnimateStart());
+        }
+    }
+
+    /// <summary>Whether the object is one of the four pointers (a tap elsewhere never teleports).</summary>
+    private bool IsPointer(GameObject? o) => o is not null && (o == click1 || o == click2 || o == click3 || o == click4);
+
+    private IEnumerator DashAnimateStart()
+    {
+        if (Input.TouchCount < 1 || mBoostChecker <= 0 || !IsPointer(touchedObject))
+        {
+            yield break;
+        }
+
+        var touch = Input.GetTouch(0);
+        Time.TimeScale = 1;
+        if (touch.Phase == TouchPhase.Began)
+        {
+            animator?.SetBool("Flash", true);
+            soundManager?.RandomizeSfx2(dashSound, dashSound2);
+            HeroSteps.DashToward(Transform, touch.Position);
+            if (body is not null)
+            {
+                // A teleport ends the fall it interrupted: the hero drops from the pointer afresh.
+                body.Velocity = Vector2.Zero;
+            }
+
+            mBoostChecker -= 1;
+            yield return Wait.Seconds(0.2f);
+            FloatingTextController.CreateFloatingTeleportText("-1", angazaText2?.Transform);
+        }
+
+        yield return Wait.Seconds(0.4f);
+        animator?.SetBool("Flash", false);
+    }
+
+    /// <summary>The den panel's button: the dance, the flame, the lion's roar and the corruption's end.</summary>
+    public void AwakeComand()
+    {
+        if (awakenState)
+        {
+            return;
+        }
+
+        StartCoroutine(AwakenAnimation());
+    }
+
+    private IEnumerator AwakenAnimation()
+    {
+        awakenState = true;
+        joyStickControls?.SetActive(false);
+        buttonControls?.SetActive(false);
+        angazaText2?.GameObject.SetActive(false);
+        animator?.SetBool("Dance", true);
+        yield return Wait.Seconds(0.5f);
+        if (GameObject.ChildCount > 4)
+        {
+            GameObject.GetChild(4).SetActive(true);
+        }
+
+        yield return Wait.Seconds(5f);
+        MiniShake();
+        if (door is not null && door.GameObject.ChildCount > 1)
+        {
+            door.GameObject.GetChild(1).SetActive(true);
+        }
+
+        yield return Wait.Seconds(4f);
+        door?.SetBool("Roar", true);
+        LionShake();
+        soundManager?.RandomizeSfx3(roarSound, roarSound);
+        yield return Wait.Seconds(2f);
+        darkCloud?.SetBool("Death", true);
+        door?.SetBool("Roar", false);
+        door?.SetBool("Sit", true);
+    }
+
+    /// <summary>Completes the stage; the end panel follows the Awakening.</summary>
+    public void Awaken()
+    {
+        var levels = Runtime.Current.Services.Get<LevelSelect>();
+        levels?.MarkCompleted(StageName);
+        DoorUI?.SetActive(false);
+        StartCoroutine(AwakenRoar());
+        var store = Runtime.Current.Store;
+        if (StageName == Stage2)
+        {
+            Analytics.Send("level_complete", new Dictionary<string, object> { [Stage2] = 1 });
+            levels?.MarkCompleted(Stage3);
+            store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
+        }
+        else if (StageName == Stage3)
+        {
+            Analytics.Send("level_complete", new Dictionary<string, object> { [Stage3] = 1 });
+            Analytics.Send("tutorial_complete", new Dictionary<string, object> { ["tutorial_id"] = " Tutorial_three" });
+            store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
+        }
+    }
+
+    /// <summary>The den panel's button in the scenes: the Awakening and the stage's completion in one press.</summary>
+    public void AwakenAtDoor()
+    {
+        if (awakenState)
+        {
+            return;
+        }
+
+        AwakeComand();
+        Awaken();
+        InstructionOff();
+    }
+
+    public void InstructionOff() => awakenText?.SetActive(false);
+
+    private IEnumerator AwakenRoar()
+    {
+        yield return Wait.Seconds(11f);
+        awakenBG?.SetActive(true);
+    }
+
+    /// <summary>For the autopilot and the tests: the shown pointer with the fewest birds, if any.</summary>
+    public GameObject? ShownPointer
+    {
+        get
+        {
+            foreach (var o in (ReadOnlySpan<GameObject?>)[click1, click2, click3, click4])
+            {
+                if (o is { ActiveInHierarchy: true })
+                {
+                    return o;
+                }
+            }
+
+            return null;
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Tavun.Engine.UI;
+using Tavun.Game.Tests.Levels;
+using Tavun.Game.Tutorial;
+using Xunit;
+
+namespace Tavun.Game.Tests.Tutorial;
+
+/// <summary>The stages' texts in the stored language, typed ones included, and an index outside the four left alone.</summary>
+[Collection("Statics")]
+public sealed class StageTextTests
+{
+    private static string Typed(LevelRun run, string label) =>
+        run.Scene.FindIncludingInactive(label)!.GetComponent<TextManager>()!.theString;
+
+    private static string Text(LevelRun run, string label) =>
+        run.Scene.FindIncludingInactive(label)!.GetComponent<Label>()!.Text;
+
+    [Theory]
+    [InlineData(0, "The Ancestors give you new Power 'ANGAZA!' this allows you to teleport.", "Tap to Teleport", "Tap here!")]
+    [InlineData(1, "Les ancêtres vous donnent un nouveau pouvoir, 'Angaza' cela vous permet de vous téléporter", "Appuyez sur pour téléporter", "Appuyez ici")]
+    [InlineData(2, "The Ancestors give you new Power 'ANGAZA!' this allows you to teleport.", "Tap Screen in air", "Tap here!")]
+    [InlineData(3, "Gli Antenati ti hanno dato un nuovo potere 'ANGAZA'! Questo ti permetterà di teletrasportarti.", "Tocca per teletrasportarti", "Tocca qui!")]
+    [InlineData(9, "The Ancestors give you new Power 'ANGAZA!' this allows you to teleport.", "Tap to Teleport", "Tap here!")]
+    public void The_third_stage_speaks_the_stored_language(int language, string guide, string tap, string here)
+    {
+        using var run = new LevelRun("0_TutorialStage3", ("Language", language.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        run.Frames(3);
+        Assert.Equal(guide, Typed(run, "AngazaGuideLine"));
+        Assert.Equal(tap, Text(run, "TeleportHint"));
+        Assert.Equal(here, Text(run, "TapHere2"));
+        run.Until(() => run.Scene.Find("AngazaGuideNext") is not null, 900, "the guide is typed");
+        Assert.Equal(" " + guide, Text(run, "AngazaGuideLine"));
+    }
+
+    [Fact]
+    public void A_panel_that_opens_later_types_the_stored_language_too()
+    {
+        using var run = new LevelRun("0_TutorialStage3", ("Language", "1"));
+        run.Until(() => run.Scene.Find("AngazaGuideNext") is not null, 900, "the first guide is typed");
+        run.Press("AngazaGuideNext");
+        run.Until(() => run.Scene.Find("AngazaMeterGuideNext") is not null, 900, "the second guide is typed");
+        Assert.Equal(" Cette barre indique le nombre de téléportations angaza dont vous disposez.", Text(run, "AngazaMeterGuideLine"));
+    }
+
+    [Theory]
+    [InlineData(1, "MovementLine", "Pour déplacer Tavun, déplacez le téléphone inclinable vers la gauche ou la droite ")]
+    [InlineData(2, "MovementLine", "Je, ungependa kusonga aje Tavun?")]
+    [InlineData(3, "MovementNext Label", "Prossimo")]
+    public void The_first_stage_speaks_the_stored_language(int language, string label, string text)
+    {
+        using var run = new LevelRun("0_TutorialStage", ("Language", language.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        run.Frames(3);
+        var typed = run.Scene.FindIncludingInactive(label)!.GetComponent<TextManager>();
+        Assert.Equal(text, typed is null ? Text(run, label) : typed.theString);
+    }
+
+    [Theory]
+    [InlineData(0, "The Sleeping Lions have been Summoned. Each represents a part of Mothers Spirit")]
+    [InlineData(2, "Viumbe vya Simba vimeitwa. Kila mmoja anawakilisha sehemu ya Roho ya Mama")]
+    public void The_final_stage_summons_in_the_stored_language(int language, string text)
+    {
+        using var run = new LevelRun("17_FinalStage", ("Language", language.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        run.Frames(3);
+        Assert.Equal(text, Typed(run, "FinalStartLine"));
+    }
+}
