@@ -9,6 +9,9 @@ public sealed class CameraShaker : Component
 {
     private readonly List<ShakeInstance> shakes = new();
 
+    // Shakes start on landings and hits: finished ones are started again rather than made anew.
+    private readonly Stack<ShakeInstance> finished = new();
+
     /// <summary>How far a shake of magnitude 1 moves the view, in world units.</summary>
     public Vector3 PositionInfluence { get; set; } = new(0.15f, 0.15f, 0);
 
@@ -16,9 +19,21 @@ public sealed class CameraShaker : Component
 
     public int Running => shakes.Count;
 
+    /// <summary>Starts a shake; its handle is valid until it ends, after which the shaker may reuse it.</summary>
     public ShakeInstance ShakeOnce(float magnitude, float roughness, float fadeIn, float fadeOut)
     {
-        var s = new ShakeInstance(magnitude, roughness, fadeIn, fadeOut, Rand.Range(0f, 100f));
+        var seed = Rand.Range(0f, 100f);
+        ShakeInstance s;
+        if (finished.Count > 0)
+        {
+            s = finished.Pop();
+            s.Restart(magnitude, roughness, fadeIn, fadeOut, seed);
+        }
+        else
+        {
+            s = new ShakeInstance(magnitude, roughness, fadeIn, fadeOut, seed);
+        }
+
         shakes.Add(s);
         return s;
     }
@@ -37,6 +52,7 @@ public sealed class CameraShaker : Component
             offset += shakes[i].Update(dt, PositionInfluence);
             if (shakes[i].IsDone)
             {
+                finished.Push(shakes[i]);
                 shakes.RemoveAt(i);
             }
         }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.Physics;
@@ -11,7 +10,7 @@ namespace Tavun.Game.World;
 /// </summary>
 public sealed class CloudCollectorScript : Component
 {
-    private static readonly Wait RearmDelay = Wait.Seconds(0.1f);
+    private const float RearmSeconds = 0.1f;
 
     public Transform[] children = [];
     public Transform[] children2 = [];
@@ -40,7 +39,7 @@ public sealed class CloudCollectorScript : Component
             deadlyScript2 = obj.GetComponent<DeadlyScript>();
             DeadlyAnimator2 = obj.GetComponent<Animator>();
             DeadlyEnemy2 = obj;
-            StartCoroutine(Rearm(2));
+            StartSequence(Rearm(2));
         }
 
         if (tag == "Deadly3")
@@ -48,7 +47,7 @@ public sealed class CloudCollectorScript : Component
             deadlyScript3 = obj.GetComponent<DeadlyScript>();
             DeadlyAnimator3 = obj.GetComponent<Animator>();
             DeadlyEnemy3 = obj;
-            StartCoroutine(Rearm(3));
+            StartSequence(Rearm(3));
         }
 
         if (tag == "Deadly")
@@ -56,7 +55,7 @@ public sealed class CloudCollectorScript : Component
             deadlyScript = obj.GetComponent<DeadlyScript>();
             DeadlyAnimator = obj.GetComponent<Animator>();
             DeadlyEnemy = obj;
-            StartCoroutine(Rearm(1));
+            StartSequence(Rearm(1));
         }
 
         if (tag == "DarkBallSet")
@@ -129,8 +128,22 @@ public sealed class CloudCollectorScript : Component
         }
     }
 
-    // Reads the slot when it resumes, like the spawner's re-arm.
-    private IEnumerator Rearm(int slot)
+    // One per slot, made with the scene: hazards pass the collector all run long.
+    private Sequence[]? rearm;
+
+    public override void Awake() => rearm = [RearmOf(1), RearmOf(2), RearmOf(3)];
+
+    // A copy must not run the template's sequences, which act on the template.
+    protected override void OnCloned() => rearm = null;
+
+    private Sequence Rearm(int slot) => (rearm ??= [RearmOf(1), RearmOf(2), RearmOf(3)])[slot - 1];
+
+    private Sequence RearmOf(int slot) => new Sequence()
+        .Do(() => Disarm(slot))
+        .Wait(RearmSeconds)
+        .Do(() => Rearmed(slot));
+
+    private void Disarm(int slot)
     {
         var animator = slot switch
         {
@@ -139,7 +152,11 @@ public sealed class CloudCollectorScript : Component
             _ => DeadlyAnimator3,
         };
         animator?.SetInteger(DeadlyScript.DeathParameter, 0);
-        yield return RearmDelay;
+    }
+
+    // Reads the slot when it resumes, like the spawner's re-arm.
+    private void Rearmed(int slot)
+    {
         var script = slot switch
         {
             1 => deadlyScript,

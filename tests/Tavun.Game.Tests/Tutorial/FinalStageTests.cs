@@ -80,6 +80,7 @@ public sealed class FinalStageTests
         run.Until(() => Hero(run).Dying, 120, "the thorn costs the life");
         run.Frames(5 * 60);
         Assert.NotEqual("MainMenu", run.Runtime.SceneManager.ActiveName);
+        Assert.NotNull(run.Scene.Find("RunOver"));
         run.Until(() => run.Runtime.SceneManager.ActiveName == "MainMenu", 300, "the main menu follows");
         Assert.Equal(1, run.Runtime.Store.GetInt(GamePreferences.MainMenuOpenedFromGameplay));
         Assert.Equal(1234, run.Runtime.Store.GetInt(GamePreferences.MediumDifficultyHighScore));
