@@ -196,6 +196,9 @@ internal sealed class DesktopHost : IDisposable
             if (frame == 1)
             {
                 stats.StartupMs = FrameStats.SinceProcessStartMs();
+
+                // Once the first frame is up, so its cores are not shared with the compiler.
+                CodeWarmUp.Start();
             }
 
             long now = Stopwatch.GetTimestamp();

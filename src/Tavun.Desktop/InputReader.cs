@@ -54,6 +54,15 @@ internal sealed class InputReader
             }
         }
 
+        // A tap that goes down and up within one slow frame leaves no key state, only raylib's queue of presses.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (Map((KeyboardKey)code) is { } tapped)
+            {
+                frame.KeysHeld.Add(tapped);
+            }
+        }
+
         if (Raylib.IsGamepadAvailable(0))
         {
             frame.StickX = DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
@@ -77,6 +86,20 @@ internal sealed class InputReader
         }
 
         return frame;
+    }
+
+    /// <summary>The engine key of a keyboard key, or null for keys the game does not read.</summary>
+    internal static Key? Map(KeyboardKey key)
+    {
+        foreach (var (from, to) in Keys)
+        {
+            if (from == key)
+            {
+                return to;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Zero inside the dead zone, then rescaled so the stick still reaches ±1 smoothly.</summary>

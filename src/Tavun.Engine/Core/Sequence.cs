@@ -12,6 +12,15 @@ public sealed class Sequence
     private readonly List<Step> steps = new();
     private readonly Stack<Run> free = new();
 
+    /// <summary>A sequence with <paramref name="ready"/> runs made now, so that many overlapping starts allocate nothing.</summary>
+    public Sequence(int ready = 4)
+    {
+        for (var i = 0; i < ready; i++)
+        {
+            free.Push(new Run(this));
+        }
+    }
+
     public Sequence Do(Action action)
     {
         steps.Add(new Step(action, 0, null));

@@ -7,7 +7,19 @@ namespace Tavun.Engine.Packages;
 /// <summary>Sits on a camera and adds the sum of its running shakes to the camera's view, in scaled time.</summary>
 public sealed class CameraShaker : Component
 {
-    private readonly List<ShakeInstance> shakes = new();
+    private readonly List<ShakeInstance> shakes = new(8);
+
+    // Shakes start on landings and hits: finished ones are started again rather than made anew.
+    private readonly Stack<ShakeInstance> finished = new(8);
+
+    public CameraShaker()
+    {
+        // A few made with the camera: a hit, a smash and the lion's roar can overlap.
+        for (var i = 0; i < 4; i++)
+        {
+            finished.Push(new ShakeInstance(0, 0, 0, 0, 0));
+        }
+    }
 
     /// <summary>How far a shake of magnitude 1 moves the view, in world units.</summary>
     public Vector3 PositionInfluence { get; set; } = new(0.15f, 0.15f, 0);
@@ -16,9 +28,21 @@ public sealed class CameraShaker : Component
 
     public int Running => shakes.Count;
 
+    /// <summary>Starts a shake; its handle is valid until it ends, after which the shaker may reuse it.</summary>
     public ShakeInstance ShakeOnce(float magnitude, float roughness, float fadeIn, float fadeOut)
     {
-        var s = new ShakeInstance(magnitude, roughness, fadeIn, fadeOut, Rand.Range(0f, 100f));
+        var seed = Rand.Range(0f, 100f);
+        ShakeInstance s;
+        if (finished.Count > 0)
+        {
+            s = finished.Pop();
+            s.Restart(magnitude, roughness, fadeIn, fadeOut, seed);
+        }
+        else
+        {
+            s = new ShakeInstance(magnitude, roughness, fadeIn, fadeOut, seed);
+        }
+
         shakes.Add(s);
         return s;
     }
@@ -37,6 +61,7 @@ public sealed class CameraShaker : Component
             offset += shakes[i].Update(dt, PositionInfluence);
             if (shakes[i].IsDone)
             {
+                finished.Push(shakes[i]);
                 shakes.RemoveAt(i);
             }
         }

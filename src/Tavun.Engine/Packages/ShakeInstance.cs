@@ -5,26 +5,32 @@ namespace Tavun.Engine.Packages;
 /// <summary>One shake: it fades in, then straight out again, moving the camera by smooth noise.</summary>
 public sealed class ShakeInstance
 {
-    private readonly float seed;
+    private float seed;
     private float tick;
     private float elapsed;
 
-    internal ShakeInstance(float magnitude, float roughness, float fadeIn, float fadeOut, float seed)
+    internal ShakeInstance(float magnitude, float roughness, float fadeIn, float fadeOut, float seed) =>
+        Restart(magnitude, roughness, fadeIn, fadeOut, seed);
+
+    public float Magnitude { get; private set; }
+
+    public float Roughness { get; private set; }
+
+    public float FadeIn { get; private set; }
+
+    public float FadeOut { get; private set; }
+
+    /// <summary>Starts over as a new shake would; the shaker reuses finished ones.</summary>
+    internal void Restart(float magnitude, float roughness, float fadeIn, float fadeOut, float seed)
     {
         Magnitude = magnitude;
         Roughness = roughness;
         FadeIn = Math.Max(0, fadeIn);
         FadeOut = Math.Max(0.0001f, fadeOut);
         this.seed = seed;
+        tick = 0;
+        elapsed = 0;
     }
-
-    public float Magnitude { get; }
-
-    public float Roughness { get; }
-
-    public float FadeIn { get; }
-
-    public float FadeOut { get; }
 
     public bool IsDone => elapsed >= FadeIn + FadeOut;
 

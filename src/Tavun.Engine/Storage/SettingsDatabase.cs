@@ -9,30 +9,86 @@ internal sealed class SettingsDatabase : IDisposable
     private const int Ok = 0;
     private const int ReadOnly = 8;
 
+    private const int Done = 101;
+
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteCommand delete;
-    private readonly SqliteCommand deleteAll;
+
+    // Prepared once and bound through SQLite itself: a frame's commit then allocates nothing, where the provider's
+    // commands box every value and make a reader per statement.
+    // Prepared on the first write, where a failure is reported like any other.
+    private sqlite3_stmt? begin;
+    private sqlite3_stmt? commit;
+    private sqlite3_stmt? upsert;
+    private sqlite3_stmt? delete;
+    private sqlite3_stmt? deleteAll;
+
+    // UTF-8 of the key or text being bound; grown to the longest seen.
+    private byte[] utf8 = new byte[256];
 
     private SettingsDatabase(SqliteConnection connection)
     {
         this.connection = connection;
+    }
 
-        upsert = connection.CreateCommand();
-        upsert.CommandText =
-            "INSERT OR REPLACE INTO prefs(key, kind, ival, fval, sval) VALUES ($key, $kind, $ival, $fval, $sval)";
-        upsert.Parameters.Add("$key", SqliteType.Text);
-        upsert.Parameters.Add("$kind", SqliteType.Integer);
-        upsert.Parameters.Add("$ival", SqliteType.Integer);
-        upsert.Parameters.Add("$fval", SqliteType.Real);
-        upsert.Parameters.Add("$sval", SqliteType.Text);
+    private int Prepare()
+    {
+        if (deleteAll is not null)
+        {
+            return Ok;
+        }
 
-        delete = connection.CreateCommand();
-        delete.CommandText = "DELETE FROM prefs WHERE key = $key";
-        delete.Parameters.Add("$key", SqliteType.Text);
+        int rc;
+        if ((rc = Prepare("BEGIN IMMEDIATE", ref begin)) != Ok
+            || (rc = Prepare("COMMIT", ref commit)) != Ok
+            || (rc = Prepare("INSERT OR REPLACE INTO prefs(key, kind, ival, fval, sval) VALUES (?1, ?2, ?3, ?4, ?5)", ref upsert)) != Ok
+            || (rc = Prepare("DELETE FROM prefs WHERE key = ?1", ref delete)) != Ok
+            || (rc = Prepare("DELETE FROM prefs", ref deleteAll)) != Ok)
+        {
+            return rc;
+        }
 
-        deleteAll = connection.CreateCommand();
-        deleteAll.CommandText = "DELETE FROM prefs";
+        return Ok;
+    }
+
+    private int Prepare(string sql, ref sqlite3_stmt? stmt)
+    {
+        if (stmt is not null)
+        {
+            return Ok;
+        }
+
+        var rc = raw.sqlite3_prepare_v2(connection.Handle!, sql, out var made);
+        if (rc == Ok)
+        {
+            stmt = made;
+        }
+        else
+        {
+            made?.Dispose();
+        }
+
+        return rc;
+    }
+
+    /// <summary>Runs a prepared statement once and readies it for the next run; SQLite's result code.</summary>
+    private static int Run(sqlite3_stmt stmt)
+    {
+        var rc = raw.sqlite3_step(stmt);
+        raw.sqlite3_reset(stmt);
+        raw.sqlite3_clear_bindings(stmt);
+        return rc == Done ? Ok : rc;
+    }
+
+    private void BindText(sqlite3_stmt stmt, int index, string text)
+    {
+        var n = System.Text.Encoding.UTF8.GetMaxByteCount(text.Length);
+        if (n > utf8.Length)
+        {
+            utf8 = new byte[Math.Max(n, utf8.Length * 2)];
+        }
+
+        var length = System.Text.Encoding.UTF8.GetBytes(text, utf8);
+        raw.sqlite3_bind_text(stmt, index, new ReadOnlySpan<byte>(utf8, 0, length));
     }
 
     /// <summary>
@@ -129,55 +185,58 @@ internal sealed class SettingsDatabase : IDisposable
         // BEGIN IMMEDIATE through SQLite itself: the provider's own retry loop waits at least a second on a lock (and
         // for ever with a timeout of 0), where SQLite's busy timeout of 0 answers at once.
         raw.sqlite3_busy_timeout(handle, waitMilliseconds);
-        var rc = raw.sqlite3_exec(handle, "BEGIN IMMEDIATE");
+        var rc = Prepare();
+        if (rc == Ok)
+        {
+            rc = Run(begin!);
+        }
+
         if (rc != Ok)
         {
             return Failed(handle, rc, out error, out code);
         }
 
-        try
+        if (clearAll && (rc = Run(deleteAll!)) != Ok)
         {
-            if (clearAll)
+            return Failed(handle, rc, out error, out code);
+        }
+
+        foreach (var key in changedKeys)
+        {
+            if (map.TryGet(key, out var value))
             {
-                deleteAll.ExecuteNonQuery();
+                rc = Upsert(key, value);
+            }
+            else
+            {
+                BindText(delete!, 1, key);
+                rc = Run(delete!);
             }
 
-            foreach (var key in changedKeys)
-            {
-                if (map.TryGet(key, out var value))
-                {
-                    Upsert(key, value);
-                }
-                else
-                {
-                    delete.Parameters[0].Value = key;
-                    delete.ExecuteNonQuery();
-                }
-            }
-
-            rc = raw.sqlite3_exec(handle, "COMMIT");
             if (rc != Ok)
             {
                 return Failed(handle, rc, out error, out code);
             }
+        }
 
-            error = string.Empty;
-            code = Ok;
-            return true;
-        }
-        catch (Exception ex) when (ex is SqliteException or InvalidOperationException)
+        rc = Run(commit!);
+        if (rc != Ok)
         {
-            Failed(handle, ex is SqliteException s ? s.SqliteErrorCode : 1, out _, out code);
-            error = ex.Message;
-            return false;
+            return Failed(handle, rc, out error, out code);
         }
+
+        error = string.Empty;
+        code = Ok;
+        return true;
     }
 
     public void Dispose()
     {
-        upsert.Dispose();
-        delete.Dispose();
-        deleteAll.Dispose();
+        begin?.Dispose();
+        commit?.Dispose();
+        upsert?.Dispose();
+        delete?.Dispose();
+        deleteAll?.Dispose();
         try
         {
             connection.Dispose();
@@ -208,15 +267,30 @@ internal sealed class SettingsDatabase : IDisposable
         return false;
     }
 
-    private void Upsert(string key, SettingValue value)
+    // Unbound parameters are NULL, as the columns of the other kinds must be.
+    private int Upsert(string key, SettingValue value)
     {
-        var p = upsert.Parameters;
-        p[0].Value = key;
-        p[1].Value = (int)value.Kind;
-        p[2].Value = value.Kind == SettingKind.Int ? value.Int : DBNull.Value;
-        p[3].Value = value.Kind == SettingKind.Float ? (double)value.Float : DBNull.Value;
-        p[4].Value = value.Kind == SettingKind.String ? value.Text : DBNull.Value;
-        upsert.ExecuteNonQuery();
+        var upsert = this.upsert!;
+        BindText(upsert, 1, key);
+        raw.sqlite3_bind_int(upsert, 2, (int)value.Kind);
+        switch (value.Kind)
+        {
+            case SettingKind.Int:
+                raw.sqlite3_bind_int(upsert, 3, value.Int);
+                break;
+            case SettingKind.Float:
+                raw.sqlite3_bind_double(upsert, 4, value.Float);
+                break;
+            case SettingKind.String:
+                if (value.Text is { } text)
+                {
+                    BindText(upsert, 5, text);
+                }
+
+                break;
+        }
+
+        return Run(upsert);
     }
 
     private static bool TryCheck(string path, bool immutable, out string error, out bool damaged)

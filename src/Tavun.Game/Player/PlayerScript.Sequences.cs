@@ -25,6 +25,24 @@ public sealed partial class PlayerScript
     private Sequence? dashSecondFinger;
     private Sequence? dashMissed;
 
+    // Made with the scene (Start runs in its loading frame), not on the first landing after it.
+    private void PrepareSequences()
+    {
+        _ = LandFX;
+        _ = Tumble;
+        _ = CoinPickUpAnimation;
+        _ = HealthPickUPAnimation;
+        _ = X2CoinExecution;
+        _ = ShieldExecution;
+        _ = Invun;
+        _ = PlatformAnimation;
+        _ = AngazaAnimate;
+        _ = SlowMotion;
+        _ = Dash;
+        _ = DashSecondFinger;
+        _ = DashMissed;
+    }
+
     private Sequence LandFX => landFx ??= new Sequence()
         .Do(() =>
         {

@@ -192,6 +192,7 @@ public sealed partial class PlayerScript : Component
 
     public override void Start()
     {
+        PrepareSequences();
         var scene = GameObject.Scene!;
         body = GetComponent<Rigidbody2D>();
         spriteRenderer = GetComponent<SpriteRenderer>();

@@ -27,6 +27,7 @@ public sealed class ShieldScript : Component
 
     public override void Start()
     {
+        _ = SlowMotion;
         magn = 2;
         rough = 2;
         fadeIn = 1;

@@ -50,6 +50,32 @@ public sealed class SoundManager : Component
 
     public void RandomizeSfx3(params AudioClip?[] clips) => Randomize(efxSource3, clips);
 
+    // The game always passes two clips: these take them without a params array, which allocated on every landing.
+    public void RandomizeSfx(AudioClip? a, AudioClip? b) => Randomize(efxSource, a, b);
+
+    public void RandomizeSfx2(AudioClip? a, AudioClip? b) => Randomize(efxSource2, a, b);
+
+    public void RandomizeSfx3(AudioClip? a, AudioClip? b) => Randomize(efxSource3, a, b);
+
+    private void Randomize(AudioSource? source, AudioClip? a, AudioClip? b)
+    {
+        if (source is null)
+        {
+            return;
+        }
+
+        var index = Rand.Range(0, 2);
+        Play(source, index == 0 ? a : b);
+    }
+
+    private void Play(AudioSource source, AudioClip? clip)
+    {
+        source.Pitch = Rand.Range(lowPitchRange, highPitchRange);
+        source.Clip = clip;
+        source.Loop = false;
+        source.Play();
+    }
+
     private void Randomize(AudioSource? source, AudioClip?[]? clips)
     {
         if (source is null || clips is null || clips.Length == 0)
@@ -58,10 +84,6 @@ public sealed class SoundManager : Component
         }
 
         var index = Rand.Range(0, clips.Length);
-        var pitch = Rand.Range(lowPitchRange, highPitchRange);
-        source.Pitch = pitch;
-        source.Clip = clips[index];
-        source.Loop = false;
-        source.Play();
+        Play(source, clips[index]);
     }
 }

@@ -348,7 +348,7 @@ internal static class TutorialHud
 
     private static Label DoorPanel(UiNode panels, TutorialPlayerScript p)
     {
-        var door = Ui.Node("DenDoorPanel").In(panels).Anchor(At(0.5f, 0.30f)).Size(460, 140).Panel(PanelLook.Wood).Focus();
+        var door = Ui.Node("DenDoorPanel").In(panels).Anchor(At(0.5f, 0.45f)).Size(460, 140).Panel(PanelLook.Wood).Focus();
         var label = Skin.Button("Awaken", p.AwakenAtDoor).In(door).Anchor(Center).Size(400, 84)
             .Look(ButtonLook.Gold).Caption("Tap To Awaken Lion", Styles.ButtonText.Sized(28), icon: "icon.awaken").CaptionLabel();
         door.Hidden();

@@ -95,6 +95,21 @@ public sealed class AdOverlay : Component
         }
     }
 
+    // Refreshed every frame of the overlay: each text is made once, not once a frame.
+    private static readonly string?[][] CountdownTexts = [new string?[100], new string?[100]];
+
+    private static string CountdownText(bool rewarded, int secs)
+    {
+        var prefix = rewarded ? "Reward in " : "Closes in ";
+        if (secs >= 100)
+        {
+            return prefix + secs.ToString(CultureInfo.InvariantCulture);
+        }
+
+        var row = CountdownTexts[rewarded ? 1 : 0];
+        return row[secs] ??= prefix + secs.ToString(CultureInfo.InvariantCulture);
+    }
+
     private void Refresh()
     {
         if (countdown is null || buttonText is null)
@@ -105,7 +120,7 @@ public sealed class AdOverlay : Component
         var secs = (int)MathF.Ceiling(Math.Max(remaining, 0));
         countdown.Text = finishedCountdown
             ? (rewarded ? "Reward earned!" : string.Empty)
-            : (rewarded ? "Reward in " : "Closes in ") + secs.ToString(CultureInfo.InvariantCulture);
+            : CountdownText(rewarded, secs);
         buttonText.Text = finishedCountdown ? "CLOSE" : (rewarded ? "SKIP" : "WAIT");
     }
 

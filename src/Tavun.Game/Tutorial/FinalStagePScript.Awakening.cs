@@ -126,6 +126,9 @@ public sealed partial class FinalStagePScript
         {
             KeepRecords();
             lifeCount = 0;
+
+            // The corruption's word stays on screen while the way back to the menu is on.
+            endScoreBG?.SetActive(true);
             yield return Wait.Seconds(5f);
             fader?.SetActive(true);
             pauseGate = false;

@@ -17,6 +17,7 @@ public sealed class TextManager : Component
     public GameObject? nextButton;
 
     private Coroutine? typing;
+    private bool started;
 
     public override void Awake()
     {
@@ -25,6 +26,7 @@ public sealed class TextManager : Component
 
     public override void Start()
     {
+        started = true;
         textTyped = false;
         isTyping = false;
         if (theText is not null)
@@ -56,6 +58,17 @@ public sealed class TextManager : Component
         }
 
         theString = text;
+        if (!started)
+        {
+            // A panel not opened yet: its typewriter takes the text from the label when it starts.
+            if (theText is not null)
+            {
+                theText.Text = text;
+            }
+
+            return;
+        }
+
         StopCoroutine(typing);
         typing = null;
         isTyping = false;
@@ -86,5 +99,11 @@ public sealed class TextManager : Component
         textTyped = true;
         isTyping = false;
         nextButton?.SetActive(true);
+
+        // The keys and the pad go to the button that just appeared, so Enter or A reads on.
+        if (nextButton?.GetComponent<Button>() is { } next)
+        {
+            Runtime.Current.Ui.Focus.Select(next);
+        }
     }
 }

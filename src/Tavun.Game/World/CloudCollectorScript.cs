@@ -1,4 +1,3 @@
-using System.Collections;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.Physics;
@@ -11,7 +10,7 @@ namespace Tavun.Game.World;
 /// </summary>
 public sealed class CloudCollectorScript : Component
 {
-    private static readonly Wait RearmDelay = Wait.Seconds(0.1f);
+    private const float RearmSeconds = 0.1f;
 
     public Transform[] children = [];
     public Transform[] children2 = [];
@@ -40,7 +39,7 @@ public sealed class CloudCollectorScript : Component
             deadlyScript2 = obj.GetComponent<DeadlyScript>();
             DeadlyAnimator2 = obj.GetComponent<Animator>();
             DeadlyEnemy2 = obj;
-            StartCoroutine(Rearm(2));
+            StartSequence(Rearm(2));
         }
 
         if (tag == "Deadly3")
@@ -48,7 +47,7 @@ public sealed class CloudCollectorScript : Component
             deadlyScript3 = obj.GetComponent<DeadlyScript>();
             DeadlyAnimator3 = obj.GetComponent<Animator>();
             DeadlyEnemy3 = obj;
-            StartCoroutine(Rearm(3));
+            StartSequence(Rearm(3));
         }
 
         if (tag == "Deadly")
@@ -56,12 +55,12 @@ public sealed class CloudCollectorScript : Component
             deadlyScript = obj.GetComponent<DeadlyScript>();
             DeadlyAnimator = obj.GetComponent<Animator>();
             DeadlyEnemy = obj;
-            StartCoroutine(Rearm(1));
+            StartSequence(Rearm(1));
         }
 
         if (tag == "DarkBallSet")
         {
-            darkchildren1 = RestoreGroup(obj, darkchildren1);
+            darkchildren1 = RestoreGroup(obj, darkchildren1, 0);
         }
 
         if (tag is "Clouds" or "Clouds2")
@@ -81,17 +80,17 @@ public sealed class CloudCollectorScript : Component
 
         if (tag == "CoinSet")
         {
-            children = RestoreGroup(obj, children);
+            children = RestoreGroup(obj, children, 1);
         }
 
         if (tag == "CoinSet2")
         {
-            children2 = RestoreGroup(obj, children2);
+            children2 = RestoreGroup(obj, children2, 2);
         }
 
         if (tag == "CoinSet3")
         {
-            children3 = RestoreGroup(obj, children3);
+            children3 = RestoreGroup(obj, children3, 3);
         }
 
         if (tag is "Life" or "CoinBuff" or "Door" or "Shield")
@@ -104,11 +103,11 @@ public sealed class CloudCollectorScript : Component
     /// Switches on the group and all its members, inactive ones included, then retires the group. The list of members
     /// is kept in <paramref name="previous"/> when the same number comes back, as it does for a pooled group.
     /// </summary>
-    private Transform[] RestoreGroup(GameObject group, Transform[] previous)
+    private Transform[] RestoreGroup(GameObject group, Transform[] previous, int list)
     {
         gathered.Clear();
         Gather(group.Transform);
-        var members = previous.Length == gathered.Count ? previous : new Transform[gathered.Count];
+        var members = previous.Length == gathered.Count ? previous : ArrayOf(list, gathered.Count);
         for (var i = 0; i < gathered.Count; i++)
         {
             members[i] = gathered[i];
@@ -120,6 +119,22 @@ public sealed class CloudCollectorScript : Component
         return members;
     }
 
+    // Groups of a few sizes come back all run long: one array per list and size, kept across reloads of the scene.
+    [ThreadStatic]
+    private static Dictionary<(int List, int Size), Transform[]>? arraysBySize;
+
+    private static Transform[] ArrayOf(int list, int size)
+    {
+        arraysBySize ??= new Dictionary<(int List, int Size), Transform[]>();
+        if (!arraysBySize.TryGetValue((list, size), out var array))
+        {
+            array = new Transform[size];
+            arraysBySize[(list, size)] = array;
+        }
+
+        return array;
+    }
+
     private void Gather(Transform t)
     {
         gathered.Add(t);
@@ -129,8 +144,22 @@ public sealed class CloudCollectorScript : Component
         }
     }
 
-    // Reads the slot when it resumes, like the spawner's re-arm.
-    private IEnumerator Rearm(int slot)
+    // One per slot, made with the scene: hazards pass the collector all run long.
+    private Sequence[]? rearm;
+
+    public override void Awake() => rearm = [RearmOf(1), RearmOf(2), RearmOf(3)];
+
+    // A copy must not run the template's sequences, which act on the template.
+    protected override void OnCloned() => rearm = null;
+
+    private Sequence Rearm(int slot) => (rearm ??= [RearmOf(1), RearmOf(2), RearmOf(3)])[slot - 1];
+
+    private Sequence RearmOf(int slot) => new Sequence()
+        .Do(() => Disarm(slot))
+        .Wait(RearmSeconds)
+        .Do(() => Rearmed(slot));
+
+    private void Disarm(int slot)
     {
         var animator = slot switch
         {
@@ -139,7 +168,11 @@ public sealed class CloudCollectorScript : Component
             _ => DeadlyAnimator3,
         };
         animator?.SetInteger(DeadlyScript.DeathParameter, 0);
-        yield return RearmDelay;
+    }
+
+    // Reads the slot when it resumes, like the spawner's re-arm.
+    private void Rearmed(int slot)
+    {
         var script = slot switch
         {
             1 => deadlyScript,

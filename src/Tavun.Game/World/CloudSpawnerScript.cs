@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
@@ -20,7 +19,8 @@ public sealed class CloudSpawnerScript : Component
     public const string BlackHole1Name = "ZambeziDarkBlackHole1(Clone)";
     public const string BlackHoleName = "ZambeziDarkBlackHole(Clone)";
 
-    private static readonly Wait RearmDelay = Wait.Seconds(0.1f);
+    private const float RearmSeconds = 0.1f;
+    private Sequence[]? rearm;
 
     public Animator? DeadlyAnimator;
     public Animator? DeadlyAnimator2;
@@ -51,6 +51,7 @@ public sealed class CloudSpawnerScript : Component
 
     public override void Start()
     {
+        _ = Rearm(1);
         easyDifficulty = GamePreferences.GetEasyDifficultyState();
         mediumDifficulty = GamePreferences.GetMediumDifficultyState();
         hardDifficulty = GamePreferences.GetHardDifficultyState();
@@ -159,7 +160,7 @@ public sealed class CloudSpawnerScript : Component
         if (slot > 0)
         {
             FillSlot(slot, target);
-            StartCoroutine(Rearm(slot));
+            StartSequence(Rearm(slot));
         }
 
         var p = target.Transform.Position;
@@ -310,15 +311,22 @@ public sealed class CloudSpawnerScript : Component
 
     // Reads the slot again when it resumes: a second hazard of the same kind entering within the delay takes the
     // slot over, so it is armed twice and the first one not at all.
-    private IEnumerator Rearm(int slot)
-    {
-        SlotAnimator(slot)?.SetInteger(DeadlyScript.DeathParameter, 0);
-        yield return RearmDelay;
-        if (SlotScript(slot) is { } script)
+    // One per slot: hazards reach the spawner all run long, and each start of a new task would allocate.
+    // A copy must not run the template's sequences, which act on the template.
+    protected override void OnCloned() => rearm = null;
+
+    private Sequence Rearm(int slot) => (rearm ??= [RearmOf(1), RearmOf(2), RearmOf(3)])[slot - 1];
+
+    private Sequence RearmOf(int slot) => new Sequence()
+        .Do(() => SlotAnimator(slot)?.SetInteger(DeadlyScript.DeathParameter, 0))
+        .Wait(RearmSeconds)
+        .Do(() =>
         {
-            script.animationQue = true;
-        }
-    }
+            if (SlotScript(slot) is { } script)
+            {
+                script.animationQue = true;
+            }
+        });
 
     private Animator? SlotAnimator(int slot) => slot switch
     {

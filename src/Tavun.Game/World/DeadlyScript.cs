@@ -1,4 +1,3 @@
-using System.Collections;
 using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
@@ -16,8 +15,8 @@ public sealed class DeadlyScript : Component
     /// <summary>Animator integer: 1 while the death animation plays, 0 otherwise.</summary>
     public const string DeathParameter = "DeadlyDeath";
 
-    private static readonly Wait DeathLength = Wait.Seconds(0.3f);
-    private static readonly Wait RetireDelay = Wait.Seconds(0.1f);
+    private const float DeathSeconds = 0.3f;
+    private const float RetireSeconds = 0.1f;
 
     public bool animationQue;
     public Animator? deadlyAnimation;
@@ -27,6 +26,9 @@ public sealed class DeadlyScript : Component
     // Handed to the sound player as is, so a shield hit builds no list.
     private readonly AudioClip?[] destroySounds = new AudioClip?[2];
 
+    // Made as the hazard starts: shield hits come in play.
+    private Sequence? die;
+
     public override void Start()
     {
         soundManager = GameObject.Scene?.FindWithTag("BGMusic")?.GetComponent<SoundManager>();
@@ -34,7 +36,11 @@ public sealed class DeadlyScript : Component
         deadlyAnimation?.SetInteger(DeathParameter, 0);
         animationQue = true;
         ActivateFirstChildren();
+        die ??= MakeDie();
     }
+
+    // A copy gets its own, made as it is copied (with the scene's pools) rather than on its first hit.
+    protected override void OnCloned() => die = MakeDie();
 
     public override void OnEnable() => Rearm();
 
@@ -51,7 +57,7 @@ public sealed class DeadlyScript : Component
         if (other.Tag == "TavunSheild" && animationQue)
         {
             animationQue = false;
-            StartCoroutine(Die());
+            StartSequence(die ??= MakeDie());
         }
     }
 
@@ -74,24 +80,26 @@ public sealed class DeadlyScript : Component
         }
     }
 
-    private IEnumerator Die()
-    {
-        deadlyAnimation?.SetInteger(DeathParameter, 1);
-        if (soundManager is not null)
+    private Sequence MakeDie() => new Sequence()
+        .Do(() =>
         {
-            destroySounds[0] = shieldDestroySound;
-            destroySounds[1] = shieldDestroySound;
-            soundManager.RandomizeSfx(destroySounds);
-        }
-
-        yield return DeathLength;
-        deadlyAnimation?.SetInteger(DeathParameter, 0);
-        yield return RetireDelay;
-
-        // Something else may have started the death again meanwhile; only a hazard at rest is retired.
-        if (deadlyAnimation is null || deadlyAnimation.GetInteger(DeathParameter) == 0)
+            deadlyAnimation?.SetInteger(DeathParameter, 1);
+            if (soundManager is not null)
+            {
+                destroySounds[0] = shieldDestroySound;
+                destroySounds[1] = shieldDestroySound;
+                soundManager.RandomizeSfx(destroySounds);
+            }
+        })
+        .Wait(DeathSeconds)
+        .Do(() => deadlyAnimation?.SetInteger(DeathParameter, 0))
+        .Wait(RetireSeconds)
+        .Do(() =>
         {
-            GameObject.SetActive(false);
-        }
-    }
+            // Something else may have started the death again meanwhile; only a hazard at rest is retired.
+            if (deadlyAnimation is null || deadlyAnimation.GetInteger(DeathParameter) == 0)
+            {
+                GameObject.SetActive(false);
+            }
+        });
 }

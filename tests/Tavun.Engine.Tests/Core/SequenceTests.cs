@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Tavun.Engine.Tests.Core;
 
+[Collection(AllocationCollection.Name)]
 public sealed class SequenceTests
 {
     // No probe: its journal of callbacks allocates every frame.

@@ -6,6 +6,7 @@ using Path = Tavun.Engine.Graphics.Raster.Path;
 namespace Tavun.Engine.Tests.Raster;
 
 /// <summary>Buffers go from one painting to the next: nothing of the one before may show in the next.</summary>
+[Collection(AllocationCollection.Name)]
 public class CanvasBufferTests
 {
     private const int Side = 200; // big enough for the pool to take its buffers

@@ -219,6 +219,35 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         Assert.Equal(1010 * 8.5f, sink);
     }
 
+    [Fact]
+    public void A_frame_that_writes_each_kind_and_a_delete_allocates_nothing_and_is_read_back()
+    {
+        using (var store = Open())
+        {
+            // The score, the volume and a name change in one frame, and a key goes; the frames before warm up.
+            long allocated = 0;
+            for (var frame = 0; frame < 20; frame++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                store.SetInt("score", frame);
+                store.SetFloat("volume", frame / 20f);
+                store.SetString("name", frame % 2 == 0 ? "Ada" : "Zuri");
+                store.SetInt("gone", 1);
+                store.DeleteKey("gone");
+                store.Commit();
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
+            Assert.Equal(0, allocated);
+        }
+
+        using var reopened = Open();
+        Assert.Equal(19, reopened.GetInt("score"));
+        Assert.Equal(19 / 20f, reopened.GetFloat("volume"));
+        Assert.Equal("Zuri", reopened.GetString("name"));
+        Assert.False(reopened.HasKey("gone"));
+    }
+
     private static float ReadFrames(SqliteSettingsStore store, int frames)
     {
         var sum = 0f;

@@ -32,6 +32,16 @@ public sealed class StageTextTests
         Assert.Equal(" " + guide, Text(run, "AngazaGuideLine"));
     }
 
+    [Fact]
+    public void A_panel_that_opens_later_types_the_stored_language_too()
+    {
+        using var run = new LevelRun("0_TutorialStage3", ("Language", "1"));
+        run.Until(() => run.Scene.Find("AngazaGuideNext") is not null, 900, "the first guide is typed");
+        run.Press("AngazaGuideNext");
+        run.Until(() => run.Scene.Find("AngazaMeterGuideNext") is not null, 900, "the second guide is typed");
+        Assert.Equal(" Cette barre indique le nombre de téléportations angaza dont vous disposez.", Text(run, "AngazaMeterGuideLine"));
+    }
+
     [Theory]
     [InlineData(1, "MovementLine", "Pour déplacer Tavun, déplacez le téléphone inclinable vers la gauche ou la droite ")]
     [InlineData(2, "MovementLine", "Je, ungependa kusonga aje Tavun?")]

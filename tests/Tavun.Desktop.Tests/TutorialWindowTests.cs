@@ -1,0 +1,28 @@
+using Xunit;
+
+namespace Tavun.Desktop.Tests;
+
+/// <summary>The first tutorial stage in the window, its guide read with the keyboard as a new player would.</summary>
+public sealed partial class WindowTests
+{
+    [XvfbFact(needsXdotool: true)]
+    public void The_first_tutorial_guide_is_read_with_Enter_once_its_line_is_typed()
+    {
+        string shot = Path.Combine(dir, "tutorial.png");
+        string events = Q(Path.Combine(Data, "analytics.log"));
+        string game = $"dotnet {Q(GameProcess.Dll)} --scene 0_TutorialStage --frames 900 --screenshot {Q(shot)} --data-dir {Q(Data)}";
+
+        // Enter is pressed until the guide's button has taken it: the button shows, with the keys, once its line is typed.
+        var run = GameProcess.UnderXvfb(
+            $"{game} & pid=$!; " +
+            "win=$(xdotool search --sync --onlyvisible --name '^Tavun$' | head -n 1); " +
+            "xdotool windowfocus --sync \"$win\"; " +
+            $"until grep -q tutorial_start {events} 2>/dev/null || ! kill -0 $pid 2>/dev/null; do xdotool key Return; sleep 0.3; done; wait $pid",
+            Timeout);
+
+        Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + ": " + run.Stderr);
+        Assert.Contains("tutorial_start", File.ReadAllText(Path.Combine(Data, "analytics.log")));
+        var png = Png.Read(shot);
+        Assert.True(DistinctColours(png) > 200, "screenshot looks blank");
+    }
+}
