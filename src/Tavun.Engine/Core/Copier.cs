@@ -97,6 +97,11 @@ internal static class Copier
                     break;
                 case System.Collections.IList list when value.GetType().IsGenericType:
                     var nl = (System.Collections.IList)Activator.CreateInstance(value.GetType())!;
+                    if (value.GetType().GetProperty("Capacity") is { } capacity)
+                    {
+                        capacity.SetValue(nl, capacity.GetValue(value));
+                    }
+
                     foreach (var e in list)
                     {
                         nl.Add(e is not null && map.TryGetValue(e, out var me) ? me : e);
@@ -106,6 +111,13 @@ internal static class Copier
                     break;
                 case System.Collections.IDictionary dict when value.GetType().IsGenericType:
                     var nd = (System.Collections.IDictionary)NewLike(value);
+
+                    // With the original's room, so what the copy adds in play does not grow it.
+                    if (value.GetType().GetMethod("EnsureCapacity", [typeof(int)]) is { } ensure)
+                    {
+                        ensure.Invoke(nd, [ensure.Invoke(value, [0])]);
+                    }
+
                     foreach (System.Collections.DictionaryEntry e in dict)
                     {
                         nd[e.Key] = e.Value is not null && map.TryGetValue(e.Value, out var me) ? me : e.Value;

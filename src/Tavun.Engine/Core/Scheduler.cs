@@ -5,10 +5,11 @@ namespace Tavun.Engine.Core;
 /// <summary>Runs tasks: each starts at once, up to its first wait, and resumes after the frame's updates.</summary>
 public sealed class Scheduler
 {
-    private readonly List<Coroutine> running = new();
+    // With room for a busy location's tasks, so a new most-at-once in play does not grow the lists.
+    private readonly List<Coroutine> running = new(256);
 
     // Handles of sequence runs that ended, for the next run to take.
-    private readonly Stack<Coroutine> spare = new();
+    private readonly Stack<Coroutine> spare = new(64);
     private readonly Clock clock;
 
     internal Scheduler(Clock clock)

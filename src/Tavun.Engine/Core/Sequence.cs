@@ -13,7 +13,7 @@ public sealed class Sequence
     private readonly Stack<Run> free = new();
 
     /// <summary>A sequence with <paramref name="ready"/> runs made now, so that many overlapping starts allocate nothing.</summary>
-    public Sequence(int ready = 2)
+    public Sequence(int ready = 4)
     {
         for (var i = 0; i < ready; i++)
         {

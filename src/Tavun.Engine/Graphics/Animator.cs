@@ -8,9 +8,12 @@ namespace Tavun.Engine.Graphics;
 /// </summary>
 public sealed class Animator : Component
 {
-    private Dictionary<string, bool> bools = new();
-    private Dictionary<string, int> ints = new();
-    private Dictionary<string, float> floats = new();
+    // Room for a clip set's few parameters: the first set of each in play then adds an entry without growing.
+    private const int Room = 8;
+
+    private Dictionary<string, bool> bools = new(Room);
+    private Dictionary<string, int> ints = new(Room);
+    private Dictionary<string, float> floats = new(Room);
     private AnimatorController? controller;
 
     public AnimatorController? Controller
@@ -80,8 +83,19 @@ public sealed class Animator : Component
 
     protected override void OnCloned()
     {
-        bools = new Dictionary<string, bool>(bools);
-        ints = new Dictionary<string, int>(ints);
-        floats = new Dictionary<string, float>(floats);
+        bools = Copy(bools);
+        ints = Copy(ints);
+        floats = Copy(floats);
+    }
+
+    private static Dictionary<string, T> Copy<T>(Dictionary<string, T> from)
+    {
+        var to = new Dictionary<string, T>(Math.Max(Room, from.Count));
+        foreach (var (k, v) in from)
+        {
+            to[k] = v;
+        }
+
+        return to;
     }
 }

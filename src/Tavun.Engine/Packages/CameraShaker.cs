@@ -7,10 +7,19 @@ namespace Tavun.Engine.Packages;
 /// <summary>Sits on a camera and adds the sum of its running shakes to the camera's view, in scaled time.</summary>
 public sealed class CameraShaker : Component
 {
-    private readonly List<ShakeInstance> shakes = new();
+    private readonly List<ShakeInstance> shakes = new(8);
 
     // Shakes start on landings and hits: finished ones are started again rather than made anew.
-    private readonly Stack<ShakeInstance> finished = new();
+    private readonly Stack<ShakeInstance> finished = new(8);
+
+    public CameraShaker()
+    {
+        // A few made with the camera: a hit, a smash and the lion's roar can overlap.
+        for (var i = 0; i < 4; i++)
+        {
+            finished.Push(new ShakeInstance(0, 0, 0, 0, 0));
+        }
+    }
 
     /// <summary>How far a shake of magnitude 1 moves the view, in world units.</summary>
     public Vector3 PositionInfluence { get; set; } = new(0.15f, 0.15f, 0);

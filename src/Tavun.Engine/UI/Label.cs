@@ -148,7 +148,9 @@ public sealed class Label : Component
     {
         // The copy must not share the original's digit strings or kept runs.
         layout = null;
-        plainLayout = null;
+
+        // Made now, with the copy, so its first one-line layout in play allocates nothing.
+        plainLayout = new List<LaidRun>(1);
         digits = null;
         if (shownNumber is not null)
         {

@@ -27,12 +27,12 @@ public sealed class FloatingText : Component
 
     // A pop-up shows many times a run: its copy is put back in the template's pool, not destroyed, and shown again.
     private FloatingText? template;
-    private Stack<FloatingText>? spare;
+    private List<FloatingText>? spare;
 
     public override void OnEnable()
     {
         life = popupAnimator?.CurrentClipLength ?? 0f;
-        StartSequence(lifetime ??= new Sequence().Wait(() => life).Do(PutAway));
+        StartSequence(lifetime ??= MakeLifetime());
         pointText = popupAnimator?.GameObject.GetComponent<Label>();
         if (!alphaTaken)
         {
@@ -80,13 +80,46 @@ public sealed class FloatingText : Component
         }
     }
 
-    /// <summary>A copy of this template to show: one put away earlier, else a new one.</summary>
-    internal GameObject TakeCopy(Scene scene, GameObject parent)
+    /// <summary>Makes copies ready to show, as the scene loads, so the first pop-ups of a run copy nothing.</summary>
+    internal void PrepareCopies(Scene scene, GameObject parent, int count)
     {
-        spare ??= new Stack<FloatingText>();
+        spare ??= new List<FloatingText>(count * 2);
+        while (spare.Count < count)
+        {
+            var copy = scene.Instantiate(GameObject, parent: parent);
+            copy.SetActive(false);
+            if (copy.GetComponent<FloatingText>() is { } text)
+            {
+                text.template = this;
+                text.lifetime = text.MakeLifetime();
+                spare.Add(text);
+            }
+            else
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>A copy of this template to show: one put away earlier, else a new one.</summary>
+    internal GameObject TakeCopy(Scene scene, GameObject parent, string text)
+    {
+        spare ??= new List<FloatingText>(8);
         while (spare.Count > 0)
         {
-            var shown = spare.Pop();
+            // One that showed the same text last keeps its laid-out label.
+            var pick = spare.Count - 1;
+            for (var i = pick; i >= 0; i--)
+            {
+                if (spare[i].pointText?.Text == text)
+                {
+                    pick = i;
+                    break;
+                }
+            }
+
+            var shown = spare[pick];
+            spare.RemoveAt(pick);
             if (GameObject.Exists(shown.GameObject) && shown.GameObject.Parent == parent)
             {
                 // As a new copy starts: the clip from its beginning, at the template's place.
@@ -107,20 +140,22 @@ public sealed class FloatingText : Component
         }
 
         var copy = scene.Instantiate(GameObject, parent: parent);
-        if (copy.GetComponent<FloatingText>() is { } text)
+        if (copy.GetComponent<FloatingText>() is { } made)
         {
-            text.template = this;
+            made.template = this;
         }
 
         return copy;
     }
+
+    private Sequence MakeLifetime() => new Sequence(ready: 1).Wait(() => life).Do(PutAway);
 
     private void PutAway()
     {
         if (template is { spare: { } pool } && GameObject.Exists(template.GameObject))
         {
             GameObject.SetActive(false);
-            pool.Push(this);
+            pool.Add(this);
             return;
         }
 

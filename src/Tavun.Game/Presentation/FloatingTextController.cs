@@ -36,6 +36,14 @@ public sealed class FloatingTextController : Component
         popupTeleportText = Retake(popupTeleportText, controller.popUpTeleportPrefab);
         popupHealthText = Retake(popupHealthText, controller.popUpHealthPrefab);
         popupx2CoinBuffText = Retake(popupx2CoinBuffText, controller.popUpx2CoinBuffPrefab);
+        if (scene is not null && canvas is not null)
+        {
+            // A few of each overlap at most (a landing's points while a life is lost, say).
+            popupScoreText?.PrepareCopies(scene, canvas, 3);
+            popupTeleportText?.PrepareCopies(scene, canvas, 3);
+            popupHealthText?.PrepareCopies(scene, canvas, 3);
+            popupx2CoinBuffText?.PrepareCopies(scene, canvas, 2);
+        }
     }
 
     public static void CreateFloatingScoreText(string text, Transform? location) => Create(popupScoreText, text, location);
@@ -64,7 +72,7 @@ public sealed class FloatingTextController : Component
             return;
         }
 
-        var copy = template.TakeCopy(scene, parent);
+        var copy = template.TakeCopy(scene, parent, text);
 
         // Templates wait inactive in the scene; a copy starts its clip as it is switched on.
         copy.SetActive(true);

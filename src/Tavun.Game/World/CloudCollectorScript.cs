@@ -60,7 +60,7 @@ public sealed class CloudCollectorScript : Component
 
         if (tag == "DarkBallSet")
         {
-            darkchildren1 = RestoreGroup(obj, darkchildren1);
+            darkchildren1 = RestoreGroup(obj, darkchildren1, 0);
         }
 
         if (tag is "Clouds" or "Clouds2")
@@ -80,17 +80,17 @@ public sealed class CloudCollectorScript : Component
 
         if (tag == "CoinSet")
         {
-            children = RestoreGroup(obj, children);
+            children = RestoreGroup(obj, children, 1);
         }
 
         if (tag == "CoinSet2")
         {
-            children2 = RestoreGroup(obj, children2);
+            children2 = RestoreGroup(obj, children2, 2);
         }
 
         if (tag == "CoinSet3")
         {
-            children3 = RestoreGroup(obj, children3);
+            children3 = RestoreGroup(obj, children3, 3);
         }
 
         if (tag is "Life" or "CoinBuff" or "Door" or "Shield")
@@ -103,11 +103,11 @@ public sealed class CloudCollectorScript : Component
     /// Switches on the group and all its members, inactive ones included, then retires the group. The list of members
     /// is kept in <paramref name="previous"/> when the same number comes back, as it does for a pooled group.
     /// </summary>
-    private Transform[] RestoreGroup(GameObject group, Transform[] previous)
+    private Transform[] RestoreGroup(GameObject group, Transform[] previous, int list)
     {
         gathered.Clear();
         Gather(group.Transform);
-        var members = previous.Length == gathered.Count ? previous : new Transform[gathered.Count];
+        var members = previous.Length == gathered.Count ? previous : ArrayOf(list, gathered.Count);
         for (var i = 0; i < gathered.Count; i++)
         {
             members[i] = gathered[i];
@@ -117,6 +117,22 @@ public sealed class CloudCollectorScript : Component
         gathered.Clear();
         group.SetActive(false);
         return members;
+    }
+
+    // Groups of a few sizes come back all run long: one array per list and size, kept across reloads of the scene.
+    [ThreadStatic]
+    private static Dictionary<(int List, int Size), Transform[]>? arraysBySize;
+
+    private static Transform[] ArrayOf(int list, int size)
+    {
+        arraysBySize ??= new Dictionary<(int List, int Size), Transform[]>();
+        if (!arraysBySize.TryGetValue((list, size), out var array))
+        {
+            array = new Transform[size];
+            arraysBySize[(list, size)] = array;
+        }
+
+        return array;
     }
 
     private void Gather(Transform t)

@@ -39,8 +39,8 @@ public sealed class DeadlyScript : Component
         die ??= MakeDie();
     }
 
-    // A copy must not run the template's sequence, which acts on the template.
-    protected override void OnCloned() => die = null;
+    // A copy gets its own, made as it is copied (with the scene's pools) rather than on its first hit.
+    protected override void OnCloned() => die = MakeDie();
 
     public override void OnEnable() => Rearm();
 

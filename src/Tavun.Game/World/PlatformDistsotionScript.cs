@@ -20,8 +20,8 @@ public sealed class PlatformDistsotionScript : Component
         breaking ??= MakeBreak();
     }
 
-    // A copy must not run the template's sequence, which acts on the template.
-    protected override void OnCloned() => breaking = null;
+    // A copy gets its own, made as it is copied (with the scene's pools) rather than when it first shows.
+    protected override void OnCloned() => breaking = MakeBreak();
 
     public override void OnTriggerEnter2D(Collider2D other)
     {

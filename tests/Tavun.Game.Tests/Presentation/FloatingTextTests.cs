@@ -62,7 +62,9 @@ public sealed class FloatingTextTests
 
     private static GameObject OnlyCopy(GameObject canvas)
     {
-        var copies = Enumerable.Range(0, canvas.ChildCount).Select(canvas.GetChild).Where(c => c.Name.EndsWith("(Clone)", StringComparison.Ordinal)).ToList();
+        // Copies made ready with the scene wait inactive; the one on show is active.
+        var copies = Enumerable.Range(0, canvas.ChildCount).Select(canvas.GetChild)
+            .Where(c => c.Name.EndsWith("(Clone)", StringComparison.Ordinal) && c.ActiveSelf).ToList();
         return Assert.Single(copies);
     }
 
