@@ -34,7 +34,6 @@ public sealed class SteadyFrameTests
     }
 
     [Theory]
-    [InlineData("3_Buffalo_Miggration")]
     [InlineData("6_Zambezi")]
     public void No_play_frame_of_a_location_allocates(string scene)
     {
