@@ -30,6 +30,9 @@ public sealed class HeadlessRunner : IDisposable
             ownsDataDir = true;
         }
 
+        // Frames run far faster than real time here; a clock that follows them lets the energy recharge as it
+        // would over the same play.
+        options.Now ??= DateTime.Now;
         script = options.InputScript is { } path ? InputScript.Load(path) : null;
         Game = new TavunGame(options, options.Width, options.Height);
         HeadlessPlatform.Install(Game.Runtime);

@@ -174,6 +174,12 @@ public sealed partial class MainMenuControllerScript
         characterColor = royal ? "RRED" : "RED";
         activeMaleCostume?.SetActive(true);
         activeFemaleCostume?.SetActive(true);
+
+        // The highlight follows the choice, so it never rests on a colour that Next would not store.
+        if ((royal ? royalRedColorButton : redColorButton) is { } red)
+        {
+            Highlight(royal ? royalCostumesOutline : originalCostumeOutline, red);
+        }
     }
 
     private void LockedUiFor(string colour, CostumeSet set)

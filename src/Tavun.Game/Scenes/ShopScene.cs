@@ -33,7 +33,7 @@ internal static class ShopScene
         var texts = managerObj.AddComponent<ShopLanguageScript>();
         shop.touchClip = Sound.GameSounds.Touch;
 
-        var canvas = Ui.Canvas("Canvas", 0, "Canvas").Focus(shop.LevelSelect);
+        var canvas = Ui.Canvas("Canvas", 0, "Canvas").Focus(() => Back(shop));
         Ui.Image("Background", UiArt.Get("title.bg")).In(canvas).Stretch();
         Ui.Image("Shade").In(canvas).Stretch().Color(new Color(0.05f, 0.02f, 0.01f, 0.45f));
 
@@ -56,5 +56,19 @@ internal static class ShopScene
         shop.giftTab = ShopPages.BuildGift(canvas, shop, texts);
         shop.notEnoughBirdsNotice = ShopPages.BuildNotice(canvas, shop, texts);
 
+    }
+
+    // Esc goes back the way the player came: to the main menu when the shop was opened from it.
+    private static void Back(ShopManager shop)
+    {
+        var history = Runtime.Current.SceneManager.History;
+        if (history.Count >= 2 && history[^2] == MainMenuScene.Name)
+        {
+            shop.MainMenu();
+        }
+        else
+        {
+            shop.LevelSelect();
+        }
     }
 }

@@ -145,9 +145,10 @@ public sealed partial class FinalStagePScript : Component
 
         if (store.GetInt(GamePreferences.GameResumedAfterPlayerDied) == 1)
         {
-            scoreCount = store.GetInt(GamePreferences.CurrentScore);
-            coinCount = store.GetInt(GamePreferences.CurrentCoinScore);
-            lifeCount = store.GetInt(GamePreferences.CurrentLifes);
+            // A damaged hand-over must not start the stage dead or in debt.
+            scoreCount = Math.Max(0, store.GetInt(GamePreferences.CurrentScore));
+            coinCount = Math.Max(0, store.GetInt(GamePreferences.CurrentCoinScore));
+            lifeCount = Math.Clamp(store.GetInt(GamePreferences.CurrentLifes), 0, 2);
             store.SetInt(GamePreferences.GameResumedAfterPlayerDied, 0);
         }
 

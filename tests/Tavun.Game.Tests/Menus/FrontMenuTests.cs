@@ -146,6 +146,25 @@ public sealed class FrontMenuTests
         Assert.Contains(country, run.Texts());
     }
 
+    [Theory]
+    [InlineData("SelectClose", "PlayButton", "Swatch RED")]
+    [InlineData("CostumeRight", "CostumeLeft", "Swatch RED")]
+    public void The_highlight_returns_to_red_whenever_the_choice_does(string first, string? then, string ringed)
+    {
+        using var run = new MenuPlayer("MainMenu", ("LanguagePrompt", "1"));
+        run.Press("PlayButton");
+        run.Press("Swatch GREENYELLOW");
+        run.Press(first);
+        if (then is not null)
+        {
+            run.Press(then);
+        }
+
+        var scene = run.Runtime.SceneManager.Active!;
+        Assert.True(scene.Find(ringed)!.GetChild(0).ActiveSelf);
+        Assert.False(scene.Find("Swatch GREENYELLOW") is { } green && green.GetChild(0).ActiveSelf);
+    }
+
     [Fact]
     public void The_chosen_costume_is_the_heros_in_a_level()
     {
@@ -220,6 +239,19 @@ public sealed class FrontMenuTests
             using var reader = new Tavun.Engine.Storage.SqliteSettingsStore(Tavun.Engine.Storage.DataFolder.StorePath(dir), _ => { });
             Assert.Equal((321, 1), (reader.GetInt("GainedCoins"), reader.GetInt("LanguagePrompt")));
         }
+    }
+
+    [Theory]
+    [InlineData("MainMenu", "AchievmentsButton", "MainMenu")]
+    [InlineData("LevelSelect", "Kiosk", "LevelSelect")]
+    public void Esc_leaves_the_shop_for_the_screen_it_was_opened_from(string from, string button, string back)
+    {
+        using var run = new MenuPlayer(from, ("LanguagePrompt", "1"), ("StoryWatched", "1"));
+        Assert.True(run.Press(button));
+        Assert.True(run.Until(() => run.Scene == "Achievments"));
+        run.Frames(2);
+        run.Key(Key.Escape);
+        Assert.True(run.Until(() => run.Scene == back && !run.Runtime.SceneManager.Loading), "went to " + run.Scene);
     }
 
     [Fact]

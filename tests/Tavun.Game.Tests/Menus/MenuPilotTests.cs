@@ -76,4 +76,18 @@ public sealed class MenuPilotTests
 
         Assert.Equal("LevelSelect", run.Runtime.SceneManager.ActiveName);
     }
+
+    [Fact]
+    public void Out_of_energy_and_birds_the_bot_waits_on_the_level_select_until_the_clock_brings_a_play_back()
+    {
+        // Ten minutes of play are 36,000 headless frames: the clock must follow them, not the wall.
+        using var run = new LevelRun("LevelSelect", bot: true, [.. MenuRun.CompletedStages(4).Select(s => (s.Item1, s.Item2)), ("PlayerEnergy", "0"), ("GainedCoins", "0")]);
+        for (var i = 0; i < 80 && run.Runtime.SceneManager.ActiveName != "2_Flamingo"; i++)
+        {
+            run.Frames(500);
+        }
+
+        Assert.Equal("2_Flamingo", run.Runtime.SceneManager.ActiveName);
+        Assert.Equal(1, run.Runtime.Store.GetInt("PlayerEnergy"));
+    }
 }

@@ -85,4 +85,28 @@ public sealed class FinalStageTests
         Assert.Equal(1, run.Runtime.Store.GetInt(GamePreferences.MainMenuOpenedFromGameplay));
         Assert.Equal(1234, run.Runtime.Store.GetInt(GamePreferences.MediumDifficultyHighScore));
     }
+
+    // Damaged or unexpected stored values: the stage still starts, its counters stay sane and the dens can be woken.
+    [Theory]
+    [InlineData("CurrentLifes", "99")]
+    [InlineData("CurrentLifes", "-7")]
+    [InlineData("CurrentScore", "-500")]
+    [InlineData("CurrentCoinScore", "-2147483648")]
+    [InlineData("TavunGener", "77")]
+    [InlineData("TavunGener", "-1")]
+    [InlineData("Language", "9")]
+    [InlineData("IsTheMusicOn", "5")]
+    [InlineData("ActiveControls", "-3")]
+    public void Odd_stored_values_never_leave_the_player_stuck(string key, string value)
+    {
+        using var run = new LevelRun("17_FinalStage", ("GameResumedAfterPlayerDied", "1"), (key, value));
+        Start(run);
+        Assert.InRange(FinalStagePScript.lifeCount, 0, 2);
+        Assert.True(FinalStagePScript.scoreCount >= 0);
+        Assert.True(FinalStagePScript.coinCount >= 0);
+        run.PlaceHero(new Vector3(0.2f, -15.2f, 0));
+        run.Until(() => run.Scene.Find("Awaken") is not null, 600, "the den panel opens at the lions");
+        run.Press("Awaken");
+        Assert.True(Hero(run).Awakening);
+    }
 }
