@@ -15,6 +15,12 @@ public sealed class Scheduler
     internal Scheduler(Clock clock)
     {
         this.clock = clock;
+
+        // Made with the runtime: the most sequences at once come in play (landings while a power-up runs).
+        for (var i = 0; i < 32; i++)
+        {
+            spare.Push(new Coroutine());
+        }
     }
 
     public int Count => running.Count;
