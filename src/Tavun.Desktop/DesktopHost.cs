@@ -56,6 +56,7 @@ internal sealed class DesktopHost : IDisposable
         runtime.SceneManager.HoldUntilPrepared = true;
 
         runtime.Ui.Measurer = font;
+        runtime.Ui.HideUnpaintedPanels = true;
         audio = AudioOutput.Open(runtime.Mixer, runtime.Log);
         runtime.AudioAvailable = audio.Playing;
 
