@@ -25,6 +25,9 @@ public sealed class UiSystem
     /// </summary>
     public bool HideUnpaintedPanels { get; set; }
 
+    /// <summary>True when the last draw left something out for art still being painted; a picture waits for it.</summary>
+    public bool HidUnpainted { get; private set; }
+
     /// <summary>The canvases in drawing order.</summary>
     internal IReadOnlyList<Canvas> Canvases => canvases;
 
@@ -189,6 +192,7 @@ public sealed class UiSystem
 
     internal void Draw(DrawList list)
     {
+        HidUnpainted = false;
         foreach (var c in canvases)
         {
             if (c.IsActiveAndEnabled)
@@ -219,6 +223,7 @@ public sealed class UiSystem
             var img = o.GetComponent<Image>();
             if (HideUnpaintedPanels && img is { Enabled: true, Sprite.Texture.IsDrawing: true } && img.Color.A > 0)
             {
+                HidUnpainted = true;
                 return;
             }
 

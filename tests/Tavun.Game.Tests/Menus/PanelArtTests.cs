@@ -1,4 +1,3 @@
-using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.UI;
 using Tavun.Game.Art;
@@ -16,20 +15,20 @@ public sealed class PanelArtTests
         using var held = new ManualResetEventSlim(false);
         UiArt.Forget();
         UiInk.PaintingHeld = held;
-        Texture panel;
         try
         {
             using var run = new MenuRun("MainMenu");
             run.Runtime.Ui.HideUnpaintedPanels = true;
             run.Frames(3);
             var box = run.Runtime.SceneManager.Active!.Find("LanguagePanel")!;
-            panel = box.GetComponent<Image>()!.Sprite!.Texture;
+            var panel = box.GetComponent<Image>()!.Sprite!.Texture;
             Assert.True(panel.IsDrawing);
+            Assert.True(run.Runtime.Ui.HidUnpainted);
             Assert.DoesNotContain(Texts(run), t => t is "CHOOSE LAUNGUAGE" or "ENGLISH" or "Next");
 
             held.Set();
-            run.Until(() => !panel.IsDrawing && !Next(box).IsDrawing);
-            run.Frames(1);
+            run.Until(() => !run.Runtime.Ui.HidUnpainted);
+            Assert.False(panel.IsDrawing);
             Assert.Contains("ENGLISH", Texts(run));
             Assert.Contains("Next", Texts(run));
         }
@@ -40,9 +39,6 @@ public sealed class PanelArtTests
             UiArt.Forget();
         }
     }
-
-    private static Texture Next(GameObject box) =>
-        box.Scene!.Find("LanguageNext")!.GetComponent<Image>()!.Sprite!.Texture;
 
     private static List<string?> Texts(MenuRun run) =>
         [.. run.Runtime.DrawList.Items.ToArray().Where(i => i.Kind == DrawKind.Text).Select(i => i.Text)];
