@@ -51,6 +51,9 @@ internal static class LevelSelectScene
         guide.grid = grid;
         BuildIcons(gridNode, grid, guide, texts);
 
+        // The keys start from the grid's chosen stage, not from the first icon, and pick it up again after a touch.
+        canvas.Object.GetComponent<FocusGroup>()!.StartAt = () => grid.FocusedIcon?.GetComponent<Button>();
+
         var unlock = Kit.Obj("UnlockLevel", UnlcokLevelScript.ObjectTag).AddComponent<UnlcokLevelScript>();
         unlock.MadGrid = grid;
         unlock.nakuruIcon = grid.Icons[4];
