@@ -176,14 +176,16 @@ public sealed class Autopilot
             return true;
         }
 
-        if (p.DoorUI is { } door && door.ActiveInHierarchy)
-        {
-            return ClickButton(scene, ContinueAtDoor ? "ContinueGround" : "Awaken");
-        }
-
+        // A run that ends at the den door leaves the door panel under the run-over panel, whose buttons are the
+        // only ones a tap can reach.
         if (p.endScoreBG is { } over && over.ActiveInHierarchy)
         {
             return !RetryAfterRunOver || ClickButton(scene, "TryAgain");
+        }
+
+        if (p.DoorUI is { } door && door.ActiveInHierarchy)
+        {
+            return ClickButton(scene, ContinueAtDoor ? "ContinueGround" : "Awaken");
         }
 
         return (p.awakenBG is { } done && done.ActiveInHierarchy) || p.awakenState;

@@ -43,4 +43,21 @@ public sealed class AutopilotTests
         Assert.True(run.Player.startPlatformPassed, "the hero never left the start rock");
         Assert.True(run.CameraRig.moveCamera);
     }
+
+    [Fact]
+    public void A_run_over_at_the_den_door_is_retried_not_left_waiting_on_the_door_panel_beneath()
+    {
+        using var run = new LevelRun("2_Flamingo", bot: true, ("PlayerEnergy", "20"));
+        run.Frames(120);
+        run.Runtime.MakeCurrent();
+        run.Player.DoorUI!.SetActive(true);
+        run.Player.endScoreBG!.SetActive(true);
+        for (var i = 0; i < 40 && run.Loads("2_Flamingo") < 2; i++)
+        {
+            run.Frames(30);
+        }
+
+        Assert.Equal(2, run.Loads("2_Flamingo"));
+        Assert.Equal(18, run.Runtime.Store.GetInt("PlayerEnergy"));
+    }
 }
