@@ -23,7 +23,8 @@ internal static class UiInk
 
     /// <summary>
     /// A sprite of width x height canvas units, pivot at its centre, drawn in units. The pixels are drawn on another
-    /// core: a screen can be built at once, and a panel shows a frame or so later (behind a fade, or hidden anyway).
+    /// core, ahead of the scenery: a screen can be built at once, and a panel shows a frame or so later (the window
+    /// leaves out a panel's words until then).
     /// </summary>
     public static Sprite Draw(string name, float width, float height, Action<Canvas> draw, float scale = Scale)
     {
@@ -37,7 +38,7 @@ internal static class UiInk
             draw(c);
             c.PopTransform();
             return c.Pixels;
-        });
+        }, first: true);
         return new Sprite(name, texture, 0, 0, w, h, new Vector2(0.5f, 0.5f), scale);
     }
 
