@@ -56,6 +56,7 @@ internal sealed class DesktopHost : IDisposable
         runtime.SceneManager.HoldUntilPrepared = true;
 
         runtime.Ui.Measurer = font;
+        runtime.Ui.HideUnpaintedPanels = true;
         audio = AudioOutput.Open(runtime.Mixer, runtime.Log);
         runtime.AudioAvailable = audio.Playing;
 
@@ -171,7 +172,7 @@ internal sealed class DesktopHost : IDisposable
             }
 
             // Like the picture of --screenshot, F12's waits for art still being drawn.
-            if (f12Pending && !renderer.ArtPending)
+            if (f12Pending && !renderer.ArtPending && !runtime.Ui.HidUnpainted)
             {
                 f12Pending = false;
                 SaveScreenshot(runtime);
@@ -183,7 +184,7 @@ internal sealed class DesktopHost : IDisposable
             }
 
             // A picture asked for waits for art still being drawn on other cores, which a loaded machine makes late.
-            bool lastFrame = options.Frames is int limit && counted >= limit && !(options.Screenshot is not null && renderer.ArtPending);
+            bool lastFrame = options.Frames is int limit && counted >= limit && !(options.Screenshot is not null && (renderer.ArtPending || runtime.Ui.HidUnpainted));
             if (lastFrame && options.Screenshot is { } shot)
             {
                 if (!ScreenCapture.Save(shot, out string? error))

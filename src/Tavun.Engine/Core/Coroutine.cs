@@ -9,6 +9,12 @@ public sealed class Coroutine
     private IEnumerator? outer;
     private Stack<IEnumerator>? nested;
 
+    /// <summary>A spare handle for sequence runs, readied by <see cref="Restart"/> before use.</summary>
+    internal Coroutine()
+    {
+        Owner = null!;
+    }
+
     internal Coroutine(Component owner, IEnumerator routine)
     {
         Owner = owner;

@@ -5,15 +5,22 @@ namespace Tavun.Engine.Core;
 /// <summary>Runs tasks: each starts at once, up to its first wait, and resumes after the frame's updates.</summary>
 public sealed class Scheduler
 {
-    private readonly List<Coroutine> running = new();
+    // With room for a busy location's tasks, so a new most-at-once in play does not grow the lists.
+    private readonly List<Coroutine> running = new(256);
 
     // Handles of sequence runs that ended, for the next run to take.
-    private readonly Stack<Coroutine> spare = new();
+    private readonly Stack<Coroutine> spare = new(64);
     private readonly Clock clock;
 
     internal Scheduler(Clock clock)
     {
         this.clock = clock;
+
+        // Made with the runtime: the most sequences at once come in play (landings while a power-up runs).
+        for (var i = 0; i < 32; i++)
+        {
+            spare.Push(new Coroutine());
+        }
     }
 
     public int Count => running.Count;

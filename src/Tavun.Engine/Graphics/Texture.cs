@@ -30,7 +30,7 @@ public sealed class Texture
         Id = Interlocked.Increment(ref nextId);
     }
 
-    private Texture(string name, int width, int height, Func<byte[]> render)
+    private Texture(string name, int width, int height, Func<byte[]> render, bool first)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
@@ -38,7 +38,7 @@ public sealed class Texture
         Width = width;
         Height = height;
         Id = Interlocked.Increment(ref nextId);
-        rendering = Task.Run(() =>
+        Func<byte[]> paint = () =>
         {
             byte[] made = render();
             if (made.Length != width * height * 4)
@@ -47,14 +47,18 @@ public sealed class Texture
             }
 
             return made;
-        });
+        };
+        rendering = first ? FirstPainter.Run(paint) : Task.Run(paint);
     }
 
-    /// <summary>A texture whose pixels <paramref name="render"/> makes on a worker thread, starting now.</summary>
-    public static Texture Rendered(string name, int width, int height, Func<byte[]> render)
+    /// <summary>
+    /// A texture whose pixels <paramref name="render"/> makes on a worker thread, starting now; with
+    /// <paramref name="first"/>, on threads kept for the art a screen is not whole without, ahead of all else queued.
+    /// </summary>
+    public static Texture Rendered(string name, int width, int height, Func<byte[]> render, bool first = false)
     {
         ArgumentNullException.ThrowIfNull(render);
-        return new Texture(name, width, height, render);
+        return new Texture(name, width, height, render, first);
     }
 
     public string Name { get; }

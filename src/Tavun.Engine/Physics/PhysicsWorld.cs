@@ -16,11 +16,12 @@ public sealed class PhysicsWorld
     private readonly List<Collider2D> colliders = new();
     private readonly List<Collider2D> bodyColliders = new();
     private readonly List<Collider2D> solids = new();
-    private readonly Dictionary<long, (Collider2D A, Collider2D B)> contacts = new();
-    private readonly HashSet<long> seen = new();
-    private readonly List<long> ended = new();
-    private readonly List<(Collider2D A, Collider2D B, TriggerPhase Phase)> events = new();
-    private readonly List<long> candidates = new();
+    // Room for a busy location's pairs up front: growing these in play would allocate in the step that first needs it.
+    private readonly Dictionary<long, (Collider2D A, Collider2D B)> contacts = new(512);
+    private readonly HashSet<long> seen = new(512);
+    private readonly List<long> ended = new(256);
+    private readonly List<(Collider2D A, Collider2D B, TriggerPhase Phase)> events = new(256);
+    private readonly List<long> candidates = new(1024);
     private Aabb[] bounds = new Aabb[64];
     private int[] bodyIndex = new int[64];
     private int[] order = new int[64];

@@ -15,11 +15,22 @@ public sealed class FocusGroup : Component
     /// <summary>The button that takes the focus first; the first one in the tree when null.</summary>
     public Button? First { get; set; }
 
+    /// <summary>
+    /// The button the screen itself has chosen (a grid's selected item), asked each time the ring comes up or the
+    /// group takes the keys back, so the ring starts where the screen's own selection is; null or an unreachable
+    /// answer falls back to <see cref="First"/>.
+    /// </summary>
+    public Func<Button?>? StartAt { get; set; }
+
     public override void OnEnable() => Runtime.Current.Ui.Focus.Push(this);
 
     public override void OnDisable() => Runtime.Current.Ui.Focus.Remove(this);
 
     public override void Update() => Runtime.Current.Ui.Focus.Navigate(this);
 
-    protected override void OnCloned() => Back = null;
+    protected override void OnCloned()
+    {
+        Back = null;
+        StartAt = null;
+    }
 }

@@ -44,7 +44,7 @@ public sealed class FocusNavigator
     {
         groups.Remove(g);
         groups.Add(g);
-        Focused = g.First is { } f && IsReachable(f, g) ? f : FirstIn(g);
+        Focused = FirstIn(g);
     }
 
     internal void Remove(FocusGroup g)
@@ -111,6 +111,12 @@ public sealed class FocusNavigator
 
         if (!Visible)
         {
+            // The pointer may have moved the screen's own selection while the ring was hidden.
+            if (StartOf(g) is { } start)
+            {
+                Focused = start;
+            }
+
             Visible = Focused is not null;
             return;
         }
@@ -213,8 +219,15 @@ public sealed class FocusNavigator
         }
     }
 
+    private static Button? StartOf(FocusGroup g) => g.StartAt?.Invoke() is { } s && IsReachable(s, g) ? s : null;
+
     private Button? FirstIn(FocusGroup g)
     {
+        if (StartOf(g) is { } s)
+        {
+            return s;
+        }
+
         if (g.First is { } f && IsReachable(f, g))
         {
             return f;

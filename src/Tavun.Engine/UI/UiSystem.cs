@@ -18,6 +18,16 @@ public sealed class UiSystem
 
     public ITextMeasurer Measurer { get; set; } = new ApproximateTextMeasurer();
 
+    /// <summary>
+    /// While set, an element whose image is still being painted on another core is left out with its label and its
+    /// children, so no text floats where its panel or button face will be. A window sets it; a headless run waits for
+    /// every image instead, and draws it all.
+    /// </summary>
+    public bool HideUnpaintedPanels { get; set; }
+
+    /// <summary>True when the last draw left something out for art still being painted; a picture waits for it.</summary>
+    public bool HidUnpainted { get; private set; }
+
     /// <summary>The canvases in drawing order.</summary>
     internal IReadOnlyList<Canvas> Canvases => canvases;
 
@@ -182,6 +192,7 @@ public sealed class UiSystem
 
     internal void Draw(DrawList list)
     {
+        HidUnpainted = false;
         foreach (var c in canvases)
         {
             if (c.IsActiveAndEnabled)
@@ -210,6 +221,12 @@ public sealed class UiSystem
 
             var r = el.Rect;
             var img = o.GetComponent<Image>();
+            if (HideUnpaintedPanels && img is { Enabled: true, Sprite.Texture.IsDrawing: true } && img.Color.A > 0)
+            {
+                HidUnpainted = true;
+                return;
+            }
+
             if (img is not null && img.Enabled && img.Color.A > 0)
             {
                 DrawImage(img, r, scale, alpha, list);

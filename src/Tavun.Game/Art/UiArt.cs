@@ -34,6 +34,9 @@ public static class UiArt
         return Cache.GetOrAdd(key, _ => new Lazy<Sprite>(build, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
+    /// <summary>Lets go of every sprite made so far, so tests can see them made again.</summary>
+    internal static void Forget() => Cache.Clear();
+
     /// <summary>A panel of the given size in units; styles "wood", "dark" and "paper" (anything else is wood).</summary>
     public static Sprite Panel(int width, int height, string style = "wood") =>
         Cache.GetOrAdd($"panel:{style}:{width}x{height}", _ => new Lazy<Sprite>(() => UiPanels.Panel(width, height, style), LazyThreadSafetyMode.ExecutionAndPublication)).Value;

@@ -18,21 +18,27 @@ internal static class UiInk
     public static readonly Rgba Mane = Rgba.Hex(0xC8561E);
     public static readonly Rgba Fur = Rgba.Hex(0xF2B24A);
 
+    /// <summary>Tests hold back the painting of the sprites made while this is set, as a loaded machine would.</summary>
+    internal static ManualResetEventSlim? PaintingHeld { get; set; }
+
     /// <summary>
     /// A sprite of width x height canvas units, pivot at its centre, drawn in units. The pixels are drawn on another
-    /// core: a screen can be built at once, and a panel shows a frame or so later (behind a fade, or hidden anyway).
+    /// core, ahead of the scenery: a screen can be built at once, and a panel shows a frame or so later (the window
+    /// leaves out a panel's words until then).
     /// </summary>
     public static Sprite Draw(string name, float width, float height, Action<Canvas> draw, float scale = Scale)
     {
         int w = (int)MathF.Ceiling(width * scale), h = (int)MathF.Ceiling(height * scale);
+        var held = PaintingHeld;
         var texture = Texture.Rendered(name, w, h, () =>
         {
+            held?.Wait();
             using var c = new Canvas(w, h);
             c.PushTransform(Matrix3x2.CreateScale(scale));
             draw(c);
             c.PopTransform();
             return c.Pixels;
-        });
+        }, first: true);
         return new Sprite(name, texture, 0, 0, w, h, new Vector2(0.5f, 0.5f), scale);
     }
 

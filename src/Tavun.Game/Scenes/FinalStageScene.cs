@@ -52,6 +52,8 @@ internal static class FinalStageScene
         StageWorld.Boundaries(cam, half, lowerTag: "Boundary");
         var ledge = StageWorld.Ledge(look, 0, 1.3f);
         ledge.GetComponent<SpriteRenderer>()!.Sprite = WorldArt.Get("cloud.2");
+        var top = ledge.GetComponent<Tavun.Engine.Physics.BoxCollider2D>()!;
+        top.Size = top.Size with { X = WorldArt.CloudHalfWidth("cloud.2") * 1.7f };
         foreach (var (x, y, corrupt) in Clouds)
         {
             var template = corrupt ? Prefabs.CorruptCloud("Platform1") : Prefabs.PlainCloud("Cloud1", "cloud." + (((int)(x * 10) & 1) + 1));

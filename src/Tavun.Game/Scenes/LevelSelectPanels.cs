@@ -98,6 +98,45 @@ internal static class LevelSelectPanels
         return panel.Hidden();
     }
 
+    /// <summary>Playing with friends: sign in, invite, the best score with a refresh, and sharing it.</summary>
+    public static GameObject BuildFriendsPanel(UiNode canvas, ScoreResetScript scores, LevelSelectLanguageScript texts)
+    {
+        var (panel, box) = Modal(canvas, "FriendsPanel", 460, 620);
+        var friends = panel.Object.AddComponent<FriendsPanel>();
+        Skin.Button("CloseFriends", () => panel.Object.SetActive(false)).In(box).Anchor(TopRight).At(-36, 36).Size(52, 52).Look(ButtonLook.Red).Icon("icon.close");
+
+        var login = Ui.Node("LoginRow").In(box).Anchor(Top).At(0, 130).Size(420, 150);
+        texts.faceBookLoginText = Ui.Label("LoginCaption", "Login and Play with your friends").In(login).Anchor(Top).At(-10, 44).Size(320, 64)
+            .Style(Styles.Caption.Sized(24) with { Wrap = true }).Text;
+        texts.faceBookLoginText.GameObject.AddComponent<FitText>();
+        var signIn = Skin.Button("Login", friends.Login).In(login).Anchor(Top).At(0, 118).Size(240, 60).Look(ButtonLook.Blue)
+            .Caption("Login", Styles.ButtonText, icon: "icon.person");
+        texts.facebookLoginText = signIn.CaptionLabel().Fit();
+        signIn.Object.AddComponent<DimWhenDisabled>();
+        friends.loginButton = signIn.Button;
+
+        var score = Ui.Node("FriendsScore").In(box).Anchor(Top).At(0, 276).Size(400, 84).Panel(PanelLook.Dark);
+        Ui.Image("FriendsTrophy").In(score).Anchor(Left).At(40, 0).Size(44, 44).Art("icon.trophy");
+        texts.highScoreText2 = Ui.Label("FriendsHighScoreTitle", "HIGHSCORE").In(score).At(20, -18).Size(260, 28).Style(Styles.Caption.Sized(18)).Text.Fit();
+        friends.scoreValue = Ui.Label("FriendsHighScore", "0").In(score).At(20, 14).Size(260, 34).Style(Styles.Value.Sized(28)).Text.Fit();
+
+        var invite = Skin.Button("Invite", scores.Invite).In(box).Anchor(Top).At(-104, 370).Size(196, 60).Look(ButtonLook.Blue)
+            .Caption("Invite", Styles.ButtonText.Sized(22), icon: "icon.person");
+        texts.inviteText = invite.CaptionLabel().Fit();
+        var refresh = Skin.Button("Refresh", friends.Refresh).In(box).Anchor(Top).At(104, 370).Size(196, 60).Look(ButtonLook.Gold)
+            .Caption("Refresh", Styles.ButtonText.Sized(22), icon: "icon.retry");
+        texts.refreshText = refresh.CaptionLabel().Fit();
+
+        texts.shareHScoreText = Ui.Label("ShareHighScoreCaption", "Share your highscore with your friends").In(box).Anchor(Top).At(0, 458).Size(400, 70)
+            .Style(Styles.Caption.Sized(22) with { Wrap = true }).Text;
+        texts.shareHScoreText.GameObject.AddComponent<FitText>();
+        var share = Skin.Button("ShareHighScore", scores.ShareTavun).In(box).Anchor(Top).At(0, 548).Size(260, 64).Look(ButtonLook.Green)
+            .Caption("Share", Styles.ButtonText, icon: "icon.share");
+        texts.shareText = share.CaptionLabel().Fit();
+        panel.Object.GetComponent<FocusGroup>()!.First = share.Button;
+        return panel.Hidden();
+    }
+
     private static (UiNode Panel, UiNode Box) Modal(UiNode canvas, string name, int w, int h, Action? back = null)
     {
         var panel = Skin.Shade(name).In(canvas);

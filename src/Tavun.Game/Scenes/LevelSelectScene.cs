@@ -51,6 +51,9 @@ internal static class LevelSelectScene
         guide.grid = grid;
         BuildIcons(gridNode, grid, guide, texts);
 
+        // The keys start from the grid's chosen stage, not from the first icon, and pick it up again after a touch.
+        canvas.Object.GetComponent<FocusGroup>()!.StartAt = () => grid.FocusedIcon?.GetComponent<Button>();
+
         var unlock = Kit.Obj("UnlockLevel", UnlcokLevelScript.ObjectTag).AddComponent<UnlcokLevelScript>();
         unlock.MadGrid = grid;
         unlock.nakuruIcon = grid.Icons[4];
@@ -59,11 +62,14 @@ internal static class LevelSelectScene
         SetPrices(unlock);
 
         BuildTopBar(canvas, guide, scores, clock);
-        BuildScorePanel(canvas, scores, texts);
+        // The friends panel opens from the score panel's share button but is built later, to draw over the view.
+        GameObject? friends = null;
+        BuildScorePanel(canvas, texts, scores, () => friends?.SetActive(true));
         LevelSelectPanels.BuildView(canvas, grid, unlock);
 
         guide.energyUI = LevelSelectPanels.BuildEnergyPanel(canvas, guide, texts);
         scores.kioskPrompt = LevelSelectPanels.BuildKioskPrompt(canvas, scores, texts);
+        friends = LevelSelectPanels.BuildFriendsPanel(canvas, scores, texts);
 
         // The notice can open over the energy panel: it comes last, so it draws on top.
         var notice = LevelSelectPanels.BuildNotice(canvas, texts);
@@ -151,11 +157,11 @@ internal static class LevelSelectScene
         Skin.Button("MoreEnergy", guide.EnergyUISwitch).In(canvas).Anchor(TopRight).At(-26, 44).Size(40, 40).Look(ButtonLook.Green).Icon("icon.plus");
     }
 
-    private static void BuildScorePanel(UiNode canvas, ScoreResetScript scores, LevelSelectLanguageScript texts)
+    private static void BuildScorePanel(UiNode canvas, LevelSelectLanguageScript texts, ScoreResetScript scores, Action openFriends)
     {
         var panel = Ui.Node("ScorePanel").In(canvas).Anchor(Top).At(0, 120).Size(510, 72).Panel(PanelLook.Wood);
         Ui.Image("Trophy").In(panel).Anchor(Left).At(34, 0).Size(44, 44).Art("icon.trophy");
-        Skin.Button("ShareScore", scores.ShareTavun).In(panel).Anchor(Right).At(-36, 0).Size(50, 50).Look(ButtonLook.Blue).Icon("icon.share");
+        Skin.Button("ShareScore", openFriends).In(panel).Anchor(Right).At(-36, 0).Size(50, 50).Look(ButtonLook.Blue).Icon("icon.share");
         texts.highScoreText1 = Ui.Label("HighScoreTitle", "HIGHSCORE").In(panel).Anchor(Left).At(148, -14).Size(180, 26).Style(Styles.Caption.Sized(16)).Text;
         scores.PlayerHighScoreText = Ui.Label("HighScore", "0").In(panel).Anchor(Left).At(148, 14).Size(180, 30).Style(Styles.Value.Sized(26)).Text;
         texts.scoretoBeatText = Ui.Label("ScoreToBeatTitle", "SCORE TO BEAT").In(panel).Anchor(Right).At(-180, -14).Size(210, 26).Style(Styles.Caption.Sized(16) with { Wrap = true }).Text;

@@ -163,16 +163,16 @@ internal static class TutorialHud
         return slider;
     }
 
-    private static Image Scheme(UiNode box, string name, float x, float y, string icon, Action choose) =>
+    private static Image Scheme(GameObject box, string name, float x, float y, string icon, Action choose) =>
         Skin.Button(name, choose).In(box).Anchor(Top).At(x, y).Size(104, 84).Look(ButtonLook.Gold).Icon(icon).Picture;
 
     /// <summary>A guide panel: a paper box with a picture, a typed line and its button, shown once the line is typed.</summary>
-    private static UiNode Guide(UiNode panels, string name, string art, string text, out Label line, out UiNode button, Action onNext, string caption = "OK", float height = 470)
+    private static UiNode Guide(UiNode panels, string name, string art, string text, out Label line, out UiNode button, Action onNext, string caption = "OK", float height = 470, float? lineHeight = null)
     {
         var shade = Skin.Shade(name).In(panels).Focus();
         var box = Ui.Node(name + "Box").In(shade).Anchor(At(0.5f, 0.5f)).Size(460, height).Panel(PanelLook.Paper);
         Ui.Image(name + "Picture").In(box).Anchor(Top).At(0, 95).Size(120, 120).Art(art);
-        var label = Ui.Label(name + "Line", text).In(box).Anchor(Top).Pivot(Top).At(0, 170).Size(400, height - 280).Style(Styles.Paper);
+        var label = Ui.Label(name + "Line", text).In(box).Anchor(Top).Pivot(Top).At(0, 170).Size(400, lineHeight ?? height - 280).Style(Styles.Paper);
         line = label.Text;
         button = Skin.Button(name + "Next", onNext).In(box).Anchor(Bottom).At(0, -60).Size(220, 66).Look(ButtonLook.Green)
             .Caption(caption, Styles.ButtonText.Sized(30), icon: "icon.play");
@@ -230,8 +230,13 @@ internal static class TutorialHud
         // The pause panel's sensitivity caption.
         texts.SensitivityText1 = sensitivityTitle;
 
-        var end = Guide(panels, "MovementEnd", "icon.bird", "Remeber to save as many birds as you can Tavun. You will soon exchange them for rare items and upgrades at the Kiosk.", out var endLine, out _, guideScript.Tutorial2, caption: "Next");
+        // The second control choice, under the closing line: the scheme picked here is the one the next stages start with.
+        var end = Guide(panels, "MovementEnd", "icon.bird", "Remeber to save as many birds as you can Tavun. You will soon exchange them for rare items and upgrades at the Kiosk.", out var endLine, out _, guideScript.Tutorial2, caption: "Next", height: 620, lineHeight: 190);
         texts.endTutorialText = endLine;
+        var endBox = end.Object.GetChild(0);
+        pause.tutorialTilt2 = Scheme(endBox, "TutorialTilt2", -130, 440, "icon.tilt", pause.SetTiltControls);
+        pause.tutorialJoyStick2 = Scheme(endBox, "TutorialJoystick2", 0, 440, "icon.joystick", pause.SetJoyStickControls);
+        pause.tutorialButtom2 = Scheme(endBox, "TutorialButtons2", 130, 440, "icon.buttons", pause.SetButtonControls);
         guideScript.TutorialEndUi = end;
         RunOver(panels, p, out texts.endScreenText, out texts.tryAgainText);
     }

@@ -23,12 +23,28 @@ public sealed class TextureTests
         Assert.True(t.IsReady);
     }
 
-    [Fact]
-    public void Drawn_at_the_wrong_size_is_an_error_for_whoever_reads_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Drawn_at_the_wrong_size_is_an_error_for_whoever_reads_it(bool first)
     {
-        var t = Texture.Rendered("bad", 2, 2, () => new byte[4]);
+        var t = Texture.Rendered("bad", 2, 2, () => new byte[4], first);
 
         Assert.Throws<InvalidOperationException>(() => t.Pixels);
+    }
+
+    [Fact]
+    public void Art_painted_first_does_not_queue_behind_the_shared_pool()
+    {
+        bool? onPool = null;
+        var t = Texture.Rendered("panel", 1, 1, () =>
+        {
+            onPool = Thread.CurrentThread.IsThreadPoolThread;
+            return new byte[4];
+        }, first: true);
+
+        _ = t.Pixels;
+        Assert.False(onPool);
     }
 
     [Theory]

@@ -137,6 +137,30 @@ public sealed class FocusTests
         Assert.Equal(before, RingBars(p));
     }
 
+    [Fact]
+    public void The_ring_comes_up_on_the_screens_own_choice_and_moves_freely_once_shown()
+    {
+        var p = new Panel(withBack: false);
+        var chosen = p.B;
+        p.Group.StartAt = () => chosen;
+        p.Key(Key.Tab);
+        Assert.Same(p.B, p.Focus.Focused);
+        p.Key(Key.Down);
+        Assert.Same(p.C, p.Focus.Focused);
+
+        // A touch hides the ring and moves the screen's choice; the next key shows the ring there.
+        p.Focus.PointerUsed();
+        chosen = p.A;
+        p.Key(Key.Down);
+        Assert.Same(p.A, p.Focus.Focused);
+
+        // A choice the keys cannot reach falls back to the group's first reachable button.
+        p.Focus.PointerUsed();
+        chosen.GameObject.SetActive(false);
+        p.Key(Key.Down);
+        Assert.Same(p.B, p.Focus.Focused);
+    }
+
     private static int RingBars(Panel p)
     {
         var n = 0;

@@ -8,7 +8,7 @@ namespace Tavun.Game.Tests.Headless;
 [Collection("Statics")]
 public sealed class HeadlessScriptTests
 {
-    private static JsonObject RunScript(string script, int frames, params string[] args)
+    internal static JsonObject RunScript(string script, int frames, params string[] args)
     {
         var file = Path.Combine(Path.GetTempPath(), "tavun-script-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(file, script);

@@ -208,10 +208,12 @@ public sealed class LevelSelectTests
     {
         using (var run = Open(4, ("PlayerEnergy", "10")))
         {
-            // The first key shows the ring on the first icon; the grid's focus goes with it.
-            Key(run, Tavun.Engine.Input.Key.Down);
+            // The first key shows the ring on the grid's chosen stage; the grid's focus goes with the ring after that.
             Key(run, Tavun.Engine.Input.Key.Down);
             Assert.Contains("LAKE NAKURU", run.Texts());
+            Key(run, Tavun.Engine.Input.Key.Right);
+            Assert.Contains("FONTAINHAS", run.Texts());
+            Key(run, Tavun.Engine.Input.Key.Left);
             Key(run, Tavun.Engine.Input.Key.Enter);
             Assert.Equal(("Loading", 8), (run.SceneName, run.Int("PlayerEnergy")));
         }

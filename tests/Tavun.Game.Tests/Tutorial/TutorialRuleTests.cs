@@ -53,6 +53,40 @@ public sealed class TutorialRuleTests
     }
 
     [Fact]
+    public void The_end_panel_of_the_first_stage_offers_the_control_choice_again_and_the_scheme_picked_there_goes_on_to_the_second()
+    {
+        using var run = new LevelRun("0_TutorialStage", ("ActiveControls", "0"));
+        run.Frames(5);
+        ReadGuide(run, "MovementNext");
+        run.Press("MovementNext");
+        Assert.Null(run.Scene.Find("TutorialJoystick2"));
+
+        TutorialPlayerScript.coinCount = 6;
+        run.Frames(1);
+        var pause = run.Scene.FindObjectOfType<Tavun.Game.Menus.UIPauseScript>()!;
+        run.Press("TutorialJoystick2");
+        Assert.Equal(1, GamePreferences.GetActiveControls());
+        Assert.Equal(Tavun.Engine.Graphics.Color.White, pause.tutorialJoyStick2!.Color);
+        Assert.Equal(Tavun.Engine.Graphics.Color.Grey, pause.tutorialButtom2!.Color);
+        Assert.Equal(Tavun.Engine.Graphics.Color.White, pause.tutorialJoyStick!.Color);
+
+        run.Press("TutorialButtons2");
+        Assert.Equal(2, GamePreferences.GetActiveControls());
+        Assert.Equal(Tavun.Engine.Graphics.Color.Grey, pause.tutorialJoyStick2.Color);
+        Assert.Equal(Tavun.Engine.Graphics.Color.White, pause.tutorialButtom2.Color);
+
+        ReadGuide(run, "MovementEndNext");
+        Assert.Equal("Remeber to save as many birds as you can Tavun. You will soon exchange them for rare items and upgrades at the Kiosk.", run.Scene.Find("MovementEndLine")!.GetComponent<Tavun.Engine.UI.Label>()!.Text.Trim());
+        run.Press("MovementEndNext");
+        run.Until(() => run.Runtime.SceneManager.ActiveName == "0_TutorialStage2", 600, "the second stage loads");
+        ReadGuide(run, "CorruptionGuideNext");
+        run.Press("CorruptionGuideNext");
+        run.Frames(2);
+        Assert.True(run.Hero().buttonControls!.ActiveSelf, "the second stage starts with the arrow buttons picked in the first");
+        Assert.False(run.Hero().joyStickControls!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_tap_off_the_pointers_does_nothing_a_tap_on_one_teleports_there_and_a_held_finger_spends_one_charge()
     {
         using var run = new LevelRun("0_TutorialStage3", ("Tutorial3Read", "1"));
