@@ -32,6 +32,9 @@ public sealed partial class PlayerScript
 
         CheckHighScore();
         BankBirds();
+
+        // A run can end at the den door: its panel must not stay open beneath the continue offer or the run-over panel.
+        DoorUI?.SetActive(false);
         if (GamePreferences.GetVideoAdsWatched() < 4)
         {
             StartCoroutine(OfferContinue());
