@@ -225,14 +225,7 @@ public sealed partial class MainMenuControllerScript
                 comingSoon?.SetActive(true);
                 break;
             case CostumeSet.Royal:
-                Touch();
-                royalColors?.SetActive(false);
-                originalColors?.SetActive(true);
-                royalCostumes?.SetActive(false);
-                originalCostumes?.SetActive(true);
-                Title("ORIGINAL", "L'ORIGINAL");
-                SelectDefault(CostumeSet.Original);
-                LockedUiFor("RED", CostumeSet.Original);
+                RoyalToOriginal();
                 break;
             default:
                 return;
@@ -266,20 +259,26 @@ public sealed partial class MainMenuControllerScript
                 comingSoon?.SetActive(false);
                 break;
             case CostumeSet.Royal:
-                Touch();
-                royalColors?.SetActive(false);
-                originalColors?.SetActive(true);
-                royalCostumes?.SetActive(false);
-                originalCostumes?.SetActive(true);
-                Title("ORIGINAL", "L'ORIGINAL");
-                SelectDefault(CostumeSet.Original);
-                LockedUiFor("RED", CostumeSet.Original);
+                RoyalToOriginal();
                 break;
             default:
                 return;
         }
 
         LockChecker();
+    }
+
+    // Both arrows lead from the royal page back to the original one.
+    private void RoyalToOriginal()
+    {
+        Touch();
+        royalColors?.SetActive(false);
+        originalColors?.SetActive(true);
+        royalCostumes?.SetActive(false);
+        originalCostumes?.SetActive(true);
+        Title("ORIGINAL", "L'ORIGINAL");
+        SelectDefault(CostumeSet.Original);
+        LockedUiFor("RED", CostumeSet.Original);
     }
 
     public void SetGender(int gender)
