@@ -165,6 +165,12 @@ public sealed class Autopilot
             return ClickButton(scene, "GuideOk") || lives.ActiveInHierarchy;
         }
 
+        // A dash tap can land on the pause button; the game then waits, paused, for Resume.
+        if (p.pauseUI is { } paused && paused.ActiveInHierarchy)
+        {
+            return ClickButton(scene, "Resume");
+        }
+
         if (p.continueUI is { } offer && offer.ActiveInHierarchy)
         {
             return ClickButton(scene, ContinueByVideo ? "WatchVideo" : "StartAgain");
@@ -261,9 +267,12 @@ public sealed class Autopilot
             if (PlayerScript.mBoostChecker > 0 && dashCooldown == 0 && p.startPlatformPassed && ArmedCloud(view) is { } armed)
             {
                 var s = cam.WorldToScreenPoint(armed.Transform.Position + new Vector3(0, 0.45f, 0));
-                Click(new Vector2(s.X, s.Y));
-                dashCooldown = 50;
-                return;
+                if (!OnHudButton(new Vector2(s.X, s.Y)))
+                {
+                    Click(new Vector2(s.X, s.Y));
+                    dashCooldown = 50;
+                    return;
+                }
             }
 
             var target = BestCloud(hero, view);
@@ -314,7 +323,7 @@ public sealed class Autopilot
                 var refuge = low ? Refuge(view) ?? target : target;
                 var landing = refuge.Transform.Position + new Vector3(0, 0.55f, 0);
                 var s = cam.WorldToScreenPoint(landing);
-                if (s.Y > 0 && s.Y < cam.PixelHeight)
+                if (s.Y > 0 && s.Y < cam.PixelHeight && !OnHudButton(new Vector2(s.X, s.Y)))
                 {
                     Click(new Vector2(s.X, s.Y));
                     dashCooldown = 40;
@@ -325,6 +334,29 @@ public sealed class Autopilot
 
         Press(input, targetX - hero.X);
     }
+
+    /// <summary>A tap here would press a button of the play screen (pause, music) instead of dashing.</summary>
+    private bool OnHudButton(Vector2 screen)
+    {
+        var scene = runtime.SceneManager.Active;
+        foreach (var name in HudButtons)
+        {
+            if (scene?.Find(name) is { ActiveInHierarchy: true } b && b.GetComponent<UiElement>() is { Canvas: { } canvas } el)
+            {
+                var c = canvas.ScreenToCanvas(screen);
+                var r = el.Rect;
+                const float margin = 12f;
+                if (c.X > r.X - margin && c.X < r.X + r.Width + margin && c.Y > r.Y - margin && c.Y < r.Y + r.Height + margin)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private static readonly string[] HudButtons = ["PauseButton", "MusicOn", "MusicOff"];
 
     private static void Press(InputFrame input, float dx)
     {

@@ -45,6 +45,22 @@ public sealed class AutopilotTests
     }
 
     [Fact]
+    public void A_pause_panel_opened_mid_run_is_resumed_not_left_frozen()
+    {
+        using var run = new LevelRun("2_Flamingo", bot: true, ("PlayerEnergy", "20"));
+        run.Frames(600);
+        run.Runtime.MakeCurrent();
+        run.Runtime.SceneManager.Active!.FindObjectOfType<Tavun.Game.Menus.UIPauseScript>()!.PauseButton();
+        Assert.True(run.Player.pauseUI!.ActiveInHierarchy);
+        for (var i = 0; i < 20 && run.Player.pauseUI.ActiveInHierarchy; i++)
+        {
+            run.Frames(30);
+        }
+
+        Assert.False(run.Player.pauseUI.ActiveInHierarchy, "the bot left the game paused");
+    }
+
+    [Fact]
     public void A_run_over_at_the_den_door_is_retried_not_left_waiting_on_the_door_panel_beneath()
     {
         using var run = new LevelRun("2_Flamingo", bot: true, ("PlayerEnergy", "20"));
