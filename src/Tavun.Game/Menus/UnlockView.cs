@@ -22,19 +22,6 @@ public sealed class UnlockView : Component
     public GameObject? completedText;
     public LevelGrid? gridLayout;
     public UnlcokLevelScript? unlockScript;
-    public int Level3Cost;
-    public int Level4Cost;
-    public int Level5Cost;
-    public int Level6Cost;
-    public int Level7Cost;
-    public int Level8Cost;
-    public int Level9Cost;
-    public int Level10Cost;
-    public int Level11Cost;
-    public int Level12Cost;
-    public int Level13Cost;
-    public int Level14Cost;
-    public int Level15Cost;
     public Label? unlockText;
     public Label? unlockCost;
 
@@ -47,9 +34,6 @@ public sealed class UnlockView : Component
         TakeCounts();
         if (unlockScript is { } u)
         {
-            (Level3Cost, Level4Cost, Level5Cost, Level6Cost, Level7Cost) = (u.Level3Cost, u.Level4Cost, u.Level5Cost, u.Level6Cost, u.Level7Cost);
-            (Level8Cost, Level9Cost, Level10Cost, Level11Cost) = (u.Level8Cost, u.Level9Cost, u.Level10Cost, u.Level11Cost);
-            (Level12Cost, Level13Cost, Level14Cost, Level15Cost) = (u.Level12Cost, u.Level13Cost, u.Level14Cost, u.Level15Cost);
             u.Bought += Show;
         }
 
@@ -93,7 +77,7 @@ public sealed class UnlockView : Component
         if (stage is { BoughtKey: { } key, OfferText: { } offer } && icon.Index is >= UnlcokLevelScript.FirstBoughtIndex and <= UnlcokLevelScript.LastBoughtIndex
             && Runtime.Current.Store.GetInt(key) != 1)
         {
-            var price = PriceOf(icon.Index).ToString(CultureInfo.InvariantCulture);
+            var price = (unlockScript?.PriceOf(icon.Index) ?? 0).ToString(CultureInfo.InvariantCulture);
             if (unlockText is not null)
             {
                 unlockText.Text = offer + price;
@@ -109,24 +93,6 @@ public sealed class UnlockView : Component
 
         completedText?.SetActive(icon.IsCompleted);
     }
-
-    private int PriceOf(int index) => index switch
-    {
-        6 => Level3Cost,
-        7 => Level4Cost,
-        8 => Level5Cost,
-        9 => Level6Cost,
-        10 => Level7Cost,
-        11 => Level8Cost,
-        12 => Level9Cost,
-        13 => Level10Cost,
-        14 => Level11Cost,
-        15 => Level12Cost,
-        16 => Level13Cost,
-        17 => Level14Cost,
-        18 => Level15Cost,
-        _ => 0,
-    };
 
     private void TakeCounts()
     {
