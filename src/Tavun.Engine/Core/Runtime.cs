@@ -21,7 +21,8 @@ public sealed class Runtime : IDisposable
     [ThreadStatic]
     private static Runtime? current;
 
-    private readonly List<Animator> animators = new();
+    // Room for a busy location's animators, so one switched on in play does not grow the list.
+    private readonly List<Animator> animators = new(1024);
     private readonly WorldRenderer world = new();
     private double fixedAccumulator;
     private Camera? mainCamera;
