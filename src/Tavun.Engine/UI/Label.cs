@@ -14,7 +14,8 @@ public sealed class Label : Component
     private int? shownNumber;
     private string?[]? digits;
     private List<LaidRun>? layout;
-    private List<LaidRun>? plainLayout;
+    // Made with the label, so its first one-line layout in play allocates nothing.
+    private List<LaidRun>? plainLayout = new(1);
     private float layoutWidth = -1;
     private float layoutSize = -1;
     private TextAlign align = TextAlign.Center;
@@ -94,7 +95,7 @@ public sealed class Label : Component
         layout = null;
     }
 
-    internal List<LaidRun> Layout(float width, ITextMeasurer measurer)
+    internal List<LaidRun> Layout(float width, ITextMeasurer measurer, LayoutCache? kept = null)
     {
         if (layout is not null && layoutWidth == width && layoutSize == FontSize)
         {
@@ -103,7 +104,22 @@ public sealed class Label : Component
 
         layoutWidth = width;
         layoutSize = FontSize;
-        layout = IsPlain(text) ? LayPlain(width, measurer) : TextLayout.Lay(RichText.Parse(text), FontSize, Wrap ? width : float.PositiveInfinity, Align, width, LineSpacing, measurer);
+        if (shownNumber is null && kept is not null && text.Length > 0)
+        {
+            // A text shown before, at this size and width, by any label of this runtime (a panel of the scene loaded
+            // again, a hint that comes back): its runs are read only, so they are shared.
+            var key = new LayoutKey(text, FontSize, width, Align, Wrap, LineSpacing);
+            if (!kept.TryGet(key, out var runs))
+            {
+                runs = IsPlain(text) ? LayPlain(new List<LaidRun>(1), width, measurer) : TextLayout.Lay(RichText.Parse(text), FontSize, Wrap ? width : float.PositiveInfinity, Align, width, LineSpacing, measurer);
+                kept.Add(key, runs);
+            }
+
+            layout = runs;
+            return layout;
+        }
+
+        layout = IsPlain(text) ? LayPlain(plainLayout ??= new List<LaidRun>(1), width, measurer) : TextLayout.Lay(RichText.Parse(text), FontSize, Wrap ? width : float.PositiveInfinity, Align, width, LineSpacing, measurer);
         return layout;
     }
 
@@ -111,9 +127,8 @@ public sealed class Label : Component
     // list the label keeps, so a counter that changes every frame lays out without garbage.
     private static bool IsPlain(string s) => s.AsSpan().IndexOfAny('<', '\n', '\r') < 0;
 
-    private List<LaidRun> LayPlain(float width, ITextMeasurer measurer)
+    private List<LaidRun> LayPlain(List<LaidRun> runs, float width, ITextMeasurer measurer)
     {
-        var runs = plainLayout ??= new List<LaidRun>(1);
         runs.Clear();
         if (text.Length == 0 || (Wrap && text.Contains(' ', StringComparison.Ordinal) && measurer.Measure(text, FontSize) > width))
         {
