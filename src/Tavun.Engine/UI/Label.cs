@@ -108,35 +108,55 @@ public sealed class Label : Component
         {
             // A text shown before, at this size and width, by any label of this runtime (a panel of the scene loaded
             // again, a hint that comes back): its runs are read only, so they are shared.
-            var key = new LayoutKey(text, FontSize, width, Align, Wrap, LineSpacing);
-            if (!kept.TryGet(key, out var runs))
-            {
-                runs = IsPlain(text) ? LayPlain(new List<LaidRun>(1), width, measurer) : TextLayout.Lay(RichText.Parse(text), FontSize, Wrap ? width : float.PositiveInfinity, Align, width, LineSpacing, measurer);
-                kept.Add(key, runs);
-            }
-
-            layout = runs;
+            layout = Kept(text, width, measurer, kept);
             return layout;
         }
 
-        layout = IsPlain(text) ? LayPlain(plainLayout ??= new List<LaidRun>(1), width, measurer) : TextLayout.Lay(RichText.Parse(text), FontSize, Wrap ? width : float.PositiveInfinity, Align, width, LineSpacing, measurer);
+        layout = IsPlain(text) ? LayPlain(text, plainLayout ??= new List<LaidRun>(1), width, measurer) : LayRich(text, width, measurer);
         return layout;
     }
+
+    /// <summary>
+    /// Lays out a text this label will show later (a panel's other states), so that showing it in play costs nothing.
+    /// </summary>
+    public void Prepare(string later)
+    {
+        var ui = Runtime.Current.Ui;
+        if (later.Length > 0 && GameObject.GetComponent<UiElement>() is { } el)
+        {
+            Kept(later, el.Rect.Width, ui.Measurer, ui.Layouts);
+        }
+    }
+
+    private List<LaidRun> Kept(string s, float width, ITextMeasurer measurer, LayoutCache kept)
+    {
+        var key = new LayoutKey(s, FontSize, width, Align, Wrap, LineSpacing);
+        if (!kept.TryGet(key, out var runs))
+        {
+            runs = IsPlain(s) ? LayPlain(s, new List<LaidRun>(1), width, measurer) : LayRich(s, width, measurer);
+            kept.Add(key, runs);
+        }
+
+        return runs;
+    }
+
+    private List<LaidRun> LayRich(string s, float width, ITextMeasurer measurer) =>
+        TextLayout.Lay(RichText.Parse(s), FontSize, Wrap ? width : float.PositiveInfinity, Align, width, LineSpacing, measurer);
 
     // One line with no tags: the general layout would give one run of the whole text; this gives the same run in a
     // list the label keeps, so a counter that changes every frame lays out without garbage.
     private static bool IsPlain(string s) => s.AsSpan().IndexOfAny('<', '\n', '\r') < 0;
 
-    private List<LaidRun> LayPlain(List<LaidRun> runs, float width, ITextMeasurer measurer)
+    private List<LaidRun> LayPlain(string s, List<LaidRun> runs, float width, ITextMeasurer measurer)
     {
         runs.Clear();
-        if (text.Length == 0 || (Wrap && text.Contains(' ', StringComparison.Ordinal) && measurer.Measure(text, FontSize) > width))
+        if (s.Length == 0 || (Wrap && s.Contains(' ', StringComparison.Ordinal) && measurer.Measure(s, FontSize) > width))
         {
             // Empty, or a line that must wrap: the general layout decides.
-            return text.Length == 0 ? runs : TextLayout.Lay(RichText.Parse(text), FontSize, width, Align, width, LineSpacing, measurer);
+            return s.Length == 0 ? runs : TextLayout.Lay(RichText.Parse(s), FontSize, width, Align, width, LineSpacing, measurer);
         }
 
-        var w = measurer.Measure(text, FontSize);
+        var w = measurer.Measure(s, FontSize);
         var x = Align switch
         {
             TextAlign.Center => (width - w) * 0.5f,
@@ -145,7 +165,7 @@ public sealed class Label : Component
         };
         var lineHeight = FontSize * LineSpacing;
         var y = (lineHeight - FontSize) * 0.5f - (lineHeight * 0.5f);
-        runs.Add(new LaidRun(text, null, x, y, w));
+        runs.Add(new LaidRun(s, null, x, y, w));
         return runs;
     }
 
