@@ -11,7 +11,8 @@ namespace Tavun.Engine.UI;
 public sealed class Label : Component
 {
     private string text = string.Empty;
-    private int? shownNumber;
+    private long? shownNumber;
+    private string shownPrefix = string.Empty;
     private string?[]? digits;
     private List<LaidRun>? layout;
     // Made with the label, so its first one-line layout in play allocates nothing.
@@ -71,16 +72,27 @@ public sealed class Label : Component
     /// per length, so a counting score makes no garbage. Such a string changes with the next number: read
     /// <see cref="Text"/> for what is shown now, do not keep it.
     /// </summary>
-    public void SetNumber(int value)
+    public void SetNumber(int value) => SetNumber(value, string.Empty);
+
+    /// <summary>A whole number after a short prefix ("+120"), written as <see cref="SetNumber(int)"/> writes.</summary>
+    public void SetNumber(long value, string prefix)
     {
-        if (shownNumber == value)
+        if (shownNumber == value && ReferenceEquals(shownPrefix, prefix))
         {
             return;
         }
 
-        Span<char> scratch = stackalloc char[11];
-        value.TryFormat(scratch, out int length, default, CultureInfo.InvariantCulture);
-        digits ??= new string?[12];
+        if (prefix.Length > MaxPrefix)
+        {
+            Text = prefix + value.ToString(CultureInfo.InvariantCulture);
+            return;
+        }
+
+        Span<char> scratch = stackalloc char[MaxPrefix + 20];
+        prefix.AsSpan().CopyTo(scratch);
+        value.TryFormat(scratch[prefix.Length..], out int written, default, CultureInfo.InvariantCulture);
+        var length = prefix.Length + written;
+        digits ??= new string?[MaxPrefix + 21];
         var own = digits[length] ??= new string('0', length);
         unsafe
         {
@@ -92,7 +104,23 @@ public sealed class Label : Component
 
         text = own;
         shownNumber = value;
+        shownPrefix = prefix;
         layout = null;
+    }
+
+    private const int MaxPrefix = 4;
+
+    /// <summary>
+    /// Makes the label's number strings now (as its scene loads), so the first numbers it shows in play, a score
+    /// screen's count-up say, allocate nothing.
+    /// </summary>
+    public void PrepareNumbers()
+    {
+        digits ??= new string?[MaxPrefix + 21];
+        for (var length = 1; length <= 12; length++)
+        {
+            digits[length] ??= new string('0', length);
+        }
     }
 
     internal List<LaidRun> Layout(float width, ITextMeasurer measurer, LayoutCache? kept = null)

@@ -24,6 +24,14 @@ public sealed partial class PlayerScript
     private Sequence? dash;
     private Sequence? dashSecondFinger;
     private Sequence? dashMissed;
+    private Sequence? deathAnimation;
+    private Sequence? offerContinue;
+    private Sequence? reloadGame;
+    private Sequence? runOver;
+    private Sequence? instantiateAd;
+    private Sequence? awakenAnimation;
+    private Sequence? awakenRoar;
+    private Sequence? awakenAnimation2;
 
     // Made with the scene (Start runs in its loading frame), not on the first landing after it.
     private void PrepareSequences()
@@ -41,6 +49,20 @@ public sealed partial class PlayerScript
         _ = Dash;
         _ = DashSecondFinger;
         _ = DashMissed;
+        _ = DeathAnimation;
+        _ = OfferContinue;
+        _ = ReloadGame;
+        _ = ReloadMainMenuAfterPlayerHasNoMoreLifesLeft;
+        _ = InstantiateAd;
+        _ = AwakenAnimation;
+        _ = AwakenRoar;
+        _ = AwakenAnimation2;
+
+        // The numbers of the HUD and of the score screens, written in place from their first showing on.
+        foreach (var label in (ReadOnlySpan<Tavun.Engine.UI.Label?>)[angazaText, angazaText2, lifeCountText, CompleteScoreText, CompleteCoinText, endScoreText, endCoinText, scoreText, birdText])
+        {
+            label?.PrepareNumbers();
+        }
     }
 
     private Sequence LandFX => landFx ??= new Sequence()
