@@ -10,15 +10,17 @@ namespace Tavun.Bench;
 /// </summary>
 public static partial class AllocFigures
 {
-    public static string Measure(string scene, int frames, int seed, bool sites, IReadOnlyList<KeyValuePair<string, string>> sets)
+    public static string Measure(string scene, int frames, int seed, bool sites, IReadOnlyList<KeyValuePair<string, string>> sets, bool decline = false, bool door = false, string? input = null)
     {
-        var options = new GameOptions { Scene = scene, Bot = true, Seed = seed };
+        var options = new GameOptions { Scene = scene, Bot = true, Seed = seed, InputScript = input };
         foreach (var s in sets)
         {
             options.Sets.Add(s);
         }
 
         using var run = new HeadlessRunner(options);
+        run.Game.Bot!.ContinueByVideo = !decline;
+        run.Game.Bot.ContinueAtDoor = door;
         var scenes = run.Runtime.SceneManager;
         run.Run(900);
         run.FrameTimes.Capacity = run.FrameTimes.Count + frames + 1;
@@ -31,9 +33,14 @@ public static partial class AllocFigures
             var loads = scenes.History.Count;
             var loading = scenes.Loading || scenes.ActiveName != scene;
             BeforeFrame();
+            var gcs = GC.CollectionCount(0);
             var before = GC.GetAllocatedBytesForCurrentThread();
             run.Run(1);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (sites && GC.CollectionCount(0) != gcs)
+            {
+                Console.WriteLine("  gc in frame " + run.Frame + ", " + bytes + " B");
+            }
             if (loading || scenes.Loading || scenes.History.Count != loads || scenes.ActiveName != scene)
             {
                 continue;

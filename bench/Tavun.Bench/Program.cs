@@ -46,13 +46,16 @@ if (args.Length > 0 && args[0] == "quick")
     return;
 }
 
-// "alloc [--sites] [--seed N] [--frames N] [--set K=V] [SCENE ...]": the share of play frames that allocate nothing.
+// "alloc [--sites] [--seed N] [--frames N] [--set K=V] [--decline] [--door] [--input FILE] [SCENE ...]": the share of
+// play frames that allocate nothing (--decline: the continue offer is declined; --door: the den door's continue).
 if (args.Length > 0 && args[0] == "alloc")
 {
     var sites = false;
     var seed = 11;
     var count = 10000;
     var sets = new List<KeyValuePair<string, string>>();
+    bool decline = false, door = false;
+    string? input = null;
     var scenes = new List<string>();
     for (var i = 1; i < args.Length; i++)
     {
@@ -60,6 +63,9 @@ if (args.Length > 0 && args[0] == "alloc")
         {
             case "--sites": sites = true; break;
             case "--seed": seed = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+            case "--decline": decline = true; break;
+            case "--door": door = true; break;
+            case "--input": input = args[++i]; break;
             case "--frames": count = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
             case "--set":
                 var kv = args[++i].Split('=', 2);
@@ -71,7 +77,7 @@ if (args.Length > 0 && args[0] == "alloc")
 
     foreach (var scene in scenes.Count > 0 ? scenes : [.. Tavun.Game.Player.LevelTable.Locations])
     {
-        Console.WriteLine(AllocFigures.Measure(scene, count, seed, sites, sets));
+        Console.WriteLine(AllocFigures.Measure(scene, count, seed, sites, sets, decline, door, input));
     }
 
     return;
