@@ -214,5 +214,10 @@ public sealed class TavunGame : IDisposable
         Runtime.SceneManager.LoadNow(scene);
     }
 
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose()
+    {
+        Runtime.MakeCurrent();
+        (Runtime.Services.Get<IGameServicesClient>() as LocalGameServices)?.FlushScores();
+        Runtime.Dispose();
+    }
 }

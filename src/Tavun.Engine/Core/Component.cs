@@ -52,7 +52,7 @@ public abstract class Component
     public T? GetComponent<T>()
         where T : class => GameObject.GetComponent<T>();
 
-    public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Current.Scheduler.Start(this, routine);
+    public Coroutine StartCoroutine(IEnumerator routine) { var c = Runtime.Current.Scheduler.Start(this, routine); return c; }
 
     /// <summary>
     /// Readies a component of a pooled object to be started again as a new one would be: its Start runs at the next

@@ -70,6 +70,7 @@ public sealed class Sequence
     /// <summary>One run through the steps; given back to its sequence when the scheduler drops its task.</summary>
     internal sealed class Run(Sequence owner) : IEnumerator
     {
+        private readonly Core.Wait.ScaledWait wait = new(0);
         private int next;
 
         public object? Current { get; private set; }
@@ -102,7 +103,9 @@ public sealed class Sequence
                     continue;
                 }
 
-                Current = Core.Wait.Seconds(step.ReadSeconds?.Invoke() ?? step.Seconds);
+                // The scheduler reads the length as the run yields it, so one wait of the run's own serves every step.
+                wait.Duration = step.ReadSeconds?.Invoke() ?? step.Seconds;
+                Current = wait;
                 return true;
             }
 

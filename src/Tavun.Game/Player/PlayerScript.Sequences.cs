@@ -81,7 +81,8 @@ public sealed partial class PlayerScript
         .Wait(0.3f)
         .Do(() => animator?.SetBool("Tumbled", true));
 
-    private Sequence CoinPickUpAnimation => coinPickUp ??= new Sequence()
+    // Birds come in sets: several pickups overlap within the effect's 0.4 s.
+    private Sequence CoinPickUpAnimation => coinPickUp ??= new Sequence(ready: 12)
         .Do(() => effects?.SetBool("Coin", true))
         .Wait(0.4f)
         .Do(() => effects?.SetBool("Coin", false));

@@ -22,6 +22,8 @@ public sealed class FloatingTextController : Component
     public GameObject? popUpHealthPrefab;
     public GameObject? popUpx2CoinBuffPrefab;
 
+    private static readonly string[] PopUpTexts = ["+1", "-1", "+2", "x2"];
+
     public static void Initialize()
     {
         var scene = Runtime.Current.SceneManager.Active;
@@ -43,6 +45,12 @@ public sealed class FloatingTextController : Component
             popupTeleportText?.PrepareCopies(scene, canvas, 3);
             popupHealthText?.PrepareCopies(scene, canvas, 3);
             popupx2CoinBuffText?.PrepareCopies(scene, canvas, 2);
+
+            // The texts they show, laid out now rather than at their first showing in play.
+            popupScoreText?.PrepareTexts(PopUpTexts);
+            popupTeleportText?.PrepareTexts(PopUpTexts);
+            popupHealthText?.PrepareTexts(PopUpTexts);
+            popupx2CoinBuffText?.PrepareTexts(PopUpTexts);
         }
     }
 
