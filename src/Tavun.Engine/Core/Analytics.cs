@@ -27,6 +27,7 @@ public sealed class Analytics : IDisposable
     {
         file?.Dispose();
         file = LogFile.Open(path, out _);
+        writer ??= new Utf8JsonWriter(buffer);
     }
 
     /// <summary>Records an event. The values are kept, not copied: they must not be changed afterwards.</summary>

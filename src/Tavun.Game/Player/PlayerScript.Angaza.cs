@@ -74,7 +74,8 @@ public sealed partial class PlayerScript
     private void DashAnimateStart()
     {
         var t0 = Input.GetTouch(0);
-        if (t0.Phase == TouchPhase.Began && !Input.IsPointerOverUi(t0.FingerId))
+        var over = t0.Phase == TouchPhase.Began && !Input.IsPointerOverUi(t0.FingerId);
+        if (over)
         {
             DashTo(t0.Position);
             StartSequence(Dash);

@@ -25,6 +25,13 @@ public sealed class SoundManager : Component
         if (instance is null || !GameObject.Exists(instance.GameObject) || instance.GameObject.Scene != GameObject.Scene)
         {
             instance = this;
+
+            // Each source makes its mixer voice on its first sound; made now, as the scene loads, a first pickup or
+            // press in play allocates nothing.
+            _ = efxSource?.Filters;
+            _ = efxSource2?.Filters;
+            _ = efxSource3?.Filters;
+            _ = musicSource?.Filters;
         }
         else if (instance != this)
         {

@@ -91,7 +91,9 @@ public sealed class AdSimulator
             return;
         }
 
-        AdOverlay.Open(scene, network, what, rewarded, Seconds(rewarded), AutoSkip, opened, ended);
+        var secs = Seconds(rewarded);
+        var skip = AutoSkip;
+        AdOverlay.Open(scene, network, what, rewarded, secs, skip, opened, ended);
     }
 
     public void Later(Action callback) => queue.Later(callback);

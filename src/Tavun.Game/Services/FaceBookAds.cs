@@ -32,6 +32,11 @@ public sealed class FaceBookAds : Component
 
     public override void Start()
     {
+        // The callbacks are made as the scene loads, not at the first advertisement of a run.
+        openedCall ??= Opened;
+        endedCall ??= Ended;
+        adOnCall ??= () => adOn = true;
+        interstitialEndedCall ??= InterstitialEnded;
         gAdsScript = GetComponent<GoogleAds>();
         adOn = false;
         if (!AdRewards.InShop)
@@ -84,12 +89,7 @@ public sealed class FaceBookAds : Component
 
         AdEvents.Send("popup_ad_offer");
         interIsLoaded = false;
-        Sim?.Show(Network, "interstitial", rewarded: false, static () => AdEvents.Send("popup_ad_start"), interstitialEndedCall ??= _ =>
-        {
-            interDidClose = true;
-            AdEvents.Send("popup_ad_complete");
-            interstitialAd = false;
-        });
+        Sim?.Show(Network, "interstitial", rewarded: false, static () => AdEvents.Send("popup_ad_start"), interstitialEndedCall ??= InterstitialEnded);
     }
 
     public void ShowRewardedVideo()
@@ -111,6 +111,13 @@ public sealed class FaceBookAds : Component
         AdEvents.Send(AdRewards.InShop ? "gift_ad_offer" : (awakenUi ? "extra_points_ad_offer" : "extra_life_ad_offer"));
         rewardIsLoaded = false;
         Sim?.Show(Network, "rewarded video", rewarded: true, openedCall ??= Opened, endedCall ??= Ended);
+    }
+
+    private void InterstitialEnded(AdOutcome outcome)
+    {
+        interDidClose = true;
+        AdEvents.Send("popup_ad_complete");
+        interstitialAd = false;
     }
 
     private void Opened() =>

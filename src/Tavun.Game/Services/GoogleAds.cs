@@ -50,6 +50,11 @@ public sealed class GoogleAds : Component
 
     public override void OnEnable()
     {
+        // The callbacks are made as the scene loads, not at the first advertisement of a run.
+        continueOpenedCall ??= () => AdEvents.Send(awakenUi ? "extra_points_ad_start" : "extra_life_ad_start");
+        videoEndedCall ??= VideoEnded;
+        interstitialEndedCall ??= _ => InterstitialClosed();
+        adOnCall ??= () => adOn = true;
         adOn = false;
 
         // The third network's component belongs on this object; without it every fallback past this network is lost.

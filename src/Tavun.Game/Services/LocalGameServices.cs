@@ -22,6 +22,8 @@ public sealed class LocalGameServices : IGameServicesClient
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> UnlockLines = new(StringComparer.Ordinal);
 
     private readonly Dictionary<string, bool> unlocked = new(512, StringComparer.Ordinal);
+    private const int CallsKept = 32;
+    private readonly Dictionary<Action<bool>, Action> calls = new(CallsKept);
 
     // Scores reported in a location's play, written to the store's list in the next frame that loads a scene (the
     // run-over and score screens lead to one), on a read of the list, or when the game closes: the list is text, made
@@ -123,9 +125,22 @@ public sealed class LocalGameServices : IGameServicesClient
     {
         if (completed is not null)
         {
-            queue.Later(() => completed(true));
+            // The game passes the same few callbacks again and again: each gets its call made once.
+            if (!calls.TryGetValue(completed, out var call))
+            {
+                call = CallOf(completed);
+                if (calls.Count < CallsKept)
+                {
+                    calls[completed] = call;
+                }
+            }
+
+            queue.Later(call);
         }
     }
+
+    // Apart, so the closure is made only when a call is: one over the parameter would be made at every entry.
+    private static Action CallOf(Action<bool> completed) => () => completed(true);
 
     public void IncrementAchievement(string achievementId, int steps, Action<bool>? completed = null) =>
         ReportProgress(achievementId, Progress(achievementId) + steps, completed);
@@ -160,7 +175,8 @@ public sealed class LocalGameServices : IGameServicesClient
 
         pendingScores.Add((leaderboardId, score));
         var scenes = runtime.SceneManager;
-        if (scenes.Loading || State.StageTable.LocationNumber(scenes.ActiveName) == 0)
+        var flush = scenes.Loading || State.StageTable.LocationNumber(scenes.ActiveName) == 0;
+        if (flush)
         {
             FlushScores();
         }
