@@ -10,7 +10,7 @@ namespace Tavun.Bench;
 /// </summary>
 public static partial class AllocFigures
 {
-    public static string Measure(string scene, int frames, int seed, bool sites, IReadOnlyList<KeyValuePair<string, string>> sets, bool decline = false, bool door = false, string? input = null)
+    public static string Measure(string scene, int frames, int seed, bool sites, IReadOnlyList<KeyValuePair<string, string>> sets, bool decline = false, bool door = false, string? input = null, int warm = 900)
     {
         var options = new GameOptions { Scene = scene, Bot = true, Seed = seed, InputScript = input };
         foreach (var s in sets)
@@ -22,7 +22,7 @@ public static partial class AllocFigures
         run.Game.Bot!.ContinueByVideo = !decline;
         run.Game.Bot.ContinueAtDoor = door;
         var scenes = run.Runtime.SceneManager;
-        run.Run(900);
+        run.Run(warm);
         run.FrameTimes.Capacity = run.FrameTimes.Count + frames + 1;
         int play = 0, quiet = 0;
         long total = 0;

@@ -56,6 +56,7 @@ if (args.Length > 0 && args[0] == "alloc")
     var sets = new List<KeyValuePair<string, string>>();
     bool decline = false, door = false;
     string? input = null;
+    var warm = 900;
     var scenes = new List<string>();
     for (var i = 1; i < args.Length; i++)
     {
@@ -65,6 +66,7 @@ if (args.Length > 0 && args[0] == "alloc")
             case "--seed": seed = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
             case "--decline": decline = true; break;
             case "--door": door = true; break;
+            case "--warm": warm = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
             case "--input": input = args[++i]; break;
             case "--frames": count = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
             case "--set":
@@ -77,7 +79,7 @@ if (args.Length > 0 && args[0] == "alloc")
 
     foreach (var scene in scenes.Count > 0 ? scenes : [.. Tavun.Game.Player.LevelTable.Locations])
     {
-        Console.WriteLine(AllocFigures.Measure(scene, count, seed, sites, sets, decline, door, input));
+        Console.WriteLine(AllocFigures.Measure(scene, count, seed, sites, sets, decline, door, input, warm));
     }
 
     return;

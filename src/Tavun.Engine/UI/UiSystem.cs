@@ -8,7 +8,8 @@ namespace Tavun.Engine.UI;
 public sealed class UiSystem
 {
     private readonly List<Canvas> canvases = new();
-    private readonly Dictionary<int, GameObject?> pressed = new();
+    // Room for a few fingers, so the first touches of a game do not grow it.
+    private readonly Dictionary<int, GameObject?> pressed = new(8);
     private readonly PointerEvent pointer = new();
     private readonly Comparison<Canvas> bySortOrder = static (a, b) =>
         a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.GameObject.Serial.CompareTo(b.GameObject.Serial);

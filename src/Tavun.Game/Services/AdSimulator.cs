@@ -80,14 +80,14 @@ public sealed class AdSimulator
 
         if (fill == AdFill.Fail)
         {
-            Later(() => ended(AdOutcome.Failed));
+            Fail(ended);
             return;
         }
 
         var scene = runtime.SceneManager.Active;
         if (scene is null)
         {
-            Later(() => ended(AdOutcome.Failed));
+            Fail(ended);
             return;
         }
 
@@ -97,4 +97,7 @@ public sealed class AdSimulator
     }
 
     public void Later(Action callback) => queue.Later(callback);
+
+    // Apart, so the closure is made only for a failure: one over the parameter would be made at every show.
+    private void Fail(Action<AdOutcome> ended) => Later(() => ended(AdOutcome.Failed));
 }
