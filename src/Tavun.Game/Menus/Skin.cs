@@ -32,7 +32,7 @@ public static class Skin
         Ui.Image(name).Tag(tag).Stretch().Color(Palette.Dim).BlocksTouches();
 
     /// <summary>The shared touch sound, for controls that are not skinned buttons.</summary>
-    public static void TouchSound() { var t = GameSounds.Touch; SoundManager.instance?.RandomizeSfx(t, t); }
+    public static void TouchSound() => SoundManager.instance?.RandomizeSfx(GameSounds.Touch, GameSounds.Touch);
 
     /// <summary>A button face drawn to the node's size.</summary>
     public static UiNode Look(this UiNode node, ButtonLook look) =>

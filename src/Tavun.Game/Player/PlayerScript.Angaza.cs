@@ -74,8 +74,7 @@ public sealed partial class PlayerScript
     private void DashAnimateStart()
     {
         var t0 = Input.GetTouch(0);
-        var over = t0.Phase == TouchPhase.Began && !Input.IsPointerOverUi(t0.FingerId);
-        if (over)
+        if (t0.Phase == TouchPhase.Began && !Input.IsPointerOverUi(t0.FingerId))
         {
             DashTo(t0.Position);
             StartSequence(Dash);

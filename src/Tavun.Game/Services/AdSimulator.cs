@@ -91,9 +91,7 @@ public sealed class AdSimulator
             return;
         }
 
-        var secs = Seconds(rewarded);
-        var skip = AutoSkip;
-        AdOverlay.Open(scene, network, what, rewarded, secs, skip, opened, ended);
+        AdOverlay.Open(scene, network, what, rewarded, Seconds(rewarded), AutoSkip, opened, ended);
     }
 
     public void Later(Action callback) => queue.Later(callback);

@@ -175,8 +175,7 @@ public sealed class LocalGameServices : IGameServicesClient
 
         pendingScores.Add((leaderboardId, score));
         var scenes = runtime.SceneManager;
-        var flush = scenes.Loading || State.StageTable.LocationNumber(scenes.ActiveName) == 0;
-        if (flush)
+        if (scenes.Loading || State.StageTable.LocationNumber(scenes.ActiveName) == 0)
         {
             FlushScores();
         }
