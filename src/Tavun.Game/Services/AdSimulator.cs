@@ -20,7 +20,24 @@ public sealed class AdSimulator
         this.runtime = runtime;
         this.settings = settings;
         this.queue = queue;
+
+        // The request and log lines of the advertisements the game asks for, made at start-up rather than at the
+        // first death or den of a session.
+        foreach (var what in KnownRequests)
+        {
+            for (var network = 1; network <= 3; network++)
+            {
+                _ = Line(string.Empty, network, ": load ", what);
+                _ = Line(string.Empty, network, ": show ", what);
+                _ = Line("ads: network ", network, " shows ", what);
+            }
+        }
+
+        AdEvents.Prepare();
     }
+
+    private static readonly string[] KnownRequests =
+        ["interstitial", "rewarded video", "continue video", "gift video", "banner", "rewarded", "gift", "popup", "rewarded-levels", "rewarded-shop"];
 
     /// <summary>Every request made, in order ("network: what"), for tests and the log.</summary>
     public List<string> Requests { get; } = new(256);
