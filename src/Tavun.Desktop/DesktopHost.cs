@@ -50,6 +50,8 @@ internal sealed class DesktopHost : IDisposable
             options.Screenshot = Path.GetFullPath(asked);
         }
 
+        int monitor = Raylib.GetCurrentMonitor();
+        Tavun.Engine.Graphics.Texture.KeepHalf = ArtDensity.KeepHalf(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), field);
         game = new TavunGame(options, field.Width, field.Height);
         var runtime = game.Runtime;
         runtime.Services.Set<Tavun.Game.Services.IScreenCapture>(capture);

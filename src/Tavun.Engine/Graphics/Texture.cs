@@ -3,7 +3,9 @@ namespace Tavun.Engine.Graphics;
 /// <summary>
 /// An RGBA8 image (straight alpha, rows top to bottom) that the backend uploads once. Its pixels may be drawn on
 /// another core: the size is known at once, so sprites can be laid out with it, and the backend draws nothing of it
-/// until it is ready. A backend that keeps its own copy may release the pixels here after the upload.
+/// until it is ready. A backend that keeps its own copy may release the pixels here after the upload. Where the
+/// window cannot show more, a texture keeps only half its texels on each side (<see cref="KeepHalf"/>): it is still
+/// laid out and sampled in its full size, the backend scales its rectangles by <see cref="Divisor"/>.
 /// </summary>
 public sealed class Texture
 {
@@ -26,7 +28,8 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        this.pixels = pixels;
+        Divisor = KeepHalf ? 2 : 1;
+        this.pixels = Divisor == 2 ? TexelHalving.Halve(pixels, width, height) : pixels;
         Id = Interlocked.Increment(ref nextId);
     }
 
@@ -37,7 +40,9 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
+        Divisor = KeepHalf ? 2 : 1;
         Id = Interlocked.Increment(ref nextId);
+        bool half = Divisor == 2;
         Func<byte[]> paint = () =>
         {
             byte[] made = render();
@@ -46,7 +51,7 @@ public sealed class Texture
                 throw new InvalidOperationException("texture '" + name + "' was drawn at the wrong size");
             }
 
-            return made;
+            return half ? TexelHalving.Halve(made, width, height) : made;
         };
         rendering = first ? FirstPainter.Run(paint) : Task.Run(paint);
     }
@@ -61,11 +66,26 @@ public sealed class Texture
         return new Texture(name, width, height, render, first);
     }
 
+    /// <summary>
+    /// Textures made from now on keep half their texels on each side: set by a window host before the art is made,
+    /// when even its largest playfield shows the art at half its drawn size or less.
+    /// </summary>
+    public static bool KeepHalf { get; set; }
+
     public string Name { get; }
+
+    /// <summary>The size the texture is laid out in; sprites' rectangles are in these texels.</summary>
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>The pixels; waits for a texture still being drawn.</summary>
+    /// <summary>Texels of <see cref="Width"/> per texel kept: 1, or 2 for a texture made under <see cref="KeepHalf"/>.</summary>
+    public int Divisor { get; }
+
+    /// <summary>The size of <see cref="Pixels"/>.</summary>
+    public int StoredWidth => Divisor == 1 ? Width : TexelHalving.Half(Width);
+    public int StoredHeight => Divisor == 1 ? Height : TexelHalving.Half(Height);
+
+    /// <summary>The pixels kept, <see cref="StoredWidth"/> × <see cref="StoredHeight"/>; waits for a texture still being drawn.</summary>
     public byte[] Pixels
     {
         get
