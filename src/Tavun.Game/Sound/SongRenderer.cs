@@ -28,17 +28,20 @@ internal static class SongRenderer
     private static readonly float[] Gains = [0.45f, 0.6f, 0.5f, 0.75f, 0.6f, 0.2f, 0.08f];
     private static readonly float[] Sends = [0.35f, 0.35f, 0.0f, 0.1f, 0.12f, 0.4f, 0.6f];
 
-    public static float[] Render(SongPlan plan)
+    public static float[] Render(SongPlan plan) => Render(plan, new SongNotes());
+
+    /// <summary>Renders the song from instrument sounds that other songs may share.</summary>
+    public static float[] Render(SongPlan plan, SongNotes notes)
     {
         var parts = new SongTrack[7];
         Parallel.Invoke(
-            () => parts[0] = KalimbaPart(plan),
-            () => parts[1] = MarimbaPart(plan),
-            () => parts[2] = BassPart(plan),
-            () => parts[3] = DrumPart(plan),
-            () => parts[4] = ShakerPart(plan),
-            () => parts[5] = BellPart(plan),
-            () => parts[6] = PadPart(plan));
+            () => parts[0] = KalimbaPart(plan, notes),
+            () => parts[1] = MarimbaPart(plan, notes),
+            () => parts[2] = BassPart(plan, notes),
+            () => parts[3] = DrumPart(plan, notes),
+            () => parts[4] = ShakerPart(plan, notes),
+            () => parts[5] = BellPart(plan, notes),
+            () => parts[6] = PadPart(plan, notes));
 
         // Each stretch sums its parts in a fixed order, so the mix is the same whichever core made it.
         int length = plan.Length;
@@ -83,11 +86,10 @@ internal static class SongRenderer
         }
     }
 
-    private static SongTrack KalimbaPart(SongPlan plan)
+    private static SongTrack KalimbaPart(SongPlan plan, SongNotes notes)
     {
         var track = new SongTrack(plan.Length);
         var rng = RandomSource.FromSeed(plan.Seed * 101);
-        var notes = new Dictionary<(int, int), float[]>();
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
             if (!plan.Parts[bar].HasFlag(SongParts.Kalimba))
@@ -108,7 +110,7 @@ internal static class SongRenderer
                 // The chord tones are voiced for the pad; the thumb piano plays them an octave up, where it sparkles.
                 int midi = plan.Chords[bar].Tones[tone] + 12;
                 int variant = (bar + pulse) % 2;
-                float[] note = Cached(notes, (midi, variant), () => Kalimba.Note(midi, variant));
+                float[] note = notes.Kalimba(midi, variant);
                 float velocity = level * Accent[pulse] * rng.Range(0.85f, 1f);
                 track.Add(plan.Start(bar, pulse) + Humanize(rng), note, velocity);
             }
@@ -117,11 +119,10 @@ internal static class SongRenderer
         return track;
     }
 
-    private static SongTrack MarimbaPart(SongPlan plan)
+    private static SongTrack MarimbaPart(SongPlan plan, SongNotes notes)
     {
         var track = new SongTrack(plan.Length);
         var rng = RandomSource.FromSeed(plan.Seed * 103);
-        var notes = new Dictionary<(int, int), float[]>();
         foreach (MelodyNote n in plan.Melody)
         {
             if (!plan.Parts[n.Bar].HasFlag(SongParts.Marimba))
@@ -131,7 +132,7 @@ internal static class SongRenderer
 
             int start = plan.Start(n.Bar, n.Pulse) + Humanize(rng);
             float velocity = Accent[n.Pulse] * rng.Range(0.85f, 1f);
-            track.Add(start, Cached(notes, (n.Midi, 0), () => Marimba.Note(n.Midi, 0)), velocity);
+            track.Add(start, notes.Marimba(n.Midi, 0), velocity);
 
             // Long notes are rolled, as a marimba player sustains them.
             if (n.Length >= 6)
@@ -140,7 +141,7 @@ internal static class SongRenderer
                 for (int t = step * 2, k = 1; t < (n.Length * plan.PulseSamples) - step; t += step, k++)
                 {
                     int variant = k % 2;
-                    float[] note = Cached(notes, (n.Midi, variant), () => Marimba.Note(n.Midi, variant));
+                    float[] note = notes.Marimba(n.Midi, variant);
                     track.Add(start + t + Humanize(rng), note, velocity * rng.Range(0.3f, 0.4f));
                 }
             }
@@ -149,11 +150,10 @@ internal static class SongRenderer
         return track;
     }
 
-    private static SongTrack BassPart(SongPlan plan)
+    private static SongTrack BassPart(SongPlan plan, SongNotes notes)
     {
         var track = new SongTrack(plan.Length);
         var rng = RandomSource.FromSeed(plan.Seed * 107);
-        var notes = new Dictionary<(int, int), float[]>();
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
             if (!plan.Parts[bar].HasFlag(SongParts.Bass))
@@ -172,7 +172,7 @@ internal static class SongRenderer
 
                 int midi = degree switch { 0 => chord.Root, 1 => chord.Fifth, _ => chord.Root + 12 };
                 int samples = (pulses * plan.PulseSamples) - Dsp.Samples(0.03);
-                float[] note = Cached(notes, (midi, samples), () => Bass.Note(midi, samples));
+                float[] note = notes.Bass(midi, samples);
                 float velocity = (pulse == 0 ? 1f : 0.8f) * rng.Range(0.9f, 1f);
                 track.Add(plan.Start(bar, pulse) + Humanize(rng), note, velocity);
             }
@@ -181,11 +181,10 @@ internal static class SongRenderer
         return track;
     }
 
-    private static SongTrack DrumPart(SongPlan plan)
+    private static SongTrack DrumPart(SongPlan plan, SongNotes notes)
     {
         var track = new SongTrack(plan.Length);
         var rng = RandomSource.FromSeed(plan.Seed * 109);
-        var hits = new Dictionary<(int, int), float[]>();
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
             SongParts parts = plan.Parts[bar];
@@ -211,7 +210,7 @@ internal static class SongRenderer
                 }
 
                 int variant = (int)(rng.Value() * 3);
-                float[] hit = Cached(hits, ((int)s, variant), () => Djembe.Hit(s, variant));
+                float[] hit = notes.Djembe(s, variant);
                 float velocity = Accent[pulse] * rng.Range(0.8f, 1f) * (full ? 1f : 0.7f);
                 if (parts.HasFlag(SongParts.Fill) && pulse >= 6)
                 {
@@ -225,11 +224,11 @@ internal static class SongRenderer
         return track;
     }
 
-    private static SongTrack ShakerPart(SongPlan plan)
+    private static SongTrack ShakerPart(SongPlan plan, SongNotes notes)
     {
         var track = new SongTrack(plan.Length);
         var rng = RandomSource.FromSeed(plan.Seed * 113);
-        float[][] shakes = [Shaker.Shake(0), Shaker.Shake(1)];
+        float[][] shakes = [notes.Shaker(0), notes.Shaker(1)];
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
             if (!plan.Parts[bar].HasFlag(SongParts.Shaker))
@@ -247,12 +246,12 @@ internal static class SongRenderer
         return track;
     }
 
-    private static SongTrack BellPart(SongPlan plan)
+    private static SongTrack BellPart(SongPlan plan, SongNotes notes)
     {
         var track = new SongTrack(plan.Length);
         var rng = RandomSource.FromSeed(plan.Seed * 127);
-        float[] low = Bell.Iron(low: true);
-        float[] high = Bell.Iron(low: false);
+        float[] low = notes.Bell(low: true);
+        float[] high = notes.Bell(low: false);
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
             if (!plan.Parts[bar].HasFlag(SongParts.Bell))
@@ -270,10 +269,9 @@ internal static class SongRenderer
         return track;
     }
 
-    private static SongTrack PadPart(SongPlan plan)
+    private static SongTrack PadPart(SongPlan plan, SongNotes notes)
     {
         var track = new SongTrack(plan.Length);
-        var notes = new Dictionary<int, float[]>();
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
             if (!plan.Parts[bar].HasFlag(SongParts.Pad))
@@ -284,7 +282,7 @@ internal static class SongRenderer
             // Close voicing of the chord's lower three tones, a held organ under the bar.
             foreach (int midi in plan.Chords[bar].Tones.Take(3))
             {
-                float[] note = Cached(notes, midi, () => Pad.Note(midi, plan.BarSamples));
+                float[] note = notes.Pad(midi, plan.BarSamples);
                 track.Add(plan.Start(bar, 0) - Dsp.Samples(0.1), note, 0.33f);
             }
         }
@@ -294,18 +292,6 @@ internal static class SongRenderer
 
     /// <summary>A few milliseconds either way, as real hands play.</summary>
     private static int Humanize(RandomSource rng) => (int)(rng.Signed() * Dsp.Samples(0.004));
-
-    private static float[] Cached<TKey>(Dictionary<TKey, float[]> cache, TKey key, Func<float[]> make)
-        where TKey : notnull
-    {
-        if (!cache.TryGetValue(key, out float[]? data))
-        {
-            data = make();
-            cache[key] = data;
-        }
-
-        return data;
-    }
 
     /// <summary>Runs a filter over looping material twice, keeping the second pass, so its state is continuous at the seam.</summary>
     private static void Filter(float[] data, Biquad filter)

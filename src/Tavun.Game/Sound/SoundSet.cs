@@ -71,7 +71,8 @@ internal sealed class SoundSet
         yield return ("DoorChime", PickupSounds.DoorChime);
         yield return ("AwakenSwell", CreatureSounds.AwakenSwell);
         yield return ("Ambient", AmbientBed.Render);
-        yield return (SongPlan.Main.Name, () => SongRenderer.Render(SongPlan.Main));
-        yield return (SongPlan.Menu.Name, () => SongRenderer.Render(SongPlan.Menu));
+        var notes = new SongNotes();
+        yield return (SongPlan.Main.Name, () => SongRenderer.Render(SongPlan.Main, notes));
+        yield return (SongPlan.Menu.Name, () => SongRenderer.Render(SongPlan.Menu, notes));
     }
 }
