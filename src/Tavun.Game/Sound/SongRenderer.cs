@@ -2,9 +2,10 @@ using Tavun.Engine.Core;
 namespace Tavun.Game.Sound;
 
 /// <summary>
-/// Plays a <see cref="SongPlan"/> into one looping buffer. Every note is added with wrap-around and the reverb and
-/// filters run over the loop twice, so whatever rings past the end is already sounding at the start: the loop is
-/// seamless by construction. Parts render in parallel, each from its own seed, so the result never depends on threads.
+/// Plays a <see cref="SongPlan"/> into one looping buffer. Every note wraps around and the reverb and filters run over
+/// the loop twice, so whatever rings past the end is already sounding at the start: the loop is seamless by
+/// construction. Each part lists its notes from its own seed, and the loop is mixed a stretch at a time across cores
+/// without a whole-length buffer per part; neither depends on threads.
 /// </summary>
 internal static class SongRenderer
 {
