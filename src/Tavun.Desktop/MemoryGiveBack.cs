@@ -1,10 +1,11 @@
 namespace Tavun.Desktop;
 
 /// <summary>
-/// Gives the memory a load's painting churned through back to the system. Drawing a screen's art makes hundreds of
-/// megabytes of short-lived buffers, and the collector keeps the room it grew to long after; once a load is over and
-/// nothing has been painted for <see cref="SettleFrames"/> frames, one compacting collection returns it. It costs a
-/// few milliseconds once per load, at a moment nothing moves yet (a level waits for its start tap).
+/// Gives the memory that painting churned through back to the system. Drawing a screen's art makes hundreds of
+/// megabytes of short-lived buffers, and the collector keeps the room it grew to long after; once nothing has been
+/// painted for <see cref="SettleFrames"/> frames, one compacting collection returns it. It costs a few milliseconds
+/// once per burst of painting, when a screen's art is done: behind a title or a fade, or while a level waits for its
+/// start tap.
 /// </summary>
 internal sealed class MemoryGiveBack
 {
@@ -21,10 +22,10 @@ internal sealed class MemoryGiveBack
     /// <summary>Times given back so far.</summary>
     public int Count { get; private set; }
 
-    /// <summary>Called once a frame: whether a scene is loading, and whether any art is still being painted.</summary>
-    public void Frame(bool loading, bool painting)
+    /// <summary>Called once a frame with whether any art is being painted; the start-up's painting counts.</summary>
+    public void Frame(bool painting)
     {
-        if (loading)
+        if (painting)
         {
             quiet = 0;
             return;
@@ -35,7 +36,7 @@ internal sealed class MemoryGiveBack
             return;
         }
 
-        quiet = painting ? 0 : quiet + 1;
+        quiet++;
         if (quiet >= SettleFrames)
         {
             quiet = -1;

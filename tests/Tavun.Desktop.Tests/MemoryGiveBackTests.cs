@@ -4,26 +4,21 @@ namespace Tavun.Desktop.Tests;
 
 public class MemoryGiveBackTests
 {
-    // Each step is one frame: L loading, P painting, . quiet.
+    // One character a frame: P painting, . nothing painted.
     [Theory]
-    [InlineData("", 1)] // the start-up's painting counts as a load
-    [InlineData("L", 1)]
-    [InlineData("LLP", 1)]
-    [InlineData("L..........P", 1)] // painting late only delays it
-    [InlineData("L", 2, true)] // a second load gives back again
-    public void Gives_back_once_per_load_after_quiet_frames(string before, int expected, bool twoLoads = false)
+    [InlineData("", 1)] // the start-up's painting counts
+    [InlineData("PPP", 1)]
+    [InlineData("P..........P", 1)] // painting again only delays it
+    [InlineData("P+P", 2)] // each burst of painting is given back once
+    [InlineData("+", 1)] // no painting since: nothing more to give
+    public void Gives_back_once_per_burst_of_painting_after_quiet_frames(string bursts, int expected)
     {
         int given = 0;
         var giveBack = new MemoryGiveBack(() => given++);
-        string frames = before + new string('.', MemoryGiveBack.SettleFrames + 5);
-        if (twoLoads)
+        string settle = new('.', MemoryGiveBack.SettleFrames + 5);
+        foreach (char f in bursts.Replace("+", settle) + settle)
         {
-            frames += "LL" + new string('.', MemoryGiveBack.SettleFrames);
-        }
-
-        foreach (char f in frames)
-        {
-            giveBack.Frame(loading: f == 'L', painting: f == 'P');
+            giveBack.Frame(painting: f == 'P');
         }
 
         Assert.Equal(expected, given);
@@ -37,7 +32,7 @@ public class MemoryGiveBackTests
         var giveBack = new MemoryGiveBack(() => given++);
         for (int i = 0; i < 10 * MemoryGiveBack.SettleFrames; i++)
         {
-            giveBack.Frame(loading: false, painting: i % (MemoryGiveBack.SettleFrames - 1) == 0);
+            giveBack.Frame(painting: i % (MemoryGiveBack.SettleFrames - 1) == 0);
         }
 
         Assert.Equal(0, given);
