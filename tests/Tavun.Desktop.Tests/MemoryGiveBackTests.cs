@@ -26,6 +26,35 @@ public class MemoryGiveBackTests
     }
 
     [Fact]
+    public void Enough_pixels_let_go_after_their_upload_are_given_back_too()
+    {
+        int given = 0;
+        var giveBack = new MemoryGiveBack(() => given++);
+        long released = 0;
+        void Settle()
+        {
+            for (int i = 0; i <= MemoryGiveBack.SettleFrames + 1; i++)
+            {
+                giveBack.Frame(painting: false, released);
+            }
+        }
+
+        Settle();
+        Assert.Equal(1, given); // the start-up's
+
+        released += MemoryGiveBack.ReleasedEnough - 1;
+        Settle();
+        Assert.Equal(1, given);
+
+        released += 1;
+        Settle();
+        Assert.Equal(2, given);
+
+        Settle();
+        Assert.Equal(2, given);
+    }
+
+    [Fact]
     public void Never_while_painting_goes_on()
     {
         int given = 0;
