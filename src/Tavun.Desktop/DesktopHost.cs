@@ -20,7 +20,6 @@ internal sealed class DesktopHost : IDisposable
     private readonly InputReader input = new();
     private readonly FrameStats stats = new();
     private readonly DesktopCapture capture = new();
-    private readonly MemoryGiveBack giveBack = new();
     private bool windowOpen;
     private FontText? font;
     private DrawListRenderer? renderer;
@@ -209,7 +208,6 @@ internal sealed class DesktopHost : IDisposable
                 CodeWarmUp.Start();
             }
 
-            giveBack.Frame(Texture.Painting > 0 || renderer.ArtPending || runtime.SceneManager.Preparing);
             long now = Stopwatch.GetTimestamp();
             stats.Record(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, loading || runtime.SceneManager.Loading);
             last = now;

@@ -10,8 +10,6 @@ namespace Tavun.Engine.Graphics;
 public sealed class Texture
 {
     private static int nextId;
-    private static int painting;
-    private static long releasedBytes;
 
     private Task<byte[]>? rendering;
     private byte[]? pixels;
@@ -52,22 +50,14 @@ public sealed class Texture
         int kept = StoredWidth * StoredHeight * 4;
         Func<byte[]> paint = () =>
         {
-            try
+            byte[] made = renderKept(divisor);
+            if (made.Length != kept)
             {
-                byte[] made = renderKept(divisor);
-                if (made.Length != kept)
-                {
-                    throw new InvalidOperationException("texture '" + name + "' was drawn at the wrong size");
-                }
+                throw new InvalidOperationException("texture '" + name + "' was drawn at the wrong size");
+            }
 
-                return made;
-            }
-            finally
-            {
-                Interlocked.Decrement(ref painting);
-            }
+            return made;
         };
-        Interlocked.Increment(ref painting);
         rendering = first ? FirstPainter.Run(paint) : Task.Run(paint);
     }
 
@@ -102,12 +92,6 @@ public sealed class Texture
     /// made, when even its largest playfield shows such art at half its drawn size or less.
     /// </summary>
     public static bool KeepHalf { get; set; }
-
-    /// <summary>Textures being drawn on other cores now, all of them, drawn or not.</summary>
-    public static int Painting => Volatile.Read(ref painting);
-
-    /// <summary>Bytes of pixels let go after upload, all textures together, since the process started.</summary>
-    public static long ReleasedBytes => Interlocked.Read(ref releasedBytes);
 
     public string Name { get; }
 
@@ -197,11 +181,6 @@ public sealed class Texture
         if (opaque is null && IsReady)
         {
             opaque = AllOpaque(Pixels);
-        }
-
-        if (!released)
-        {
-            Interlocked.Add(ref releasedBytes, (long)StoredWidth * StoredHeight * 4);
         }
 
         released = true;

@@ -5,23 +5,25 @@ using Path = Tavun.Engine.Graphics.Raster.Path;
 
 namespace Tavun.Engine.Tests.Raster;
 
-/// <summary>Buffers go from one painting to the next: nothing of the one before may show in the next.</summary>
+/// <summary>Buffers and grids go from one painting to the next: nothing of the one before may show in the next.</summary>
 [Collection(AllocationCollection.Name)]
 public class CanvasBufferTests
 {
-    private const int Side = 200; // big enough for the pool to take its buffers
+    private const int Side = 200;
 
     [Fact]
-    public void A_returned_buffer_comes_back_cleared()
+    public void Buffers_come_zeroed_and_are_gone_once_given_back()
     {
-        var buffer = new float[CanvasBuffers.MinLength + 7];
-        Array.Fill(buffer, 0.75f);
+        var buffer = CanvasBuffers.Rent(1000);
+        Assert.Equal(1000, buffer.Length);
+        Assert.All(buffer.Span.ToArray(), v => Assert.Equal(0f, v));
+        buffer[999] = 0.75f;
+
         CanvasBuffers.Return(buffer);
 
-        var again = CanvasBuffers.Rent(buffer.Length);
-
-        Assert.Same(buffer, again);
-        Assert.All(again, v => Assert.Equal(0f, v));
+        Assert.Equal(0, buffer.Length);
+        Assert.Throws<IndexOutOfRangeException>(() => buffer[0]);
+        CanvasBuffers.Return(buffer); // a second time does nothing
     }
 
     [Fact]

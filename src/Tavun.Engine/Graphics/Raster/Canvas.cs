@@ -14,12 +14,12 @@ public sealed class Canvas : IDisposable
     private const float Tolerance = 0.0125f;
 
     private readonly Stack<Matrix3x2> transforms = new();
-    private readonly Stack<float[]?> clips = new();
-    private float[] data;
+    private readonly Stack<NativeFloats?> clips = new();
+    private NativeFloats data;
     private Coverage? grid;
     private readonly List<Polyline> lines = [];
     private Matrix3x2 transform = Matrix3x2.Identity;
-    private float[]? clip;
+    private NativeFloats? clip;
 
     public Canvas(int width, int height)
     {
@@ -86,7 +86,7 @@ public sealed class Canvas : IDisposable
         }
 
         var gone = data;
-        data = [];
+        data = NativeFloats.Empty;
         while (clips.Count > 0)
         {
             PopClip();
@@ -100,7 +100,7 @@ public sealed class Canvas : IDisposable
         }
     }
 
-    public void Clear() => Array.Clear(Live());
+    public void Clear() => Live().Clear();
 
     /// <summary>Straight-alpha colour of one pixel, for tests and sampling.</summary>
     public Rgba GetPixel(int x, int y)
@@ -407,7 +407,7 @@ public sealed class Canvas : IDisposable
     public Sprite ToSprite(string name, Vector2 pivot, float pixelsPerUnit) =>
         new(name, ToTexture(name), 0, 0, Width, Height, pivot, pixelsPerUnit);
 
-    private float[] Live()
+    private NativeFloats Live()
     {
         ObjectDisposedException.ThrowIf(data.Length == 0, this);
         return data;
@@ -417,7 +417,7 @@ public sealed class Canvas : IDisposable
 
     private static float Lerp(float a, float b, float t) => a + ((b - a) * t);
 
-    private static void BoxPass(float[] src, float[] dst, int w, int h, int r, bool horizontal)
+    private static void BoxPass(NativeFloats src, NativeFloats dst, int w, int h, int r, bool horizontal)
     {
         int lines = horizontal ? h : w;
         int length = horizontal ? w : h;
