@@ -13,6 +13,11 @@ public static class ScenePreparation
     private const int DefaultCostume = 11;
 
     private static readonly ConcurrentDictionary<int, Task[]> Costumes = new();
+    private static readonly ConcurrentDictionary<int, Task> Portraits = new();
+    private static readonly Lazy<Task> Spirits = new(() => Task.WhenAll(SpiritArt.Keys.Select(k => Task.Run(() => SpiritArt.Anim(k)))));
+    private static readonly Lazy<Task> StoryBackdrops = new(() => Task.WhenAll(
+        Task.Run(() => StoryArt.Backdrop(dawn: false)),
+        Task.Run(() => StoryArt.Backdrop(dawn: true))));
     private static readonly Lazy<Task> Shared = new(() => Task.WhenAll(
         Task.Run(() =>
         {
@@ -43,6 +48,23 @@ public static class ScenePreparation
         int code = costume is >= 0 and < 32 ? costume : DefaultCostume;
         return [LocationArt.Prepare(level), .. Costume(code), .. Costume(DefaultCostume), Shared.Value];
     }
+
+    /// <summary>
+    /// The story scenes: both backdrops, the five spirits, every portrait with Tavun in costume
+    /// <paramref name="costume"/>, his frames, the two dancers' and the shared art. Painted in the build, they held its
+    /// frame half a second.
+    /// </summary>
+    public static Task Story(int costume)
+    {
+        int code = costume is >= 0 and < 32 ? costume : DefaultCostume;
+        var portraits = Portraits.GetOrAdd(code, static c => Task.WhenAll(PortraitArt.Keys.Select(k => Task.Run(() => PortraitArt.Get(k, c)))));
+        return Task.WhenAll([
+            StoryBackdrops.Value, Spirits.Value, portraits, .. Costume(code),
+            .. Costume(Scenes.SpiritRingPrefab.DanceMale), .. Costume(Scenes.SpiritRingPrefab.DanceFemale), Shared.Value]);
+    }
+
+    /// <summary>The final stage: its location's art and the spirits of the ring that wakes the lions.</summary>
+    public static Task FinalStage(int level, int costume) => Task.WhenAll([.. LocationParts(level, costume), Spirits.Value]);
 
     private static Task[] Costume(int code) => Costumes.GetOrAdd(code, static c =>
     {

@@ -30,8 +30,9 @@ public static class SceneCatalog
                 () => ScenePreparation.Location(level, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
         }
 
-        runtime.SceneManager.Register(StoryScene.Intro, -1, _ => StoryScene.Build(StoryScene.Intro));
-        runtime.SceneManager.Register(StoryScene.End, -1, _ => StoryScene.Build(StoryScene.End));
+        Func<Task> story = () => ScenePreparation.Story(runtime.Store.GetInt(State.GamePreferences.TavunGender));
+        runtime.SceneManager.Register(StoryScene.Intro, -1, _ => StoryScene.Build(StoryScene.Intro), story);
+        runtime.SceneManager.Register(StoryScene.End, -1, _ => StoryScene.Build(StoryScene.End), story);
         MenuScenes.Register(runtime);
 
         // The tutorial stages, under the first location's sky.
@@ -49,6 +50,6 @@ public static class SceneCatalog
             FinalStageScene.Name,
             StageTable.Find(FinalStageScene.Name)!.SceneNumber,
             _ => FinalStageScene.Build(),
-            () => ScenePreparation.Location(FinalStageScene.Look, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
+            () => ScenePreparation.FinalStage(FinalStageScene.Look, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
     }
 }
