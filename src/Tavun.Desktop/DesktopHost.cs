@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Tavun.Engine.Core;
+using Tavun.Engine.Graphics;
 using Tavun.Game;
 
 namespace Tavun.Desktop;
@@ -19,6 +20,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly InputReader input = new();
     private readonly FrameStats stats = new();
     private readonly DesktopCapture capture = new();
+    private readonly MemoryGiveBack giveBack = new();
     private bool windowOpen;
     private FontText? font;
     private DrawListRenderer? renderer;
@@ -94,6 +96,11 @@ internal sealed class DesktopHost : IDisposable
         {
             return false;
         }
+
+        // The art's size is settled before any of it is drawn; the title's starts while the window comes up.
+        Texture.KeepHalf = Display.ScreenSize(probe) is var (screenW, screenH)
+            && ArtDensity.KeepHalf(screenW, screenH, Playfield.ForWindow(options.Width, options.Height));
+        TavunGame.Prepare();
 
         try
         {
@@ -204,6 +211,7 @@ internal sealed class DesktopHost : IDisposable
                 CodeWarmUp.Start();
             }
 
+            giveBack.Frame(runtime.SceneManager.Loading, Texture.Painting > 0 || renderer.ArtPending);
             long now = Stopwatch.GetTimestamp();
             stats.Record(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, loading || runtime.SceneManager.Loading);
             last = now;

@@ -66,8 +66,29 @@ internal static partial class Display
         }
     }
 
+    /// <summary>The size of the X screen a connection from <see cref="Present"/> reaches; null without one.</summary>
+    public static (int Width, int Height)? ScreenSize(nint connection)
+    {
+        if (connection == 0)
+        {
+            return null;
+        }
+
+        int screen = XDefaultScreen(connection);
+        return (XDisplayWidth(connection, screen), XDisplayHeight(connection, screen));
+    }
+
     [LibraryImport("libX11.so.6")]
     private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayWidth(nint display, int screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(nint display, int screen);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);

@@ -17,7 +17,6 @@ catch (ArgumentException e)
 
 try
 {
-    TavunGame.Prepare();
     using var host = new DesktopHost(options);
     return host.Run();
 }

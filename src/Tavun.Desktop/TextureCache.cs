@@ -80,7 +80,7 @@ internal sealed class TextureCache : IDisposable
 
     private static unsafe Texture2D Upload(Texture texture)
     {
-        int bytes = texture.Width * texture.Height * 4;
+        int bytes = texture.StoredWidth * texture.StoredHeight * 4;
 
         // Native scratch: an upload in the middle of play leaves no garbage behind.
         byte* scratch = (byte*)NativeMemory.Alloc((nuint)bytes);
@@ -90,8 +90,8 @@ internal sealed class TextureCache : IDisposable
             var image = new Image
             {
                 Data = scratch,
-                Width = texture.Width,
-                Height = texture.Height,
+                Width = texture.StoredWidth,
+                Height = texture.StoredHeight,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };

@@ -90,7 +90,8 @@ internal static class DrawListPainter
                     var v = ly / h * srcH;
                     var tx = item.FlipX ? item.SrcX + srcW - 1 - (int)u : item.SrcX + (int)u;
                     var ty = item.FlipY ? item.SrcY + srcH - 1 - (int)v : item.SrcY + (int)v;
-                    var t = ((Math.Clamp(ty, 0, tex.Height - 1) * tex.Width) + Math.Clamp(tx, 0, tex.Width - 1)) * 4;
+                    int kx = Math.Clamp(tx, 0, tex.Width - 1) / tex.Divisor, ky = Math.Clamp(ty, 0, tex.Height - 1) / tex.Divisor;
+                    var t = ((ky * tex.StoredWidth) + kx) * 4;
                     (r, g, b, a) = (tex.Pixels[t] / 255f, tex.Pixels[t + 1] / 255f, tex.Pixels[t + 2] / 255f, tex.Pixels[t + 3] / 255f);
                 }
 

@@ -1,34 +1,43 @@
 namespace Tavun.Engine.Audio;
 
 /// <summary>
-/// A mono sound held in memory, samples in -1..1. Clips are shared by voices and never change after creation. A clip
-/// may be rendered on another core: it can be handed to sources and played at once, and voices hold it at its start
-/// until the samples are there, so a game can show its first frame before its sounds are made.
+/// A mono sound held in memory as 16-bit PCM: half the room of floats, and no one hears the difference. Clips are
+/// shared by voices and never change after creation. A clip may be rendered on another core: it can be handed to
+/// sources and played at once, and voices hold it at its start until the samples are there, so a game can show its
+/// first frame before its sounds are made.
 /// </summary>
 public sealed class AudioClip
 {
+    /// <summary>A stored sample of this value plays at 1.0; the power of two keeps halves and quarters exact.</summary>
+    public const float FullScale = 32768f;
+
     private readonly Lock startGate = new();
     private Func<float[]>? render;
-    private Task<float[]>? rendering;
-    private float[]? samples;
+    private Task<short[]>? rendering;
+    private short[]? samples;
 
+    /// <summary>A clip of <paramref name="samples"/> in -1..1, stored as 16-bit; the floats are not kept.</summary>
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
+        : this(name, sampleRate)
     {
-        ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(samples);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
-        Name = name;
-        this.samples = samples;
-        SampleRate = sampleRate;
+        this.samples = Quantize(samples);
     }
 
-    private AudioClip(string name, Func<float[]> render, int sampleRate)
+    /// <summary>A clip of 16-bit samples, <see cref="FullScale"/> to the unit; the array is kept, not copied.</summary>
+    public AudioClip(string name, short[] samples, int sampleRate = 44100)
+        : this(name, sampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        this.samples = samples;
+    }
+
+    private AudioClip(string name, int sampleRate)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
         SampleRate = sampleRate;
-        this.render = render;
     }
 
     /// <summary>A clip whose samples <paramref name="render"/> makes on a worker thread, starting now.</summary>
@@ -46,7 +55,7 @@ public sealed class AudioClip
     public static AudioClip Deferred(string name, Func<float[]> render, int sampleRate = 44100)
     {
         ArgumentNullException.ThrowIfNull(render);
-        return new AudioClip(name, render, sampleRate);
+        return new AudioClip(name, sampleRate) { render = render };
     }
 
     /// <summary>Starts the render of a deferred clip; does nothing for one started or made already.</summary>
@@ -57,15 +66,15 @@ public sealed class AudioClip
             if (render is { } r)
             {
                 render = null;
-                Volatile.Write(ref rendering, Task.Run(r));
+                Volatile.Write(ref rendering, Task.Run(() => Quantize(r())));
             }
         }
     }
 
     public string Name { get; }
 
-    /// <summary>The samples; waits for a clip still being rendered.</summary>
-    public float[] Samples => Volatile.Read(ref samples) ?? Finish();
+    /// <summary>The 16-bit samples, <see cref="FullScale"/> to the unit; waits for a clip still being rendered.</summary>
+    public short[] Samples => Volatile.Read(ref samples) ?? Finish();
 
     public int SampleRate { get; }
 
@@ -77,10 +86,32 @@ public sealed class AudioClip
 
     public override string ToString() => $"{Name} ({Length:0.###} s)";
 
-    private float[] Finish()
+    /// <summary>
+    /// The nearest 16-bit step of each sample; beyond ±1 they stop one step short of full scale on both sides, so the
+    /// clip stays symmetric.
+    /// </summary>
+    public static short[] Quantize(ReadOnlySpan<float> samples)
+    {
+        short[] stored = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            stored[i] = Quantize(samples[i]);
+        }
+
+        return stored;
+    }
+
+    public static short Quantize(float sample)
+    {
+        // NaN compares false both ways and lands on silence rather than on a full-scale click.
+        float scaled = float.IsNaN(sample) ? 0 : MathF.Round(sample * FullScale);
+        return (short)Math.Clamp(scaled, -(float)short.MaxValue, short.MaxValue);
+    }
+
+    private short[] Finish()
     {
         StartRendering();
-        float[] done = Volatile.Read(ref rendering)!.GetAwaiter().GetResult();
+        short[] done = Volatile.Read(ref rendering)!.GetAwaiter().GetResult();
         Volatile.Write(ref samples, done);
         return done;
     }

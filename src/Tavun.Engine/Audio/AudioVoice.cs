@@ -11,6 +11,9 @@ public sealed class AudioVoice
     /// <summary>Length of the fade given to a sound that is stopped or restarted while it plays (about 6 ms).</summary>
     internal const int FadeFrames = 256;
 
+    // Multiplying by the exact reciprocal of a power of two gives the same floats as dividing, for less.
+    private const float Unit = 1 / AudioClip.FullScale;
+
     private readonly Lock gate;
     private readonly FilterList filters = new();
 
@@ -280,18 +283,18 @@ public sealed class AudioVoice
     private static double Rate(AudioClip clip, float pitch) => pitch * (double)clip.SampleRate / Mixer.SampleRate;
 
     /// <summary>Linear interpolation between neighbouring samples; past the end a loop reads its start, a one-shot silence.</summary>
-    private static float Sample(float[] samples, double position, bool loop)
+    private static float Sample(short[] samples, double position, bool loop)
     {
         int index = (int)position;
         float frac = (float)(position - index);
-        float a = samples[index];
-        float b = index + 1 < samples.Length ? samples[index + 1] : loop ? samples[0] : 0f;
+        float a = samples[index] * Unit;
+        float b = (index + 1 < samples.Length ? samples[index + 1] : loop ? samples[0] : 0) * Unit;
         return a + ((b - a) * frac);
     }
 
     private void RenderMain(Span<float> block, int frames)
     {
-        float[] samples = renderClip!.Samples;
+        short[] samples = renderClip!.Samples;
         int count = samples.Length;
         double rate = Rate(renderClip, renderPitch);
         PanGains(renderPan, out float targetLeft, out float targetRight);
@@ -356,7 +359,7 @@ public sealed class AudioVoice
 
     private void RenderTail(Span<float> block, int frames)
     {
-        float[] samples = tailClip!.Samples;
+        short[] samples = tailClip!.Samples;
         int count = samples.Length;
         int length = Math.Min(frames, tailFrames);
         for (int frame = 0; frame < length; frame++)

@@ -3,11 +3,14 @@ namespace Tavun.Engine.Graphics;
 /// <summary>
 /// An RGBA8 image (straight alpha, rows top to bottom) that the backend uploads once. Its pixels may be drawn on
 /// another core: the size is known at once, so sprites can be laid out with it, and the backend draws nothing of it
-/// until it is ready. A backend that keeps its own copy may release the pixels here after the upload.
+/// until it is ready. A backend that keeps its own copy may release the pixels here after the upload. Where the
+/// window cannot show more, a dense texture keeps only half its texels on each side (<see cref="KeepHalf"/>): it is still
+/// laid out and sampled in its full size, the backend scales its rectangles by <see cref="Divisor"/>.
 /// </summary>
 public sealed class Texture
 {
     private static int nextId;
+    private static int painting;
 
     private Task<byte[]>? rendering;
     private byte[]? pixels;
@@ -15,6 +18,11 @@ public sealed class Texture
     private bool? opaque;
 
     public Texture(string name, int width, int height, byte[] pixels)
+        : this(name, width, height, pixels, 1)
+    {
+    }
+
+    private Texture(string name, int width, int height, byte[] pixels, int divisor)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
@@ -26,28 +34,39 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        this.pixels = pixels;
+        Divisor = divisor;
+        this.pixels = divisor == 2 ? TexelHalving.Halve(pixels, width, height) : pixels;
         Id = Interlocked.Increment(ref nextId);
     }
 
-    private Texture(string name, int width, int height, Func<byte[]> render, bool first)
+    private Texture(string name, int width, int height, Func<int, byte[]> renderKept, int divisor, bool first)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Name = name;
         Width = width;
         Height = height;
+        Divisor = divisor;
         Id = Interlocked.Increment(ref nextId);
+        int kept = StoredWidth * StoredHeight * 4;
         Func<byte[]> paint = () =>
         {
-            byte[] made = render();
-            if (made.Length != width * height * 4)
+            try
             {
-                throw new InvalidOperationException("texture '" + name + "' was drawn at the wrong size");
-            }
+                byte[] made = renderKept(divisor);
+                if (made.Length != kept)
+                {
+                    throw new InvalidOperationException("texture '" + name + "' was drawn at the wrong size");
+                }
 
-            return made;
+                return made;
+            }
+            finally
+            {
+                Interlocked.Decrement(ref painting);
+            }
         };
+        Interlocked.Increment(ref painting);
         rendering = first ? FirstPainter.Run(paint) : Task.Run(paint);
     }
 
@@ -58,14 +77,48 @@ public sealed class Texture
     public static Texture Rendered(string name, int width, int height, Func<byte[]> render, bool first = false)
     {
         ArgumentNullException.ThrowIfNull(render);
-        return new Texture(name, width, height, render, first);
+        return new Texture(name, width, height, _ => render(), 1, first);
     }
 
+    /// <summary>
+    /// A texture drawn at twice the detail a small screen shows, made on a worker thread as
+    /// <see cref="Rendered(string, int, int, Func{byte[]}, bool)"/>: under <see cref="KeepHalf"/> it keeps half its
+    /// texels on each side. <paramref name="renderKept"/> gets the <see cref="Divisor"/> and returns
+    /// <see cref="StoredWidth"/> × <see cref="StoredHeight"/> pixels, so it can paint at the size kept.
+    /// </summary>
+    public static Texture RenderedDense(string name, int width, int height, Func<int, byte[]> renderKept, bool first = false)
+    {
+        ArgumentNullException.ThrowIfNull(renderKept);
+        return new Texture(name, width, height, renderKept, KeepHalf ? 2 : 1, first);
+    }
+
+    /// <summary>A texture of ready pixels drawn at twice the detail a small screen shows: halved under <see cref="KeepHalf"/>.</summary>
+    public static Texture Dense(string name, int width, int height, byte[] pixels) =>
+        new(name, width, height, pixels, KeepHalf ? 2 : 1);
+
+    /// <summary>
+    /// Dense textures made from now on keep half their texels on each side: set by a window host before the art is
+    /// made, when even its largest playfield shows such art at half its drawn size or less.
+    /// </summary>
+    public static bool KeepHalf { get; set; }
+
+    /// <summary>Textures being drawn on other cores now, all of them, drawn or not.</summary>
+    public static int Painting => Volatile.Read(ref painting);
+
     public string Name { get; }
+
+    /// <summary>The size the texture is laid out in; sprites' rectangles are in these texels.</summary>
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>The pixels; waits for a texture still being drawn.</summary>
+    /// <summary>Texels of <see cref="Width"/> per texel kept: 1, or 2 for a dense texture made under <see cref="KeepHalf"/>.</summary>
+    public int Divisor { get; }
+
+    /// <summary>The size of <see cref="Pixels"/>.</summary>
+    public int StoredWidth => Divisor == 1 ? Width : TexelHalving.Half(Width);
+    public int StoredHeight => Divisor == 1 ? Height : TexelHalving.Half(Height);
+
+    /// <summary>The pixels kept, <see cref="StoredWidth"/> × <see cref="StoredHeight"/>; waits for a texture still being drawn.</summary>
     public byte[] Pixels
     {
         get

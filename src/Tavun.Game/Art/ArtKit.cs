@@ -48,8 +48,15 @@ internal static class ArtKit
         c.PopClip();
     }
 
+    /// <summary>
+    /// A <see cref="Strip"/> of something soft (glows, auras, smoke): it loses nothing a small screen would show when
+    /// it keeps half its texels.
+    /// </summary>
+    public static IReadOnlyList<Sprite> SoftStrip(string name, int frames, int width, int height, Vector2 pivot, Action<Canvas, int> draw) =>
+        Strip(name, frames, width, height, pivot, draw, Ppu, soft: true);
+
     /// <summary>Draws the frames of an animation and packs them side by side into one texture.</summary>
-    public static IReadOnlyList<Sprite> Strip(string name, int frames, int width, int height, Vector2 pivot, Action<Canvas, int> draw, float ppu = Ppu)
+    public static IReadOnlyList<Sprite> Strip(string name, int frames, int width, int height, Vector2 pivot, Action<Canvas, int> draw, float ppu = Ppu, bool soft = false)
     {
         int columns = Math.Max(1, Math.Min(frames, MaxStripWidth / width));
         int rows = (frames + columns - 1) / columns;
@@ -66,7 +73,7 @@ internal static class ArtKit
             canvas.CopyPixels(pixels, sheetW, (f % columns) * width, (f / columns) * height);
         }
 
-        var texture = new Texture(name, sheetW, rows * height, pixels);
+        var texture = soft ? Texture.Dense(name, sheetW, rows * height, pixels) : new Texture(name, sheetW, rows * height, pixels);
         var sprites = new Sprite[frames];
         for (int f = 0; f < frames; f++)
         {

@@ -16,12 +16,12 @@ internal static class DarknessPainter
     private static readonly Rgba Gold = Rgba.Hex(0xFFD54A);
 
     public static IReadOnlyList<Sprite> Boil() =>
-        ArtKit.Strip("darkness", 3, Width, Height, new Vector2(0.5f, 0.5f), (c, f) => Draw(c, f * MathF.Tau / 3));
+        ArtKit.SoftStrip("darkness", 3, Width, Height, new Vector2(0.5f, 0.5f), (c, f) => Draw(c, f * MathF.Tau / 3));
 
     public static IReadOnlyList<Sprite> Dissolve()
     {
         using var layer = new Canvas(Width, Height);
-        return ArtKit.Strip("darkness.death", 6, Width, Height, new Vector2(0.5f, 0.5f), (c, f) =>
+        return ArtKit.SoftStrip("darkness.death", 6, Width, Height, new Vector2(0.5f, 0.5f), (c, f) =>
         {
             float t = f / 5f;
             Vector2 m = new(Width / 2f, Height / 2f);

@@ -79,7 +79,7 @@ internal static class DenLionPainter
         });
 
     public static IReadOnlyList<Sprite> Aura() =>
-        ArtKit.Strip("den.aura", 4, 450, 450, new Vector2(0.5f, 0.5f), (c, f) =>
+        ArtKit.SoftStrip("den.aura", 4, 450, 450, new Vector2(0.5f, 0.5f), (c, f) =>
         {
             Vector2 m = new(225, 225);
             Rgba gold = Rgba.Hex(0xFFD54A), pale = Rgba.Hex(0xFFF6C8);

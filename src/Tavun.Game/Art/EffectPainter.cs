@@ -14,7 +14,7 @@ internal static class EffectPainter
     private static readonly Rgba Sky = Rgba.Hex(0x6EC8FF);
 
     public static IReadOnlyList<Sprite> Shield() =>
-        ArtKit.Strip("fx.shield", 4, 230, 230, new Vector2(0.5f, 0.5f), (c, f) =>
+        ArtKit.SoftStrip("fx.shield", 4, 230, 230, new Vector2(0.5f, 0.5f), (c, f) =>
         {
             Vector2 m = new(115, 115);
             const float r = 108;
@@ -36,7 +36,7 @@ internal static class EffectPainter
         });
 
     public static IReadOnlyList<Sprite> ShieldFlash() =>
-        ArtKit.Strip("fx.shield.flash", 2, 250, 250, new Vector2(0.5f, 0.5f), (c, f) =>
+        ArtKit.SoftStrip("fx.shield.flash", 2, 250, 250, new Vector2(0.5f, 0.5f), (c, f) =>
         {
             Vector2 m = new(125, 125);
             float r = f == 0 ? 110 : 122;
@@ -46,7 +46,7 @@ internal static class EffectPainter
         });
 
     public static IReadOnlyList<Sprite> Awaken() =>
-        ArtKit.Strip("fx.awaken", 6, 330, 330, new Vector2(0.5f, 0.5f), (c, f) =>
+        ArtKit.SoftStrip("fx.awaken", 6, 330, 330, new Vector2(0.5f, 0.5f), (c, f) =>
         {
             Vector2 m = new(165, 170);
             float p = f * MathF.Tau / 6;
@@ -81,7 +81,7 @@ internal static class EffectPainter
         });
 
     public static IReadOnlyList<Sprite> Dust() =>
-        ArtKit.Strip("fx.dust", 4, 170, 64, new Vector2(0.5f, 0.1f), (c, f) =>
+        ArtKit.SoftStrip("fx.dust", 4, 170, 64, new Vector2(0.5f, 0.1f), (c, f) =>
         {
             float t = f / 3f;
             Rgba puff = Rgba.Hex(0xF2E6CE), edge = Rgba.Hex(0xB89C74);
@@ -96,7 +96,7 @@ internal static class EffectPainter
         });
 
     public static IReadOnlyList<Sprite> Sparkle() =>
-        ArtKit.Strip("fx.sparkle", 5, 100, 100, new Vector2(0.5f, 0.5f), (c, f) =>
+        ArtKit.SoftStrip("fx.sparkle", 5, 100, 100, new Vector2(0.5f, 0.5f), (c, f) =>
         {
             Vector2 m = new(50, 50);
             float[] size = [14, 30, 40, 30, 14];
@@ -114,7 +114,7 @@ internal static class EffectPainter
         });
 
     public static IReadOnlyList<Sprite> Heal() =>
-        ArtKit.Strip("fx.heal", 5, 130, 130, new Vector2(0.5f, 0.5f), (c, f) =>
+        ArtKit.SoftStrip("fx.heal", 5, 130, 130, new Vector2(0.5f, 0.5f), (c, f) =>
         {
             Vector2 m = new(65, 65);
             float t = f / 4f;
@@ -132,7 +132,7 @@ internal static class EffectPainter
         });
 
     public static IReadOnlyList<Sprite> Land() =>
-        ArtKit.Strip("fx.land", 4, 220, 64, new Vector2(0.5f, 0.3f), (c, f) =>
+        ArtKit.SoftStrip("fx.land", 4, 220, 64, new Vector2(0.5f, 0.3f), (c, f) =>
         {
             float t = (f + 1) / 4f;
             Vector2 m = new(110, 44);

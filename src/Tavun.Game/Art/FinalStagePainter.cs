@@ -63,7 +63,7 @@ internal static class FinalStagePainter
         c.FillCircle(moon, 230, Paint.Radial(moon, 230, (0, Crimson.WithAlpha(0.5f)), (0.45f, Wine.WithAlpha(0.25f)), (1, Wine.WithAlpha(0))));
         c.FillCircle(moon, 84, Paint.Radial(moon - V(20, 24), 120, (0, Rgba.Hex(0xFFE2B0)), (0.6f, Rgba.Hex(0xF49A5A)), (1, Crimson)));
         c.FillCircle(moon + V(-26, 14), 80, Paint.Radial(moon + V(-26, 14), 80, (0, Rgba.Hex(0x12061C)), (0.85f, Rgba.Hex(0x1E0A26)), (1, Rgba.Hex(0x3A1230, 0.6f))));
-        Soft(c, 10, 1, g =>
+        Soft(c, 5 * UiInk.PixelScale, 1, g =>
         {
             for (int k = 0; k < 7; k++)
             {
@@ -74,7 +74,7 @@ internal static class FinalStagePainter
         });
 
         // Streaks of the shadow across the sky.
-        Soft(c, 14, 1, g =>
+        Soft(c, 7 * UiInk.PixelScale, 1, g =>
         {
             foreach (var (x, y, w, h, rot) in new[] { (120f, 150f, 200f, 26f, -0.12f), (420f, 470f, 220f, 30f, 0.08f), (160f, 560f, 240f, 22f, -0.05f), (330f, 90f, 170f, 18f, 0.1f) })
             {

@@ -19,7 +19,7 @@ internal static class SpiritPainter
         ArtKit.Strip("spirit." + look.Name.ToLowerInvariant(), Frames, W, H, new Vector2(0.5f, 0.5f), (c, f) => DrawBody(c, look, f));
 
     public static IReadOnlyList<Sprite> Aura(SpiritLook look) =>
-        ArtKit.Strip("spirit." + look.Name.ToLowerInvariant() + ".flame", 4, 300, 300, new Vector2(0.5f, 0.42f), (c, f) =>
+        ArtKit.SoftStrip("spirit." + look.Name.ToLowerInvariant() + ".flame", 4, 300, 300, new Vector2(0.5f, 0.42f), (c, f) =>
         {
             Vector2 m = new(150, 170);
             float p = f * MathF.Tau / 4;
@@ -44,7 +44,7 @@ internal static class SpiritPainter
 
     /// <summary>A comet streak whose head sits at the pivot; turned to trail behind the spirit.</summary>
     public static IReadOnlyList<Sprite> Trail(SpiritLook look) =>
-        ArtKit.Strip("spirit." + look.Name.ToLowerInvariant() + ".trail", 1, 420, 120, new Vector2(0.96f, 0.5f), (c, _) =>
+        ArtKit.SoftStrip("spirit." + look.Name.ToLowerInvariant() + ".trail", 1, 420, 120, new Vector2(0.96f, 0.5f), (c, _) =>
         {
             Vector2 head = new(404, 60);
             var streak = Path.Smooth(head + new Vector2(10, 0), head + new Vector2(-10, -44), head + new Vector2(-200, -22), new Vector2(6, 60), head + new Vector2(-200, 22), head + new Vector2(-10, 44));
@@ -62,7 +62,7 @@ internal static class SpiritPainter
 
     /// <summary>A burst of light, played once; the last frame is empty.</summary>
     public static IReadOnlyList<Sprite> Flash(SpiritLook look) =>
-        ArtKit.Strip("spirit." + look.Name.ToLowerInvariant() + ".flash", 7, 320, 320, new Vector2(0.5f, 0.5f), (c, f) =>
+        ArtKit.SoftStrip("spirit." + look.Name.ToLowerInvariant() + ".flash", 7, 320, 320, new Vector2(0.5f, 0.5f), (c, f) =>
         {
             if (f == 6)
             {

@@ -72,7 +72,7 @@ internal static class UiHud
         layer.FillRoundRect(24, 27, 292, 36, 18, Rgba.Hex(0xFFC840));
         layer.FillRoundRect(40, 37, 260, 16, 8, Rgba.Hex(0xFFF2B0));
         layer.PopTransform();
-        layer.BlurAlpha(14 * UiInk.Scale);
+        layer.BlurAlpha(14 * UiInk.PixelScale);
         c.DrawCanvas(layer, 0, 0);
     });
 
@@ -82,7 +82,7 @@ internal static class UiHud
         c.Fill(cell, Vertical(2, on ? Rgba.Hex(0x5A2010) : Rgba.Hex(0x3A2A24), 32, on ? Rgba.Hex(0x2A0E08) : Rgba.Hex(0x221814)));
         if (on)
         {
-            Soft(c, 3 * UiInk.Scale, 0.9f, g => g.FillEllipse(V(13, 19), 9, 11, 0, Rgba.Hex(0xFF9A2A)), additive: true);
+            Soft(c, 3 * UiInk.PixelScale, 0.9f, g => g.FillEllipse(V(13, 19), 9, 11, 0, Rgba.Hex(0xFF9A2A)), additive: true);
         }
 
         UiIcons.Flame(c, V(13, 19), 0.5f, on);
@@ -112,8 +112,8 @@ internal static class UiHud
         paw.FillEllipse(V(55, 60), 4, 2, -0.3f, Rgba.White.WithAlpha(0.5f));
         paw.PopTransform();
         paw.PopTransform();
-        paw.Erase(Path.Rect(0, 0, 120, 4));
-        paw.OutlineAround(2.5f * UiInk.Scale, UiInk.Ink);
+        paw.Erase(Path.Rect(0, 0, 60 * UiInk.PixelScale, 2 * UiInk.PixelScale));
+        paw.OutlineAround(2.5f * UiInk.PixelScale, UiInk.Ink);
         c.DrawCanvas(paw, 0, 0);
     });
 

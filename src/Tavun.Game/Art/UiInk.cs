@@ -10,6 +10,15 @@ internal static class UiInk
 {
     public const float Scale = 2f;
 
+    [ThreadStatic]
+    private static float pixelScale;
+
+    /// <summary>
+    /// Pixels a canvas unit covers in the painting under way on this thread: <see cref="Scale"/>, or half of it for
+    /// a texture kept at half. Blurs, outlines and offsets given in pixels scale by it.
+    /// </summary>
+    public static float PixelScale => pixelScale > 0 ? pixelScale : Scale;
+
     public static readonly Rgba Ink = Rgba.Hex(0x3E1A08);
     public static readonly Rgba Cream = Rgba.Hex(0xFFF6E2);
     public static readonly Rgba GoldLight = Rgba.Hex(0xFFE68A);
@@ -30,15 +39,29 @@ internal static class UiInk
     {
         int w = (int)MathF.Ceiling(width * scale), h = (int)MathF.Ceiling(height * scale);
         var held = PaintingHeld;
-        var texture = Texture.Rendered(name, w, h, () =>
+        byte[] PaintKept(int divisor)
         {
             held?.Wait();
-            using var c = new Canvas(w, h);
-            c.PushTransform(Matrix3x2.CreateScale(scale));
-            draw(c);
-            c.PopTransform();
-            return c.Pixels;
-        }, first: true);
+            float outer = pixelScale;
+            pixelScale = scale / divisor;
+            try
+            {
+                using var c = divisor == 1 ? new Canvas(w, h) : new Canvas(TexelHalving.Half(w), TexelHalving.Half(h));
+                c.PushTransform(Matrix3x2.CreateScale(pixelScale));
+                draw(c);
+                c.PopTransform();
+                return c.Pixels;
+            }
+            finally
+            {
+                pixelScale = outer;
+            }
+        }
+
+        // Art drawn at the screen's own size keeps every texel; art drawn at twice it may keep half.
+        var texture = scale >= Scale
+            ? Texture.RenderedDense(name, w, h, PaintKept, first: true)
+            : Texture.Rendered(name, w, h, () => PaintKept(1), first: true);
         return new Sprite(name, texture, 0, 0, w, h, new Vector2(0.5f, 0.5f), scale);
     }
 
@@ -55,11 +78,11 @@ internal static class UiInk
             glyph.PushTransform(c.Transform);
             shapes(glyph);
             glyph.PopTransform();
-            glyph.OutlineAround(outline * Scale, Ink);
+            glyph.OutlineAround(outline * PixelScale, Ink);
             using var shadow = new Canvas(w, h);
-            shadow.DrawCanvas(glyph, 0, 2.5f * Scale);
+            shadow.DrawCanvas(glyph, 0, 2.5f * PixelScale);
             shadow.Silhouette(Rgba.Black.WithAlpha(0.35f));
-            shadow.BlurAlpha(2 * Scale);
+            shadow.BlurAlpha(2 * PixelScale);
             c.DrawCanvas(shadow, 0, 0);
             c.DrawCanvas(glyph, 0, 0);
         });

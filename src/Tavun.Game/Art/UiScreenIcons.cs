@@ -164,7 +164,7 @@ internal static class UiScreenIcons
                 c.Stroke(Path.Circle(V(36, 36), 34.5f), 1.5f, Ink);
             }),
             ["figure.marker"] = () => UiInk.Draw("figure.marker", 200, 60, c =>
-                Soft(c, 8, 1, s => s.FillEllipse(V(100, 30), 80, 16, 0, Rgba.Hex(0xFFE68A)), additive: false)),
+                Soft(c, 4 * UiInk.PixelScale, 1, s => s.FillEllipse(V(100, 30), 80, 16, 0, Rgba.Hex(0xFFE68A)), additive: false)),
             ["stage.rock"] = () => UiInk.Draw("stage.rock", 460, 90, c =>
             {
                 var rock = Path.Smooth(V(10, 60), V(60, 30), V(160, 18), V(300, 20), V(420, 30), V(452, 58), V(400, 84), V(230, 88), V(60, 84));

@@ -50,7 +50,7 @@ internal static class UiTitle
         UiInk.Rounded(layer, word, Rgba.Hex(0x8A3A10), 6);
         layer.PopTransform();
         layer.PopTransform();
-        layer.OutlineAround(4 * UiInk.Scale, UiInk.Ink);
+        layer.OutlineAround(4 * UiInk.PixelScale, UiInk.Ink);
         c.DrawCanvas(layer, 0, 0);
         using var face = new Canvas(c.Width, c.Height);
         face.PushTransform(c.Transform);
@@ -59,7 +59,7 @@ internal static class UiTitle
         face.Fill(Path.Rect(0, 30, 420, 28), Rgba.White.WithAlpha(0.3f));
         face.PopClip();
         face.PopTransform();
-        face.OutlineAround(2.5f * UiInk.Scale, UiInk.Ink);
+        face.OutlineAround(2.5f * UiInk.PixelScale, UiInk.Ink);
         c.DrawCanvas(face, 0, 0);
 
         // Two round ears on the V make the word a lion.

@@ -60,12 +60,14 @@ internal static class AmbientBed
             Dsp.Add(birds, Dsp.Samples(call), song, rng.Range(0.08f, 0.14f), wrap: true);
         }
 
-        float[] echo = new Reverb(0.8f, 0.6f).Wet(birds, loop: true);
-        float[] bed = new float[length];
+        // The wind's buffer becomes the bed: wind, birds, then their echo, summed in that order.
+        float[] bed = wind;
         for (int i = 0; i < length; i++)
         {
-            bed[i] = (wind[i] * 0.5f) + birds[i] + (echo[i] * 0.6f);
+            bed[i] = (wind[i] * 0.5f) + birds[i];
         }
+
+        new Reverb(0.8f, 0.6f).AddWet(birds, bed, 0.6f, loop: true);
 
         Dsp.Scale(bed, Dsp.DbToGain(-30) / Dsp.Rms(bed));
         return bed;

@@ -157,6 +157,13 @@ internal static class Dsp
     }
 
     /// <summary>
+    /// The buffer a struck sound needs: its longest <see cref="Ring"/> and then its closing fade, but at most
+    /// <paramref name="most"/> seconds. A high note dies early, and the rest of a fixed-length buffer would be silence.
+    /// </summary>
+    public static int StruckLength(double longestT60, double fadeOut, double most) =>
+        Math.Min(Samples(most), (int)(longestT60 * Rate) + Samples(fadeOut));
+
+    /// <summary>
     /// Adds a decaying sine (amplitude, frequency, T60) starting at zero, the building block of struck sounds. A resonator
     /// recurrence costs two multiplies a sample.
     /// </summary>

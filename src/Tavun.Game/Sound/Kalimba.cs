@@ -7,8 +7,8 @@ internal static class Kalimba
     public static float[] Note(double midi, int variant)
     {
         double f = Dsp.Hz(midi + ((variant - 0.5) * 0.04));
-        float[] data = new float[Dsp.Samples(1.9)];
         double ring = Math.Clamp(1.7 * Math.Pow(262 / f, 0.35), 0.8, 2.4);
+        float[] data = new float[Dsp.StruckLength(ring, 0.05, 1.9)];
         Dsp.Ring(data, f, 1.0, ring);
         Dsp.Ring(data, f * 2.0, 0.05, ring * 0.45);
         Dsp.Ring(data, f * 3.01, 0.035, ring * 0.25);

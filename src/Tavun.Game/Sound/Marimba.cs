@@ -7,8 +7,8 @@ internal static class Marimba
     public static float[] Note(double midi, int variant)
     {
         double f = Dsp.Hz(midi + ((variant - 0.5) * 0.03));
-        float[] data = new float[Dsp.Samples(1.3)];
         double ring = Math.Clamp(1.1 * Math.Pow(330 / f, 0.5), 0.45, 1.6);
+        float[] data = new float[Dsp.StruckLength(ring, 0.05, 1.3)];
         Dsp.Ring(data, f, 1.0, ring);
         Dsp.Ring(data, f * 3.98, 0.22, ring * 0.22);
         Dsp.Ring(data, f * 9.2, 0.05, 0.06);

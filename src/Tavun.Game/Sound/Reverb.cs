@@ -30,21 +30,26 @@ internal sealed class Reverb
         damp = damping * 0.4f;
     }
 
-    /// <summary>Returns the wet signal of <paramref name="input"/>; with <paramref name="loop"/> the tail wraps around.</summary>
-    public float[] Wet(ReadOnlySpan<float> input, bool loop)
+    /// <summary>
+    /// Adds the wet signal of <paramref name="input"/> times <paramref name="gain"/> to <paramref name="target"/>; with
+    /// <paramref name="loop"/> the tail wraps around. Each input sample is read before its place in the target is
+    /// written, so the target may be the input itself.
+    /// </summary>
+    public void AddWet(ReadOnlySpan<float> input, Span<float> target, float gain, bool loop)
     {
-        float[] output = new float[input.Length];
+        ArgumentOutOfRangeException.ThrowIfLessThan(target.Length, input.Length);
         if (loop)
         {
-            Run(input, output);
+            Run(input, [], 0);
         }
 
-        Run(input, output);
-        return output;
+        Run(input, target, gain);
     }
 
-    private void Run(ReadOnlySpan<float> input, float[] output)
+    /// <summary>Runs the input through; an empty target only moves the state on.</summary>
+    private void Run(ReadOnlySpan<float> input, Span<float> target, float gain)
     {
+        bool add = !target.IsEmpty;
         for (int n = 0; n < input.Length; n++)
         {
             float x = input[n] * 0.1f;
@@ -70,7 +75,10 @@ internal sealed class Reverb
                 allpassIndex[a] = i + 1 == line.Length ? 0 : i + 1;
             }
 
-            output[n] = sum;
+            if (add)
+            {
+                target[n] += sum * gain;
+            }
         }
     }
 }

@@ -2,9 +2,10 @@ using Tavun.Engine.Core;
 namespace Tavun.Game.Sound;
 
 /// <summary>
-/// Plays a <see cref="SongPlan"/> into one looping buffer. Every note is added with wrap-around and the reverb and
-/// filters run over the loop twice, so whatever rings past the end is already sounding at the start: the loop is
-/// seamless by construction. Parts render in parallel, each from its own seed, so the result never depends on threads.
+/// Plays a <see cref="SongPlan"/> into one looping buffer. Every note wraps around and the reverb and filters run over
+/// the loop twice, so whatever rings past the end is already sounding at the start: the loop is seamless by
+/// construction. Each part lists its notes from its own seed, and the loop is mixed a stretch at a time across cores
+/// without a whole-length buffer per part; neither depends on threads.
 /// </summary>
 internal static class SongRenderer
 {
@@ -22,40 +23,45 @@ internal static class SongRenderer
     // (pulse, length in pulses, 0 root / 1 fifth / 2 octave): a rolling figure that leans into the next bar.
     private static readonly (int Pulse, int Length, int Degree)[] BassLine = [(0, 3, 0), (4, 1, 1), (6, 2, 0), (9, 2, 1), (11, 1, 2)];
 
-    public static float[] Render(SongPlan plan)
-    {
-        var parts = new float[7][];
-        Parallel.Invoke(
-            () => parts[0] = KalimbaPart(plan),
-            () => parts[1] = MarimbaPart(plan),
-            () => parts[2] = BassPart(plan),
-            () => parts[3] = DrumPart(plan),
-            () => parts[4] = ShakerPart(plan),
-            () => parts[5] = BellPart(plan),
-            () => parts[6] = PadPart(plan));
+    // Stretches of the loop mixed at a time: small enough to stay in cache, enough of them to keep every core busy.
+    private const int Chunk = 8192;
 
-        float[] gains = [0.45f, 0.6f, 0.5f, 0.75f, 0.6f, 0.2f, 0.08f];
-        float[] sends = [0.35f, 0.35f, 0.0f, 0.1f, 0.12f, 0.4f, 0.6f];
+    private static readonly float[] Gains = [0.45f, 0.6f, 0.5f, 0.75f, 0.6f, 0.2f, 0.08f];
+    private static readonly float[] Sends = [0.35f, 0.35f, 0.0f, 0.1f, 0.12f, 0.4f, 0.6f];
+
+    public static float[] Render(SongPlan plan) => Render(plan, new SongNotes());
+
+    /// <summary>Renders the song from instrument sounds that other songs may share.</summary>
+    public static float[] Render(SongPlan plan, SongNotes notes)
+    {
+        var parts = new SongTrack[7];
+        Parallel.Invoke(
+            () => parts[0] = KalimbaPart(plan, notes),
+            () => parts[1] = MarimbaPart(plan, notes),
+            () => parts[2] = BassPart(plan, notes),
+            () => parts[3] = DrumPart(plan, notes),
+            () => parts[4] = ShakerPart(plan, notes),
+            () => parts[5] = BellPart(plan, notes),
+            () => parts[6] = PadPart(plan, notes));
+
+        // Each stretch sums its parts in a fixed order, so the mix is the same whichever core made it.
         int length = plan.Length;
         float[] dry = new float[length];
         float[] send = new float[length];
-        for (int p = 0; p < parts.Length; p++)
-        {
-            float[] part = parts[p];
-            for (int i = 0; i < length; i++)
+        Parallel.For(
+            0,
+            (length + Chunk - 1) / Chunk,
+            () => new float[Chunk],
+            (chunk, _, part) =>
             {
-                float s = part[i] * gains[p];
-                dry[i] += s;
-                send[i] += s * sends[p];
-            }
-        }
+                int from = chunk * Chunk;
+                int count = Math.Min(Chunk, length - from);
+                Mix(parts, from, part.AsSpan(0, count), dry.AsSpan(from, count), send.AsSpan(from, count));
+                return part;
+            },
+            _ => { });
 
-        float[] wet = new Reverb(size: 0.75f, damping: 0.55f).Wet(send, loop: true);
-        for (int i = 0; i < length; i++)
-        {
-            dry[i] += wet[i] * 0.9f;
-        }
-
+        new Reverb(size: 0.75f, damping: 0.55f).AddWet(send, dry, 0.9f, loop: true);
         Filter(dry, Biquad.HighPass(32));
         Dsp.Scale(dry, Dsp.DbToGain(-18) / Dsp.Rms(dry));
         Dsp.SoftLimit(dry, 0.6f, 0.89f);
@@ -63,11 +69,28 @@ internal static class SongRenderer
         return dry;
     }
 
-    private static float[] KalimbaPart(SongPlan plan)
+    /// <summary>Adds every part of one stretch of the loop to the dry mix and to the reverb's send, at their levels.</summary>
+    private static void Mix(SongTrack[] parts, int from, Span<float> part, Span<float> dry, Span<float> send)
     {
-        float[] track = new float[plan.Length];
+        for (int p = 0; p < parts.Length; p++)
+        {
+            part.Clear();
+            parts[p].Render(from, part);
+            float gain = Gains[p];
+            float sendGain = Sends[p];
+            for (int i = 0; i < part.Length; i++)
+            {
+                float s = part[i] * gain;
+                dry[i] += s;
+                send[i] += s * sendGain;
+            }
+        }
+    }
+
+    private static SongTrack KalimbaPart(SongPlan plan, SongNotes notes)
+    {
+        var track = new SongTrack(plan.Length);
         var rng = RandomSource.FromSeed(plan.Seed * 101);
-        var notes = new Dictionary<(int, int), float[]>();
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
             if (!plan.Parts[bar].HasFlag(SongParts.Kalimba))
@@ -88,20 +111,19 @@ internal static class SongRenderer
                 // The chord tones are voiced for the pad; the thumb piano plays them an octave up, where it sparkles.
                 int midi = plan.Chords[bar].Tones[tone] + 12;
                 int variant = (bar + pulse) % 2;
-                float[] note = Cached(notes, (midi, variant), () => Kalimba.Note(midi, variant));
+                float[] note = notes.Kalimba(midi, variant);
                 float velocity = level * Accent[pulse] * rng.Range(0.85f, 1f);
-                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(rng), note, velocity, wrap: true);
+                track.Add(plan.Start(bar, pulse) + Humanize(rng), note, velocity);
             }
         }
 
         return track;
     }
 
-    private static float[] MarimbaPart(SongPlan plan)
+    private static SongTrack MarimbaPart(SongPlan plan, SongNotes notes)
     {
-        float[] track = new float[plan.Length];
+        var track = new SongTrack(plan.Length);
         var rng = RandomSource.FromSeed(plan.Seed * 103);
-        var notes = new Dictionary<(int, int), float[]>();
         foreach (MelodyNote n in plan.Melody)
         {
             if (!plan.Parts[n.Bar].HasFlag(SongParts.Marimba))
@@ -111,7 +133,7 @@ internal static class SongRenderer
 
             int start = plan.Start(n.Bar, n.Pulse) + Humanize(rng);
             float velocity = Accent[n.Pulse] * rng.Range(0.85f, 1f);
-            Dsp.Add(track, start, Cached(notes, (n.Midi, 0), () => Marimba.Note(n.Midi, 0)), velocity, wrap: true);
+            track.Add(start, notes.Marimba(n.Midi, 0), velocity);
 
             // Long notes are rolled, as a marimba player sustains them.
             if (n.Length >= 6)
@@ -120,8 +142,8 @@ internal static class SongRenderer
                 for (int t = step * 2, k = 1; t < (n.Length * plan.PulseSamples) - step; t += step, k++)
                 {
                     int variant = k % 2;
-                    float[] note = Cached(notes, (n.Midi, variant), () => Marimba.Note(n.Midi, variant));
-                    Dsp.Add(track, start + t + Humanize(rng), note, velocity * rng.Range(0.3f, 0.4f), wrap: true);
+                    float[] note = notes.Marimba(n.Midi, variant);
+                    track.Add(start + t + Humanize(rng), note, velocity * rng.Range(0.3f, 0.4f));
                 }
             }
         }
@@ -129,11 +151,10 @@ internal static class SongRenderer
         return track;
     }
 
-    private static float[] BassPart(SongPlan plan)
+    private static SongTrack BassPart(SongPlan plan, SongNotes notes)
     {
-        float[] track = new float[plan.Length];
+        var track = new SongTrack(plan.Length);
         var rng = RandomSource.FromSeed(plan.Seed * 107);
-        var notes = new Dictionary<(int, int), float[]>();
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
             if (!plan.Parts[bar].HasFlag(SongParts.Bass))
@@ -152,20 +173,19 @@ internal static class SongRenderer
 
                 int midi = degree switch { 0 => chord.Root, 1 => chord.Fifth, _ => chord.Root + 12 };
                 int samples = (pulses * plan.PulseSamples) - Dsp.Samples(0.03);
-                float[] note = Cached(notes, (midi, samples), () => Bass.Note(midi, samples));
+                float[] note = notes.Bass(midi, samples);
                 float velocity = (pulse == 0 ? 1f : 0.8f) * rng.Range(0.9f, 1f);
-                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(rng), note, velocity, wrap: true);
+                track.Add(plan.Start(bar, pulse) + Humanize(rng), note, velocity);
             }
         }
 
         return track;
     }
 
-    private static float[] DrumPart(SongPlan plan)
+    private static SongTrack DrumPart(SongPlan plan, SongNotes notes)
     {
-        float[] track = new float[plan.Length];
+        var track = new SongTrack(plan.Length);
         var rng = RandomSource.FromSeed(plan.Seed * 109);
-        var hits = new Dictionary<(int, int), float[]>();
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
             SongParts parts = plan.Parts[bar];
@@ -191,25 +211,25 @@ internal static class SongRenderer
                 }
 
                 int variant = (int)(rng.Value() * 3);
-                float[] hit = Cached(hits, ((int)s, variant), () => Djembe.Hit(s, variant));
+                float[] hit = notes.Djembe(s, variant);
                 float velocity = Accent[pulse] * rng.Range(0.8f, 1f) * (full ? 1f : 0.7f);
                 if (parts.HasFlag(SongParts.Fill) && pulse >= 6)
                 {
                     velocity *= 0.8f + (0.05f * (pulse - 6));
                 }
 
-                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(rng), hit, velocity, wrap: true);
+                track.Add(plan.Start(bar, pulse) + Humanize(rng), hit, velocity);
             }
         }
 
         return track;
     }
 
-    private static float[] ShakerPart(SongPlan plan)
+    private static SongTrack ShakerPart(SongPlan plan, SongNotes notes)
     {
-        float[] track = new float[plan.Length];
+        var track = new SongTrack(plan.Length);
         var rng = RandomSource.FromSeed(plan.Seed * 113);
-        float[][] shakes = [Shaker.Shake(0), Shaker.Shake(1)];
+        float[][] shakes = [notes.Shaker(0), notes.Shaker(1)];
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
             if (!plan.Parts[bar].HasFlag(SongParts.Shaker))
@@ -220,19 +240,19 @@ internal static class SongRenderer
             for (int pulse = 0; pulse < SongPlan.PulsesPerBar; pulse++)
             {
                 float velocity = Accent[pulse] * Accent[pulse] * rng.Range(0.75f, 1f);
-                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(rng) - Dsp.Samples(0.006), shakes[pulse % 2], velocity, wrap: true);
+                track.Add(plan.Start(bar, pulse) + Humanize(rng) - Dsp.Samples(0.006), shakes[pulse % 2], velocity);
             }
         }
 
         return track;
     }
 
-    private static float[] BellPart(SongPlan plan)
+    private static SongTrack BellPart(SongPlan plan, SongNotes notes)
     {
-        float[] track = new float[plan.Length];
+        var track = new SongTrack(plan.Length);
         var rng = RandomSource.FromSeed(plan.Seed * 127);
-        float[] low = Bell.Iron(low: true);
-        float[] high = Bell.Iron(low: false);
+        float[] low = notes.Bell(low: true);
+        float[] high = notes.Bell(low: false);
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
             if (!plan.Parts[bar].HasFlag(SongParts.Bell))
@@ -243,17 +263,16 @@ internal static class SongRenderer
             foreach (int pulse in BellPulses)
             {
                 float velocity = rng.Range(0.8f, 1f);
-                Dsp.Add(track, plan.Start(bar, pulse) + Humanize(rng), pulse == 0 ? low : high, velocity, wrap: true);
+                track.Add(plan.Start(bar, pulse) + Humanize(rng), pulse == 0 ? low : high, velocity);
             }
         }
 
         return track;
     }
 
-    private static float[] PadPart(SongPlan plan)
+    private static SongTrack PadPart(SongPlan plan, SongNotes notes)
     {
-        float[] track = new float[plan.Length];
-        var notes = new Dictionary<int, float[]>();
+        var track = new SongTrack(plan.Length);
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
             if (!plan.Parts[bar].HasFlag(SongParts.Pad))
@@ -264,8 +283,8 @@ internal static class SongRenderer
             // Close voicing of the chord's lower three tones, a held organ under the bar.
             foreach (int midi in plan.Chords[bar].Tones.Take(3))
             {
-                float[] note = Cached(notes, midi, () => Pad.Note(midi, plan.BarSamples));
-                Dsp.Add(track, plan.Start(bar, 0) - Dsp.Samples(0.1), note, 0.33f, wrap: true);
+                float[] note = notes.Pad(midi, plan.BarSamples);
+                track.Add(plan.Start(bar, 0) - Dsp.Samples(0.1), note, 0.33f);
             }
         }
 
@@ -274,18 +293,6 @@ internal static class SongRenderer
 
     /// <summary>A few milliseconds either way, as real hands play.</summary>
     private static int Humanize(RandomSource rng) => (int)(rng.Signed() * Dsp.Samples(0.004));
-
-    private static float[] Cached<TKey>(Dictionary<TKey, float[]> cache, TKey key, Func<float[]> make)
-        where TKey : notnull
-    {
-        if (!cache.TryGetValue(key, out float[]? data))
-        {
-            data = make();
-            cache[key] = data;
-        }
-
-        return data;
-    }
 
     /// <summary>Runs a filter over looping material twice, keeping the second pass, so its state is continuous at the seam.</summary>
     private static void Filter(float[] data, Biquad filter)

@@ -20,13 +20,11 @@ internal sealed class SoundSet
     public static SoundSet Create()
     {
         var all = new List<AudioClip>();
-        foreach ((string name, Func<float[]> render) in Effects())
+        foreach ((string name, Func<float[]> render) in Renders())
         {
             all.Add(AudioClip.Deferred(name, render));
         }
 
-        all.Add(AudioClip.Deferred(SongPlan.Main.Name, () => SongRenderer.Render(SongPlan.Main)));
-        all.Add(AudioClip.Deferred(SongPlan.Menu.Name, () => SongRenderer.Render(SongPlan.Menu)));
         return new SoundSet(all.ToDictionary(c => c.Name), all);
     }
 
@@ -54,7 +52,8 @@ internal sealed class SoundSet
         }
     }
 
-    private static IEnumerable<(string, Func<float[]>)> Effects()
+    /// <summary>Every clip's name and synthesiser, effects first, then the loops: what a clip is made from.</summary>
+    public static IEnumerable<(string Name, Func<float[]> Render)> Renders()
     {
         yield return ("Coin1", () => PickupSounds.Coin(0));
         yield return ("Coin2", () => PickupSounds.Coin(1));
@@ -72,5 +71,8 @@ internal sealed class SoundSet
         yield return ("DoorChime", PickupSounds.DoorChime);
         yield return ("AwakenSwell", CreatureSounds.AwakenSwell);
         yield return ("Ambient", AmbientBed.Render);
+        var notes = new SongNotes();
+        yield return (SongPlan.Main.Name, () => SongRenderer.Render(SongPlan.Main, notes));
+        yield return (SongPlan.Menu.Name, () => SongRenderer.Render(SongPlan.Menu, notes));
     }
 }

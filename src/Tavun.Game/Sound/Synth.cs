@@ -102,12 +102,7 @@ internal static class Synth
 
     public static float[] WithReverb(float[] data, float size, float damping, float wet)
     {
-        float[] tail = new Reverb(size, damping).Wet(data, loop: false);
-        for (int i = 0; i < data.Length; i++)
-        {
-            data[i] += tail[i] * wet;
-        }
-
+        new Reverb(size, damping).AddWet(data, data, wet, loop: false);
         return data;
     }
 

@@ -3,7 +3,7 @@ using Tavun.Engine.Audio;
 
 namespace Tavun.Game.Sound;
 
-/// <summary>Writes a clip as a 16-bit mono PCM WAV file, to listen to and measure the synthesised sounds outside the game.</summary>
+/// <summary>Writes a clip's 16-bit samples as a mono PCM WAV file, to listen to and measure the synthesised sounds outside the game.</summary>
 public static class WavFile
 {
     public static void Write(string path, AudioClip clip)
@@ -32,10 +32,10 @@ public static class WavFile
         BinaryPrimitives.WriteInt16LittleEndian(b[34..], 16);
         "data"u8.CopyTo(b[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(b[40..], dataBytes);
-        for (int i = 0; i < clip.Samples.Length; i++)
+        short[] samples = clip.Samples;
+        for (int i = 0; i < samples.Length; i++)
         {
-            float s = Math.Clamp(clip.Samples[i], -1f, 1f);
-            BinaryPrimitives.WriteInt16LittleEndian(b[(44 + (i * 2))..], (short)Math.Round(s * 32767));
+            BinaryPrimitives.WriteInt16LittleEndian(b[(44 + (i * 2))..], samples[i]);
         }
 
         stream.Write(bytes);

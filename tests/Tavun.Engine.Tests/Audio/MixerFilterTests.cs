@@ -35,15 +35,16 @@ public class MixerFilterTests
     }
 
     [Theory]
-    [InlineData(true, 0.3f)]
-    [InlineData(false, 0.4f)]
+    [InlineData(true, 0.375f)]
+    [InlineData(false, 0.5f)]
     public void Filters_run_in_list_order(bool doubleFirst, float expected)
     {
+        // Eighths are exact in 16 bits, so the order alone decides the level.
         var mixer = new Mixer();
         AudioVoice voice = mixer.CreateVoice();
-        voice.Clip = Clips.Constant(0.1f, 1000);
+        voice.Clip = Clips.Constant(0.125f, 1000);
         IAudioFilter twice = new Gain(2);
-        IAudioFilter lift = new Offset(0.1f);
+        IAudioFilter lift = new Offset(0.125f);
         voice.Filters.Add(doubleFirst ? twice : lift);
         voice.Filters.Add(doubleFirst ? lift : twice);
         voice.Play();

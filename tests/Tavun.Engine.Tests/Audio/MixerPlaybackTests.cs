@@ -97,7 +97,7 @@ public class MixerPlaybackTests
     public void Master_volume_scales_and_loud_sums_bend_below_full_scale()
     {
         var mixer = new Mixer { MasterVolume = 0.5f };
-        foreach (float level in new[] { 0.3f, 0.3f })
+        foreach (float level in new[] { 0.25f, 0.25f })
         {
             AudioVoice voice = mixer.CreateVoice();
             voice.Clip = Clips.Constant(level, 4000);
@@ -109,7 +109,7 @@ public class MixerPlaybackTests
         Clips.Render(mixer, 100);
         float loud = Clips.Render(mixer, 100)[0];
 
-        Assert.Equal(0.3f, quiet, 5);
+        Assert.Equal(0.25f, quiet, 5);
         Assert.InRange(loud, 0.9f, 0.9999f);
     }
 
@@ -202,7 +202,7 @@ public class MixerPlaybackTests
         float[] heard = Clips.Render(mixer, 1000);
         for (int frame = 0; frame < 1000; frame++)
         {
-            float expected = clip.Samples[(length / 4) + frame];
+            float expected = clip.Samples[(length / 4) + frame] / AudioClip.FullScale;
             if (frame < 256)
             {
                 Assert.InRange(Math.Abs(heard[2 * frame]), 0, Math.Abs(expected) + 1e-6f);

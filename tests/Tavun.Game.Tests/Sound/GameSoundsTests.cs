@@ -46,8 +46,10 @@ public class GameSoundsTests
         Assert.Equal(name, clip.Name);
         Assert.Contains(clip, GameSounds.All);
         Assert.Equal(Mixer.SampleRate, clip.SampleRate);
-        Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
-        double peakDb = Db(clip.Samples.Max(Math.Abs));
+        // A render past full scale would be stored clamped at the last step.
+        Assert.All(clip.Samples, s => Assert.InRange(s, -short.MaxValue + 1, short.MaxValue - 1));
+        float[] heard = Heard(clip);
+        double peakDb = Db(heard.Max(Math.Abs));
         switch (kind)
         {
             case Kind.Effect:
@@ -61,17 +63,35 @@ public class GameSoundsTests
             default:
                 Assert.InRange(clip.Length, 8f, 48f);
                 Assert.InRange(peakDb, -40, -1);
-                Assert.InRange(Db(Rms(clip.Samples)), -34, -16);
+                Assert.InRange(Db(Rms(heard)), -34, -16);
                 break;
+        }
+    }
+
+    [Fact]
+    public void Every_stored_clip_is_its_synthesised_sound_rounded_to_the_nearest_16_bit_step()
+    {
+        foreach ((string name, Func<float[]> render) in SoundSet.Renders())
+        {
+            float[] made = render();
+            short[] stored = ClipNamed(name).Samples;
+
+            Assert.Equal(made.Length, stored.Length);
+            Assert.All(made, s => Assert.InRange(s, -1f, 1f));
+            for (int i = 0; i < made.Length; i++)
+            {
+                double error = Math.Abs(stored[i] - (made[i] * (double)AudioClip.FullScale));
+                Assert.True(error <= 0.5, $"{name}[{i}]: stored {stored[i]} for {made[i]}");
+            }
         }
     }
 
     [Fact]
     public void Music_sits_near_minus_18_dBFS_and_the_ambient_bed_well_below_it()
     {
-        Assert.InRange(Db(Rms(GameSounds.Music.Samples)), -19, -17);
-        Assert.InRange(Db(Rms(GameSounds.MenuMusic.Samples)), -20, -16);
-        Assert.True(Db(Rms(GameSounds.Ambient.Samples)) < Db(Rms(GameSounds.Music.Samples)) - 8);
+        Assert.InRange(Db(Rms(Heard(GameSounds.Music))), -19, -17);
+        Assert.InRange(Db(Rms(Heard(GameSounds.MenuMusic))), -20, -16);
+        Assert.True(Db(Rms(Heard(GameSounds.Ambient))) < Db(Rms(Heard(GameSounds.Music))) - 8);
         Assert.InRange(GameSounds.Music.Length, 32f, 48f);
     }
 
@@ -81,7 +101,7 @@ public class GameSoundsTests
     [InlineData("Ambient")]
     public void Loops_join_without_a_click(string name)
     {
-        float[] s = ClipNamed(name).Samples;
+        float[] s = Heard(ClipNamed(name));
 
         // Across the seam the wave moves no more than it typically does from one sample to the next; a loop that
         // starts from silence, or cuts off its tails, jumps by many times that.
@@ -140,6 +160,9 @@ public class GameSoundsTests
         "Ambient" => GameSounds.Ambient,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, null),
     };
+
+    /// <summary>The clip's samples as the mixer plays them.</summary>
+    private static float[] Heard(AudioClip clip) => [.. clip.Samples.Select(s => s / AudioClip.FullScale)];
 
     private static double Rms(ReadOnlySpan<float> samples)
     {
