@@ -47,11 +47,8 @@ public static class ScenePreparation
     public static Task Location(int level, int costume) => Task.WhenAll(LocationParts(level, costume));
 
     /// <summary>The pieces of <see cref="Location"/> one by one, so a loading bar can count them as they finish.</summary>
-    public static Task[] LocationParts(int level, int costume)
-    {
-        int code = costume is >= 0 and < 32 ? costume : DefaultCostume;
-        return [LocationArt.Prepare(level), .. Costume(code), .. Costume(DefaultCostume), Shared.Value];
-    }
+    public static Task[] LocationParts(int level, int costume) =>
+        [LocationArt.Prepare(level), .. Costume(Code(costume)), .. Costume(DefaultCostume), Shared.Value];
 
     /// <summary>
     /// The story scenes: both backdrops, the five spirits, every portrait with Tavun in costume
@@ -60,7 +57,7 @@ public static class ScenePreparation
     /// </summary>
     public static Task Story(int costume)
     {
-        int code = costume is >= 0 and < 32 ? costume : DefaultCostume;
+        int code = Code(costume);
         var portraits = Portraits.GetOrAdd(code, static c => Task.WhenAll(PortraitArt.Keys.Select(k => Task.Run(() => PortraitArt.Get(k, c)))));
         return Task.WhenAll([
             StoryBackdrops.Value, Spirits.Value, portraits, .. Costume(code),
