@@ -46,6 +46,45 @@ if (args.Length > 0 && args[0] == "quick")
     return;
 }
 
+// "alloc [--sites] [--seed N] [--frames N] [--set K=V] [--decline] [--door] [--input FILE] [SCENE ...]": the share of
+// play frames that allocate nothing (--decline: the continue offer is declined; --door: the den door's continue).
+if (args.Length > 0 && args[0] == "alloc")
+{
+    var sites = false;
+    var seed = 11;
+    var count = 10000;
+    var sets = new List<KeyValuePair<string, string>>();
+    bool decline = false, door = false;
+    string? input = null;
+    var warm = 900;
+    var scenes = new List<string>();
+    for (var i = 1; i < args.Length; i++)
+    {
+        switch (args[i])
+        {
+            case "--sites": sites = true; break;
+            case "--seed": seed = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+            case "--decline": decline = true; break;
+            case "--door": door = true; break;
+            case "--warm": warm = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+            case "--input": input = args[++i]; break;
+            case "--frames": count = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+            case "--set":
+                var kv = args[++i].Split('=', 2);
+                sets.Add(new(kv[0], kv[1]));
+                break;
+            default: scenes.Add(args[i]); break;
+        }
+    }
+
+    foreach (var scene in scenes.Count > 0 ? scenes : [.. Tavun.Game.Player.LevelTable.Locations])
+    {
+        Console.WriteLine(AllocFigures.Measure(scene, count, seed, sites, sets, decline, door, input, warm));
+    }
+
+    return;
+}
+
 // "menus": steady menu frames and the time from a location's play button to its first playable frame.
 if (args.Length > 0 && args[0] == "menus")
 {

@@ -211,7 +211,7 @@ internal sealed class DesktopHost : IDisposable
                 CodeWarmUp.Start();
             }
 
-            giveBack.Frame(runtime.SceneManager.Loading, Texture.Painting > 0 || renderer.ArtPending);
+            giveBack.Frame(Texture.Painting > 0 || renderer.ArtPending || runtime.SceneManager.Preparing);
             long now = Stopwatch.GetTimestamp();
             stats.Record(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, loading || runtime.SceneManager.Loading);
             last = now;

@@ -103,6 +103,9 @@ public sealed class TavunGame : IDisposable
 
     public GameOptions Options { get; }
 
+    /// <summary>The autopilot of the levels, when the game runs with --bot.</summary>
+    public Autopilot? Bot => bot;
+
     /// <summary>The autopilot of the menus before the level select, when the game runs with --bot.</summary>
     public MenuPilotFront? MenuPilot => menuPilot;
 
@@ -211,5 +214,10 @@ public sealed class TavunGame : IDisposable
         Runtime.SceneManager.LoadNow(scene);
     }
 
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose()
+    {
+        Runtime.MakeCurrent();
+        (Runtime.Services.Get<IGameServicesClient>() as LocalGameServices)?.FlushScores();
+        Runtime.Dispose();
+    }
 }

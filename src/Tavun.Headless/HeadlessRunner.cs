@@ -76,7 +76,7 @@ public sealed class HeadlessRunner : IDisposable
             Frame++;
             input.Clear();
             script?.Apply(Frame, input);
-            var actions = script?.GameActions(Frame) ?? [];
+            var actions = script?.GameActions(Frame) ?? Array.Empty<ScriptAction>();
             RunActions(actions, afterFrame: false);
             bool loading = Runtime.SceneManager.Loading;
             sw.Restart();

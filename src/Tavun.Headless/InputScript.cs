@@ -100,7 +100,7 @@ public sealed class InputScript
 
     /// <summary>The game actions of one frame (1-based), in script order; empty when there are none.</summary>
     public IReadOnlyList<ScriptAction> GameActions(int frame) =>
-        gameActions.TryGetValue(frame, out var list) ? list : [];
+        gameActions.TryGetValue(frame, out var list) ? list : Array.Empty<ScriptAction>();
 
     private void AddGameAction(int frame, ScriptAction a)
     {

@@ -4,11 +4,20 @@ using System.Text.Json;
 
 namespace Tavun.Engine.Core;
 
-/// <summary>Custom analytics events, kept in order and appended as JSON lines to the analytics log.</summary>
+/// <summary>
+/// Custom analytics events, kept in order and appended as JSON lines to the analytics log. An event costs no garbage:
+/// its values are kept as given (the game sends dictionaries it made once and never changes), the line is written
+/// with one reused writer and buffer, and only the newest events stay in memory.
+/// </summary>
 public sealed class Analytics : IDisposable
 {
-    private readonly List<AnalyticsEvent> events = new();
+    /// <summary>Events kept in memory; when full, the oldest quarter goes.</summary>
+    public const int Kept = 4096;
+
+    private readonly List<AnalyticsEvent> events = new(Kept);
     private readonly ArrayBufferWriter<byte> buffer = new(256);
+    private char[] chars = new char[256];
+    private Utf8JsonWriter? writer;
     private LogFile? file;
 
     public IReadOnlyList<AnalyticsEvent> Events => events;
@@ -18,16 +27,31 @@ public sealed class Analytics : IDisposable
     {
         file?.Dispose();
         file = LogFile.Open(path, out _);
+        writer ??= new Utf8JsonWriter(buffer);
     }
 
+    /// <summary>Records an event. The values are kept, not copied: they must not be changed afterwards.</summary>
     public void CustomEvent(string name, IReadOnlyDictionary<string, object> values)
     {
         var frame = Runtime.TryCurrent?.Clock.FrameCount ?? 0;
-        var copy = new Dictionary<string, object>(values);
-        events.Add(new AnalyticsEvent(name, copy, frame));
+        if (events.Count == Kept)
+        {
+            events.RemoveRange(0, Kept / 4);
+        }
+
+        events.Add(new AnalyticsEvent(name, values, frame));
         if (file is not null)
         {
-            file.WriteLine(Line(buffer, name, copy, frame, DateTime.UtcNow));
+            writer ??= new Utf8JsonWriter(buffer);
+            Write(writer, buffer, name, values, frame, DateTime.UtcNow);
+            var n = Encoding.UTF8.GetMaxCharCount(buffer.WrittenCount);
+            if (chars.Length < n)
+            {
+                chars = new char[Math.Max(n, chars.Length * 2)];
+            }
+
+            var length = Encoding.UTF8.GetChars(buffer.WrittenSpan, chars);
+            file.WriteLine(chars.AsSpan(0, length));
         }
     }
 
@@ -40,25 +64,44 @@ public sealed class Analytics : IDisposable
     /// </summary>
     internal static string Line(ArrayBufferWriter<byte> buffer, string name, IReadOnlyDictionary<string, object> values, long frame, DateTime time)
     {
-        buffer.ResetWrittenCount();
         using (var w = new Utf8JsonWriter(buffer))
         {
-            w.WriteStartObject();
-            w.WriteString("name", name);
-            w.WriteStartObject("values");
+            Write(w, buffer, name, values, frame, time);
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private static void Write(Utf8JsonWriter w, ArrayBufferWriter<byte> buffer, string name, IReadOnlyDictionary<string, object> values, long frame, DateTime time)
+    {
+        buffer.ResetWrittenCount();
+        w.Reset(buffer);
+        w.WriteStartObject();
+        w.WriteString("name", name);
+        w.WriteStartObject("values");
+        if (values is Dictionary<string, object> plain)
+        {
+            // Its own enumerator, where the interface's would be boxed.
+            foreach (var (key, value) in plain)
+            {
+                w.WritePropertyName(key);
+                WriteValue(w, value);
+            }
+        }
+        else
+        {
             foreach (var (key, value) in values)
             {
                 w.WritePropertyName(key);
                 WriteValue(w, value);
             }
-
-            w.WriteEndObject();
-            w.WriteNumber("frame", frame);
-            w.WriteString("time", time);
-            w.WriteEndObject();
         }
 
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        w.WriteEndObject();
+        w.WriteNumber("frame", frame);
+        w.WriteString("time", time);
+        w.WriteEndObject();
+        w.Flush();
     }
 
     private static void WriteValue(Utf8JsonWriter w, object? value)
@@ -89,6 +132,8 @@ public sealed class Analytics : IDisposable
 
     public void Dispose()
     {
+        writer?.Dispose();
+        writer = null;
         file?.Dispose();
         file = null;
     }

@@ -52,7 +52,20 @@ public abstract class Component
     public T? GetComponent<T>()
         where T : class => GameObject.GetComponent<T>();
 
-    public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Current.Scheduler.Start(this, routine);
+    public Coroutine StartCoroutine(IEnumerator routine) { var c = Runtime.Current.Scheduler.Start(this, routine); return c; }
+
+    /// <summary>
+    /// Readies a component of a pooled object to be started again as a new one would be: its Start runs at the next
+    /// start pass, and its updates wait for it.
+    /// </summary>
+    protected void StartAgain()
+    {
+        if (Started && GameObject.Scene is { } scene)
+        {
+            Started = false;
+            scene.Unstarted.Add(this);
+        }
+    }
 
     /// <summary>Starts a run of a sequence; it gives no handle, so its task object is reused once it ends.</summary>
     public void StartSequence(Sequence sequence) => Runtime.Current.Scheduler.Start(this, sequence);

@@ -8,6 +8,12 @@ public sealed class Lifecycle
     internal Lifecycle(Scene scene)
     {
         this.scene = scene;
+
+        // Made with the scene, so the first deactivations in play (nested ones too) find a list to use.
+        for (var i = 0; i < 4; i++)
+        {
+            pool.Push(new List<GameObject>(128));
+        }
     }
 
     /// <summary>Callbacks are held back while a scene is being built and run when it finishes loading.</summary>

@@ -39,7 +39,9 @@ internal sealed class LogFile : IDisposable
         }
     }
 
-    public void WriteLine(string line)
+    public void WriteLine(string line) => WriteLine(line.AsSpan());
+
+    public void WriteLine(ReadOnlySpan<char> line)
     {
         if (writer is null)
         {

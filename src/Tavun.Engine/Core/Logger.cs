@@ -4,7 +4,8 @@ namespace Tavun.Engine.Core;
 public sealed class Logger : IDisposable
 {
     private const int MaxLines = 2000;
-    private readonly Queue<string> lines = new();
+    // With its full room up front: a line logged in play does not grow it.
+    private readonly Queue<string> lines = new(MaxLines + 1);
     private readonly List<string> errors = new();
     private readonly HashSet<string> once = new();
     private LogFile? file;
@@ -28,6 +29,11 @@ public sealed class Logger : IDisposable
     }
 
     public void Log(string line)
+    {
+        Log0(line);
+    }
+
+    private void Log0(string line)
     {
         lines.Enqueue(line);
         while (lines.Count > MaxLines)

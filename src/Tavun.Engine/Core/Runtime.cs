@@ -21,10 +21,12 @@ public sealed class Runtime : IDisposable
     [ThreadStatic]
     private static Runtime? current;
 
-    private readonly List<Animator> animators = new();
+    // Room for a busy location's animators, so one switched on in play does not grow the list.
+    private readonly List<Animator> animators = new(1024);
     private readonly WorldRenderer world = new();
     private double fixedAccumulator;
     private Camera? mainCamera;
+    private Scene? laidOut;
     private long mainCameraFrame = -1;
 
     public Runtime(ISettingsStore store, string dataDir, int seed = 1, int screenWidth = 540, int screenHeight = 960)
@@ -198,6 +200,12 @@ public sealed class Runtime : IDisposable
             GuiPass = GuiPass.Repaint;
             RunGui(scene);
             scene.FlushDestroys();
+            if (!ReferenceEquals(scene, laidOut))
+            {
+                // The scene's first frame, once its Starts have set the texts: still a loading frame.
+                laidOut = scene;
+                Ui.PrepareLayouts(scene);
+            }
         }
 
         SceneManager.EndOfFrame();

@@ -10,6 +10,7 @@ public sealed class Scene
     private readonly List<Component> unstarted = new();
     private readonly List<Component>[] hooked = [new(), new(), new(), new()];
     private readonly List<GameObject> pendingDestroy = new();
+    private readonly List<GameObject> pendingDeactivate = new(8);
     private bool componentsDirty;
 
     internal Scene(string name, int buildIndex)
@@ -190,8 +191,32 @@ public sealed class Scene
         }
     }
 
+    /// <summary>
+    /// Switches the object off at the end of the frame, where a destroy takes effect: a pooled panel closes as a
+    /// destroyed one would, still updated and drawn in the frame that closed it.
+    /// </summary>
+    public void DeactivateAtEndOfFrame(GameObject obj)
+    {
+        if (!pendingDeactivate.Contains(obj))
+        {
+            pendingDeactivate.Add(obj);
+        }
+    }
+
+    /// <summary>Takes back a deactivation asked for in this frame (the object is shown again at once).</summary>
+    public void KeepActive(GameObject obj) => pendingDeactivate.Remove(obj);
+
     internal void FlushDestroys()
     {
+        for (var i = 0; i < pendingDeactivate.Count; i++)
+        {
+            if (!pendingDeactivate[i].IsDestroyed)
+            {
+                pendingDeactivate[i].SetActive(false);
+            }
+        }
+
+        pendingDeactivate.Clear();
         for (var i = 0; i < pendingDestroy.Count; i++)
         {
             Lifecycle.DestroyNow(pendingDestroy[i]);

@@ -40,6 +40,9 @@ public sealed partial class SceneManager
     /// </summary>
     public bool Loading => background is not null || pending is not null || switchedAtFrame >= runtime.Clock.FrameCount - 1;
 
+    /// <summary>True while the art of a scene asked for is still being made on other cores.</summary>
+    public bool Preparing => preparing is { IsCompleted: false };
+
     internal Scene? SceneForNewObjects => building ?? Active;
 
     public void Register(string name, int number, Action<Scene> build, Func<Task>? prepare = null, Func<IEnumerable<Graphics.Texture>>? textures = null)

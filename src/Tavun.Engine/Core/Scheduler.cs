@@ -9,7 +9,7 @@ public sealed class Scheduler
     private readonly List<Coroutine> running = new(256);
 
     // Handles of sequence runs that ended, for the next run to take.
-    private readonly Stack<Coroutine> spare = new(64);
+    private readonly Stack<Coroutine> spare = new(256);
     private readonly Clock clock;
 
     internal Scheduler(Clock clock)
@@ -17,7 +17,7 @@ public sealed class Scheduler
         this.clock = clock;
 
         // Made with the runtime: the most sequences at once come in play (landings while a power-up runs).
-        for (var i = 0; i < 32; i++)
+        for (var i = 0; i < 128; i++)
         {
             spare.Push(new Coroutine());
         }

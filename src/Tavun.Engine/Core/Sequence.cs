@@ -40,18 +40,37 @@ public sealed class Sequence
         return this;
     }
 
+    /// <summary>Ends the run here when <paramref name="done"/> holds, as a <c>yield break</c> would.</summary>
+    public Sequence EndIf(Func<bool> done)
+    {
+        steps.Add(new Step(null, 0, null, done));
+        return this;
+    }
+
+    /// <summary>Goes back to the first step: a loop, left through <see cref="EndIf"/> (or when the task stops).</summary>
+    public Sequence Repeat()
+    {
+        steps.Add(new Step(null, 0, null, null, Repeats: true));
+        return this;
+    }
+
+    /// <summary>Runs started and not yet given back: 0 once every start has ended (or was stopped).</summary>
+    public int Running { get; private set; }
+
     internal Run Take()
     {
         var run = free.Count > 0 ? free.Pop() : new Run(this);
         run.Reset();
+        Running++;
         return run;
     }
 
-    private readonly record struct Step(Action? Action, float Seconds, Func<float>? ReadSeconds);
+    private readonly record struct Step(Action? Action, float Seconds, Func<float>? ReadSeconds, Func<bool>? Ends = null, bool Repeats = false);
 
     /// <summary>One run through the steps; given back to its sequence when the scheduler drops its task.</summary>
     internal sealed class Run(Sequence owner) : IEnumerator
     {
+        private readonly Core.Wait.ScaledWait wait = new(0);
         private int next;
 
         public object? Current { get; private set; }
@@ -68,7 +87,25 @@ public sealed class Sequence
                     continue;
                 }
 
-                Current = Core.Wait.Seconds(step.ReadSeconds?.Invoke() ?? step.Seconds);
+                if (step.Repeats)
+                {
+                    next = 0;
+                    continue;
+                }
+
+                if (step.Ends is { } ends)
+                {
+                    if (ends())
+                    {
+                        next = steps.Count;
+                    }
+
+                    continue;
+                }
+
+                // The scheduler reads the length as the run yields it, so one wait of the run's own serves every step.
+                wait.Duration = step.ReadSeconds?.Invoke() ?? step.Seconds;
+                Current = wait;
                 return true;
             }
 
@@ -82,6 +119,10 @@ public sealed class Sequence
             Current = null;
         }
 
-        internal void Release() => owner.free.Push(this);
+        internal void Release()
+        {
+            owner.Running--;
+            owner.free.Push(this);
+        }
     }
 }

@@ -26,7 +26,8 @@ public abstract class Wait
 
     internal sealed class ScaledWait(float seconds) : Wait
     {
-        public float Duration { get; } = seconds;
+        // Set again only by the sequence run that owns its wait.
+        public float Duration { get; set; } = seconds;
     }
 
     internal sealed class RealWait(float seconds) : Wait

@@ -3,7 +3,8 @@ namespace Tavun.Engine.Graphics;
 /// <summary>The frame's draw commands in painter's order; reused from frame to frame so a steady frame allocates nothing.</summary>
 public sealed class DrawList
 {
-    private DrawItem[] items = new DrawItem[256];
+    // Room for a busy frame with a panel open, so the first such frame does not grow it.
+    private DrawItem[] items = new DrawItem[1024];
 
     /// <summary>Glowing sprites are drawn a second time this much larger, as a halo behind them.</summary>
     public const float GlowScale = 1.18f;

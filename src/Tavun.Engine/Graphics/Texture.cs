@@ -11,6 +11,7 @@ public sealed class Texture
 {
     private static int nextId;
     private static int painting;
+    private static long releasedBytes;
 
     private Task<byte[]>? rendering;
     private byte[]? pixels;
@@ -105,6 +106,9 @@ public sealed class Texture
     /// <summary>Textures being drawn on other cores now, all of them, drawn or not.</summary>
     public static int Painting => Volatile.Read(ref painting);
 
+    /// <summary>Bytes of pixels let go after upload, all textures together, since the process started.</summary>
+    public static long ReleasedBytes => Interlocked.Read(ref releasedBytes);
+
     public string Name { get; }
 
     /// <summary>The size the texture is laid out in; sprites' rectangles are in these texels.</summary>
@@ -193,6 +197,11 @@ public sealed class Texture
         if (opaque is null && IsReady)
         {
             opaque = AllOpaque(Pixels);
+        }
+
+        if (!released)
+        {
+            Interlocked.Add(ref releasedBytes, (long)StoredWidth * StoredHeight * 4);
         }
 
         released = true;

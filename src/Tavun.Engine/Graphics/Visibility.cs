@@ -5,7 +5,8 @@ namespace Tavun.Engine.Graphics;
 /// <summary>Tracks which renderers the main camera sees and tells their objects when that changes.</summary>
 public sealed class Visibility
 {
-    private readonly List<SpriteRenderer> renderers = new();
+    // Room for a busy location's renderers, so one switched on in play does not grow the list.
+    private readonly List<SpriteRenderer> renderers = new(1024);
 
     public IReadOnlyList<SpriteRenderer> Renderers => renderers;
 

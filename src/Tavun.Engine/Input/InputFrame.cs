@@ -14,9 +14,9 @@ public sealed class InputFrame
     public bool PointerDown { get; set; }
 
     /// <summary>Extra fingers by id (1 and up; 0 is the pointer) with their positions, held while listed.</summary>
-    public Dictionary<int, Vector2> Fingers { get; } = new();
+    public Dictionary<int, Vector2> Fingers { get; } = new(8);
 
-    public HashSet<Key> KeysHeld { get; } = new();
+    public HashSet<Key> KeysHeld { get; } = new(16);
 
     /// <summary>Gamepad left stick x, -1..1 (0 without a gamepad).</summary>
     public float StickX { get; set; }

@@ -14,10 +14,11 @@ public sealed class InputState
     /// <summary>Tilt the emulated accelerometer reaches at a full axis.</summary>
     public const float EmulatedTilt = 0.3f;
 
-    private readonly Dictionary<int, Vector2> held = new();
-    private readonly List<int> scratch = new();
-    private readonly HashSet<Key> keysNow = new();
-    private readonly HashSet<Key> keysBefore = new();
+    // Room for a few fingers and keys at once, so the first touches and presses of a game do not grow these.
+    private readonly Dictionary<int, Vector2> held = new(8);
+    private readonly List<int> scratch = new(8);
+    private readonly HashSet<Key> keysNow = new(16);
+    private readonly HashSet<Key> keysBefore = new(16);
     private Touch[] touches = new Touch[8];
     private bool pointerWasDown;
     private bool pointerDown;

@@ -54,9 +54,10 @@ public sealed class LevelSelect
     /// <summary>Marks a level of the list completed (which unlocks the next); other names are ignored.</summary>
     public void MarkCompleted(string level)
     {
-        if (levels.Contains(level))
+        // The key made with the list: marking a level at its end allocates nothing.
+        if (completedKeys.TryGetValue(level, out var key))
         {
-            Store.SetInt(ProfilePrefix + level + ".Completed", 1);
+            Store.SetInt(key, 1);
         }
     }
 

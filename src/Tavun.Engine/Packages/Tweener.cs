@@ -6,7 +6,8 @@ namespace Tavun.Engine.Packages;
 /// <summary>Runs the value tweens of a runtime each frame in scaled time; a tween ends with its target.</summary>
 public sealed class Tweener
 {
-    private readonly List<TweenHandle> running = new();
+    // Room for a busy frame's tweens, so a tween started in play does not grow the list.
+    private readonly List<TweenHandle> running = new(64);
 
     public int Count => running.Count;
 
@@ -26,6 +27,18 @@ public sealed class Tweener
     {
         var h = new TweenHandle(t, TweenKind.PunchScale, t.LocalScale, punch, duration) { Vibrato = Math.Max(1, vibrato), Elasticity = elasticity };
         return Add(h);
+    }
+
+    /// <summary>A scale tween made now (as its scene loads) and run later by <see cref="Start"/>, so starting it allocates nothing.</summary>
+    public static TweenHandle ScaleLater(Transform t, Vector3 to, float duration) => new(t, TweenKind.Scale, t.LocalScale, to, duration);
+
+    /// <summary>Runs a tween made by <see cref="ScaleLater"/> from its target's value now, as <see cref="Scale"/> would.</summary>
+    public TweenHandle Start(TweenHandle h)
+    {
+        h.From = h.Target.LocalScale;
+        h.Elapsed = 0;
+        h.IsDone = false;
+        return running.Contains(h) ? h : Add(h);
     }
 
     private TweenHandle Add(TweenHandle h)

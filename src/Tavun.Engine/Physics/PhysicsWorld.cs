@@ -12,20 +12,22 @@ namespace Tavun.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly List<Rigidbody2D> bodies = new();
-    private readonly List<Collider2D> colliders = new();
-    private readonly List<Collider2D> bodyColliders = new();
-    private readonly List<Collider2D> solids = new();
-    // Room for a busy location's pairs up front: growing these in play would allocate in the step that first needs it.
+    // Room for a busy location's colliders and pairs up front: growing these in play would allocate in the step that
+    // first needs it.
+    private readonly List<Rigidbody2D> bodies = new(256);
+    private readonly List<Collider2D> colliders = new(Room);
+    private readonly List<Collider2D> bodyColliders = new(256);
+    private readonly List<Collider2D> solids = new(Room);
     private readonly Dictionary<long, (Collider2D A, Collider2D B)> contacts = new(512);
     private readonly HashSet<long> seen = new(512);
     private readonly List<long> ended = new(256);
     private readonly List<(Collider2D A, Collider2D B, TriggerPhase Phase)> events = new(256);
     private readonly List<long> candidates = new(1024);
-    private Aabb[] bounds = new Aabb[64];
-    private int[] bodyIndex = new int[64];
-    private int[] order = new int[64];
-    private float[] keys = new float[64];
+    private const int Room = 1024;
+    private Aabb[] bounds = new Aabb[Room];
+    private int[] bodyIndex = new int[Room];
+    private int[] order = new int[Room];
+    private float[] keys = new float[Room];
     private int ordered;
     private bool dirty = true;
 

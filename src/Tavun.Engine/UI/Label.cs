@@ -11,10 +11,12 @@ namespace Tavun.Engine.UI;
 public sealed class Label : Component
 {
     private string text = string.Empty;
-    private int? shownNumber;
+    private long? shownNumber;
+    private string shownPrefix = string.Empty;
     private string?[]? digits;
     private List<LaidRun>? layout;
-    private List<LaidRun>? plainLayout;
+    // Made with the label, so its first one-line layout in play allocates nothing.
+    private List<LaidRun>? plainLayout = new(1);
     private float layoutWidth = -1;
     private float layoutSize = -1;
     private TextAlign align = TextAlign.Center;
@@ -70,16 +72,27 @@ public sealed class Label : Component
     /// per length, so a counting score makes no garbage. Such a string changes with the next number: read
     /// <see cref="Text"/> for what is shown now, do not keep it.
     /// </summary>
-    public void SetNumber(int value)
+    public void SetNumber(int value) => SetNumber(value, string.Empty);
+
+    /// <summary>A whole number after a short prefix ("+120"), written as <see cref="SetNumber(int)"/> writes.</summary>
+    public void SetNumber(long value, string prefix)
     {
-        if (shownNumber == value)
+        if (shownNumber == value && ReferenceEquals(shownPrefix, prefix))
         {
             return;
         }
 
-        Span<char> scratch = stackalloc char[11];
-        value.TryFormat(scratch, out int length, default, CultureInfo.InvariantCulture);
-        digits ??= new string?[12];
+        if (prefix.Length > MaxPrefix)
+        {
+            Text = prefix + value.ToString(CultureInfo.InvariantCulture);
+            return;
+        }
+
+        Span<char> scratch = stackalloc char[MaxPrefix + 20];
+        prefix.AsSpan().CopyTo(scratch);
+        value.TryFormat(scratch[prefix.Length..], out int written, default, CultureInfo.InvariantCulture);
+        var length = prefix.Length + written;
+        digits ??= new string?[MaxPrefix + 21];
         var own = digits[length] ??= new string('0', length);
         unsafe
         {
@@ -91,10 +104,26 @@ public sealed class Label : Component
 
         text = own;
         shownNumber = value;
+        shownPrefix = prefix;
         layout = null;
     }
 
-    internal List<LaidRun> Layout(float width, ITextMeasurer measurer)
+    private const int MaxPrefix = 4;
+
+    /// <summary>
+    /// Makes the label's number strings now (as its scene loads), so the first numbers it shows in play, a score
+    /// screen's count-up say, allocate nothing.
+    /// </summary>
+    public void PrepareNumbers()
+    {
+        digits ??= new string?[MaxPrefix + 21];
+        for (var length = 1; length <= 12; length++)
+        {
+            digits[length] ??= new string('0', length);
+        }
+    }
+
+    internal List<LaidRun> Layout(float width, ITextMeasurer measurer, LayoutCache? kept = null)
     {
         if (layout is not null && layoutWidth == width && layoutSize == FontSize)
         {
@@ -103,25 +132,59 @@ public sealed class Label : Component
 
         layoutWidth = width;
         layoutSize = FontSize;
-        layout = IsPlain(text) ? LayPlain(width, measurer) : TextLayout.Lay(RichText.Parse(text), FontSize, Wrap ? width : float.PositiveInfinity, Align, width, LineSpacing, measurer);
+        if (shownNumber is null && kept is not null && text.Length > 0)
+        {
+            // A text shown before, at this size and width, by any label of this runtime (a panel of the scene loaded
+            // again, a hint that comes back): its runs are read only, so they are shared.
+            layout = Kept(text, width, measurer, kept);
+            return layout;
+        }
+
+        layout = IsPlain(text) ? LayPlain(text, plainLayout ??= new List<LaidRun>(1), width, measurer) : LayRich(text, width, measurer);
         return layout;
     }
+
+    /// <summary>
+    /// Lays out a text this label will show later (a panel's other states), so that showing it in play costs nothing.
+    /// </summary>
+    public void Prepare(string later)
+    {
+        var ui = Runtime.Current.Ui;
+        if (later.Length > 0 && GameObject.GetComponent<UiElement>() is { } el)
+        {
+            Kept(later, el.Rect.Width, ui.Measurer, ui.Layouts);
+        }
+    }
+
+    private List<LaidRun> Kept(string s, float width, ITextMeasurer measurer, LayoutCache kept)
+    {
+        var key = new LayoutKey(s, FontSize, width, Align, Wrap, LineSpacing);
+        if (!kept.TryGet(key, out var runs))
+        {
+            runs = IsPlain(s) ? LayPlain(s, new List<LaidRun>(1), width, measurer) : LayRich(s, width, measurer);
+            kept.Add(key, runs);
+        }
+
+        return runs;
+    }
+
+    private List<LaidRun> LayRich(string s, float width, ITextMeasurer measurer) =>
+        TextLayout.Lay(RichText.Parse(s), FontSize, Wrap ? width : float.PositiveInfinity, Align, width, LineSpacing, measurer);
 
     // One line with no tags: the general layout would give one run of the whole text; this gives the same run in a
     // list the label keeps, so a counter that changes every frame lays out without garbage.
     private static bool IsPlain(string s) => s.AsSpan().IndexOfAny('<', '\n', '\r') < 0;
 
-    private List<LaidRun> LayPlain(float width, ITextMeasurer measurer)
+    private List<LaidRun> LayPlain(string s, List<LaidRun> runs, float width, ITextMeasurer measurer)
     {
-        var runs = plainLayout ??= new List<LaidRun>(1);
         runs.Clear();
-        if (text.Length == 0 || (Wrap && text.Contains(' ', StringComparison.Ordinal) && measurer.Measure(text, FontSize) > width))
+        if (s.Length == 0 || (Wrap && s.Contains(' ', StringComparison.Ordinal) && measurer.Measure(s, FontSize) > width))
         {
             // Empty, or a line that must wrap: the general layout decides.
-            return text.Length == 0 ? runs : TextLayout.Lay(RichText.Parse(text), FontSize, width, Align, width, LineSpacing, measurer);
+            return s.Length == 0 ? runs : TextLayout.Lay(RichText.Parse(s), FontSize, width, Align, width, LineSpacing, measurer);
         }
 
-        var w = measurer.Measure(text, FontSize);
+        var w = measurer.Measure(s, FontSize);
         var x = Align switch
         {
             TextAlign.Center => (width - w) * 0.5f,
@@ -130,7 +193,7 @@ public sealed class Label : Component
         };
         var lineHeight = FontSize * LineSpacing;
         var y = (lineHeight - FontSize) * 0.5f - (lineHeight * 0.5f);
-        runs.Add(new LaidRun(text, null, x, y, w));
+        runs.Add(new LaidRun(s, null, x, y, w));
         return runs;
     }
 

@@ -8,7 +8,8 @@ namespace Tavun.Engine.UI;
 public sealed class UiSystem
 {
     private readonly List<Canvas> canvases = new();
-    private readonly Dictionary<int, GameObject?> pressed = new();
+    // Room for a few fingers, so the first touches of a game do not grow it.
+    private readonly Dictionary<int, GameObject?> pressed = new(8);
     private readonly PointerEvent pointer = new();
     private readonly Comparison<Canvas> bySortOrder = static (a, b) =>
         a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.GameObject.Serial.CompareTo(b.GameObject.Serial);
@@ -27,6 +28,26 @@ public sealed class UiSystem
 
     /// <summary>True when the last draw left something out for art still being painted; a picture waits for it.</summary>
     public bool HidUnpainted { get; private set; }
+
+    /// <summary>Texts laid out so far, shared by the labels of every scene of this runtime.</summary>
+    internal LayoutCache Layouts { get; } = new();
+
+    /// <summary>
+    /// Lays out every label of the scene, its hidden panels too, as the scene loads: the first time a panel shows in
+    /// play then costs nothing.
+    /// </summary>
+    internal void PrepareLayouts(Scene scene)
+    {
+        var objects = scene.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.GetComponent<Label>() is { Enabled: true } label && label.Text.Length > 0 && o.GetComponent<UiElement>() is { } el)
+            {
+                label.Layout(el.Rect.Width, Measurer, Layouts);
+            }
+        }
+    }
 
     /// <summary>The canvases in drawing order.</summary>
     internal IReadOnlyList<Canvas> Canvases => canvases;
@@ -295,7 +316,7 @@ public sealed class UiSystem
     private void DrawLabel(Label label, UiRect r, float scale, float alpha, DrawList list)
     {
         var a = label.Color.A * alpha;
-        var runs = label.Layout(r.Width, Measurer);
+        var runs = label.Layout(r.Width, Measurer, Layouts);
         var cy = r.Y + (r.Height * 0.5f);
         foreach (var run in runs)
         {

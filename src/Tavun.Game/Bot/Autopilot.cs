@@ -16,12 +16,13 @@ namespace Tavun.Game.Bot;
 public sealed class Autopilot
 {
     private readonly Runtime runtime;
-    private readonly List<CloudMark> clouds = new();
-    private readonly List<HazardMark> hazards = new();
-    private readonly Dictionary<GameObject, (CloudScript? Scoring, bool Breaks)> cloudParts = new();
+    // Room for a busy location's clouds and hazards, so the autopilot allocates nothing in the frames it is used to measure.
+    private readonly List<CloudMark> clouds = new(512);
+    private readonly List<HazardMark> hazards = new(512);
+    private readonly Dictionary<GameObject, (CloudScript? Scoring, bool Breaks)> cloudParts = new(2048);
     private GameObject? door;
     private Scene? indexedScene;
-    private readonly List<(GameObject Object, Kind Kind)> marked = new();
+    private readonly List<(GameObject Object, Kind Kind)> marked = new(2048);
     private int sortedCount = -1;
     private Vector2? clickAt;
     private int clickFrames;

@@ -20,7 +20,7 @@ public sealed class MenuPilot
     public const int LookFrames = 24;
 
     private readonly Runtime runtime;
-    private readonly List<Button> buttons = new();
+    private readonly List<Button> buttons = new(64);
     private int wait;
     private string lastScene = string.Empty;
     private bool shopped;

@@ -53,6 +53,16 @@ public static class WalkHintTexts
     public static string For(int language, int scheme, bool hasAccelerometer)
     {
         var l = language is >= 0 and <= 3 ? language : 0;
+        var s = scheme is 1 or 2 ? scheme : 0;
+
+        // Each text made once: the hint shows at every start of a run.
+        return Made[(((l * 3) + s) * 2) + (hasAccelerometer ? 1 : 0)] ??= Make(l, s, hasAccelerometer);
+    }
+
+    private static readonly string?[] Made = new string?[4 * 3 * 2];
+
+    private static string Make(int l, int scheme, bool hasAccelerometer)
+    {
         return scheme switch
         {
             1 => hasAccelerometer ? Joystick[l] : Joystick[l] + "\n" + OrKeys[l],

@@ -1,4 +1,3 @@
-using System.Collections;
 using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
@@ -146,7 +145,7 @@ public sealed class UIPauseScript : Component
             CheckPauseButton();
         }
 
-        StartCoroutine(ResumeGame());
+        StartSequence(resume ??= new Sequence().Wait(1f).Do(static () => Time.TimeScale = 1f));
     }
 
     // Neither load restores the time scale: the main menu and the level select set it when they start.
@@ -196,11 +195,8 @@ public sealed class UIPauseScript : Component
         }
     }
 
-    private static IEnumerator ResumeGame()
-    {
-        yield return Wait.Seconds(1f);
-        Time.TimeScale = 1f;
-    }
+    // The game resumes a second after the panel closes; made once, not at every resume.
+    private Sequence? resume;
 
     private void PauseNumberedLocation()
     {

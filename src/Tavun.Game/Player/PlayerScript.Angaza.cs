@@ -192,48 +192,59 @@ public sealed partial class PlayerScript
         door = bgSpawner?.sLion;
         if (door is not null && door.IsActiveAndEnabled)
         {
-            StartCoroutine(AwakenAnimation());
+            StartSequence(AwakenAnimation);
             return true;
         }
 
         return false;
     }
 
-    private IEnumerator AwakenAnimation()
-    {
-        awakenState = true;
-        joyStickControls?.SetActive(false);
-        buttonControls?.SetActive(false);
-        angazaText2?.GameObject.SetActive(false);
-        animator?.SetBool("Dance", true);
-        yield return Wait.Seconds(0.5f);
-        if (GameObject.ChildCount > 5)
+    private Sequence AwakenAnimation => awakenAnimation ??= new Sequence()
+        .Do(() =>
         {
-            GameObject.GetChild(5).SetActive(true);
-        }
-
-        yield return Wait.Seconds(5f);
-        MiniShake();
-        var denLion = door?.GameObject;
-        if (denLion is not null && denLion.ChildCount > 1)
+            awakenState = true;
+            joyStickControls?.SetActive(false);
+            buttonControls?.SetActive(false);
+            angazaText2?.GameObject.SetActive(false);
+            animator?.SetBool("Dance", true);
+        })
+        .Wait(0.5f)
+        .Do(() =>
         {
-            denLion.GetChild(1).SetActive(true);
-        }
-
-        yield return Wait.Seconds(4f);
-        door?.SetBool("Roar", true);
-        LionShake();
-        soundManager?.RandomizeSfx3(roarSound, roarSound);
-        yield return Wait.Seconds(2f);
-        darkCloud?.SetBool("Death", true);
-        door?.SetBool("Roar", false);
-        door?.SetBool("Sit", true);
-    }
+            if (GameObject.ChildCount > 5)
+            {
+                GameObject.GetChild(5).SetActive(true);
+            }
+        })
+        .Wait(5f)
+        .Do(() =>
+        {
+            MiniShake();
+            var denLion = door?.GameObject;
+            if (denLion is not null && denLion.ChildCount > 1)
+            {
+                denLion.GetChild(1).SetActive(true);
+            }
+        })
+        .Wait(4f)
+        .Do(() =>
+        {
+            door?.SetBool("Roar", true);
+            LionShake();
+            soundManager?.RandomizeSfx3(roarSound, roarSound);
+        })
+        .Wait(2f)
+        .Do(() =>
+        {
+            darkCloud?.SetBool("Death", true);
+            door?.SetBool("Roar", false);
+            door?.SetBool("Sit", true);
+        });
 
     /// <summary>Completes the location: profile, birds, records; the level-complete screen follows 14 s later.</summary>
     public void Awaken()
     {
-        StartCoroutine(AwakenRoar());
+        StartSequence(AwakenRoar);
         var levels = Runtime.Current.Services.Get<LevelSelect>();
         levels?.MarkCompleted(SceneName);
         DoorUI?.SetActive(false);
@@ -254,27 +265,26 @@ public sealed partial class PlayerScript
         CheckHighScore();
     }
 
-    private IEnumerator AwakenRoar()
-    {
-        yield return Wait.Seconds(11f);
+    private int roarMultiplier;
+
+    private Sequence AwakenRoar => awakenRoar ??= new Sequence()
+        .Wait(11f)
+
         // The screen announces what the bonus video will add, so both use the same multiplier rule.
-        var gMultiplier = BonusMultiplier(GamePreferences.GetGroundMultiplier());
-        yield return Wait.Seconds(3f);
+        .Do(() => roarMultiplier = BonusMultiplier(GamePreferences.GetGroundMultiplier()))
+        .Wait(3f)
+        .Do(AwakenScreen);
+
+    private void AwakenScreen()
+    {
+        var gMultiplier = roarMultiplier;
         awakenBG?.SetActive(true);
         uiScript?.IncreaseNumber(0, scoreCount, CompleteScoreText, coinSound);
         CompleteScoreText?.SetNumber(scoreCount);
         uiScript?.IncreaseNumber(0, GamePreferences.GetGainedCoins(), CompleteCoinText, coinSound2);
         CompleteCoinText?.SetNumber(GamePreferences.GetGainedCoins());
-        if (scoreText is not null)
-        {
-            scoreText.Text = "+" + BonusPoints(levelNumber, gMultiplier).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-
-        if (birdText is not null)
-        {
-            birdText.Text = "+" + BonusBirds(levelNumber, gMultiplier).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-
+        scoreText?.SetNumber(BonusPoints(levelNumber, gMultiplier), "+");
+        birdText?.SetNumber(BonusBirds(levelNumber, gMultiplier), "+");
         videoObj?.SetActive(true);
         GamePreferences.SetGamesPlayedAd(GamePreferences.GetGamesPlayedAd() + 1);
     }
@@ -287,14 +297,15 @@ public sealed partial class PlayerScript
 
     public static long BonusBirds(int level, int multiplier) => (long)Math.Truncate((level * 50 * 0.25) + (multiplier * 32.0));
 
-    private IEnumerator AwakenAnimation2()
-    {
-        door2?.SetBool("Roar", true);
-        yield return Wait.Seconds(2f);
-        door2?.SetBool("Roar", false);
-        door2?.SetBool("Sit", true);
-    }
+    private Sequence AwakenAnimation2 => awakenAnimation2 ??= new Sequence()
+        .Do(() => door2?.SetBool("Roar", true))
+        .Wait(2f)
+        .Do(() =>
+        {
+            door2?.SetBool("Roar", false);
+            door2?.SetBool("Sit", true);
+        });
 
     /// <summary>For the den's animation events.</summary>
-    public void StartAwakenAnimation2() => StartCoroutine(AwakenAnimation2());
+    public void StartAwakenAnimation2() => StartSequence(AwakenAnimation2);
 }

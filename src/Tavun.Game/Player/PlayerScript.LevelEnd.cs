@@ -21,7 +21,7 @@ public sealed partial class PlayerScript
 
         lifeCount -= 1;
         lifeReduced = true;
-        StartCoroutine(DeathAnimation());
+        StartSequence(DeathAnimation);
         if (lifeCount >= 0)
         {
             WriteHandOver();
@@ -37,25 +37,23 @@ public sealed partial class PlayerScript
         DoorUI?.SetActive(false);
         if (GamePreferences.GetVideoAdsWatched() < 4)
         {
-            StartCoroutine(OfferContinue());
+            StartSequence(OfferContinue);
         }
         else
         {
             GamePreferences.SetGroundMultiplier(1);
-            StartCoroutine(ReloadMainMenuAfterPlayerHasNoMoreLifesLeft());
+            StartSequence(ReloadMainMenuAfterPlayerHasNoMoreLifesLeft);
         }
 
         lifeCount = 0;
     }
 
     // The hit must be seen before a panel covers it: the death pose plays out and the hero is taken away first.
-    private static readonly Wait DeathBeat = Wait.Seconds(1f);
+    private const float DeathBeatSeconds = 1f;
 
-    private IEnumerator OfferContinue()
-    {
-        yield return DeathBeat;
-        continueUI?.SetActive(true);
-    }
+    private Sequence OfferContinue => offerContinue ??= new Sequence()
+        .Wait(DeathBeatSeconds)
+        .Do(() => continueUI?.SetActive(true));
 
     private void WriteHandOver()
     {
@@ -83,56 +81,64 @@ public sealed partial class PlayerScript
 
     private int bankedCoinCount;
 
-    private IEnumerator DeathAnimation()
-    {
-        animator?.SetBool("Death", true);
-        yield return Wait.Seconds(0.8f);
-        var p = Transform.Position;
-        Transform.Position = new System.Numerics.Vector3(100000, 100000, p.Z);
-    }
+    private Sequence DeathAnimation => deathAnimation ??= new Sequence()
+        .Do(() => animator?.SetBool("Death", true))
+        .Wait(0.8f)
+        .Do(() =>
+        {
+            var p = Transform.Position;
+            Transform.Position = new System.Numerics.Vector3(100000, 100000, p.Z);
+        });
 
     private bool reloading;
 
     private void BeginReload()
     {
         reloading = true;
-        StartCoroutine(ReloadGame());
+        StartSequence(ReloadGame);
     }
 
-    private IEnumerator ReloadGame()
-    {
-        pauseGate = false;
-        fader?.SetActive(true);
-        yield return Wait.Seconds(0.5f);
-        var wait = fadeScript?.BeginFade(1) ?? 0f;
-        yield return Wait.Seconds(wait);
-        GamePreferences.SetGamesPlayedAd(GamePreferences.GetGamesPlayedAd() + 1);
-        var levels = Runtime.Current.Services.Get<LevelSelect>();
-        if (levels is not null)
-        {
-            levels.LoadLevel(reloadLevel);
-        }
-        else
-        {
-            Runtime.Current.SceneManager.Load(reloadLevel);
-        }
-    }
+    private float fadeWait;
 
-    private IEnumerator ReloadMainMenuAfterPlayerHasNoMoreLifesLeft()
-    {
-        yield return Wait.Seconds(0.6f);
-        endScoreBG?.SetActive(true);
-        endScoreText?.SetNumber(scoreCount);
-        endCoinText?.SetNumber(GamePreferences.GetGainedCoins());
-        GamePreferences.SetGamesPlayedAd(GamePreferences.GetGamesPlayedAd() + 1);
-    }
+    private Sequence ReloadGame => reloadGame ??= new Sequence()
+        .Do(() =>
+        {
+            pauseGate = false;
+            fader?.SetActive(true);
+        })
+        .Wait(0.5f)
+        .Do(() => fadeWait = fadeScript?.BeginFade(1) ?? 0f)
+        .Wait(() => fadeWait)
+        .Do(() =>
+        {
+            GamePreferences.SetGamesPlayedAd(GamePreferences.GetGamesPlayedAd() + 1);
+            var levels = Runtime.Current.Services.Get<LevelSelect>();
+            if (levels is not null)
+            {
+                levels.LoadLevel(reloadLevel);
+            }
+            else
+            {
+                Runtime.Current.SceneManager.Load(reloadLevel);
+            }
+        });
+
+    private Sequence ReloadMainMenuAfterPlayerHasNoMoreLifesLeft => runOver ??= new Sequence()
+        .Wait(0.6f)
+        .Do(() =>
+        {
+            endScoreBG?.SetActive(true);
+            endScoreText?.SetNumber(scoreCount);
+            endCoinText?.SetNumber(GamePreferences.GetGainedCoins());
+            GamePreferences.SetGamesPlayedAd(GamePreferences.GetGamesPlayedAd() + 1);
+        });
 
     /// <summary>The decline button of the continue offer.</summary>
     public void NoAdEndLevel()
     {
         continueUI?.SetActive(false);
         GamePreferences.SetGroundMultiplier(1);
-        StartCoroutine(ReloadMainMenuAfterPlayerHasNoMoreLifesLeft());
+        StartSequence(ReloadMainMenuAfterPlayerHasNoMoreLifesLeft);
     }
 
     public void CheckAdon()
@@ -193,20 +199,21 @@ public sealed partial class PlayerScript
             && ((endScoreBG is not null && endScoreBG.ActiveInHierarchy) || (awakenBG is not null && awakenBG.ActiveInHierarchy)))
         {
             interstitialPending = true;
-            StartCoroutine(InstantiateAd());
+            StartSequence(InstantiateAd);
         }
     }
 
     // One request per screen: a task per frame would each reach a network and show an interstitial after the other.
     private bool interstitialPending;
 
-    private IEnumerator InstantiateAd()
-    {
-        yield return Wait.Seconds(0.2f);
-        fbAdsScript?.ShowInterstitial();
-        GamePreferences.SetGamesPlayedAd(0);
-        interstitialPending = false;
-    }
+    private Sequence InstantiateAd => instantiateAd ??= new Sequence()
+        .Wait(0.2f)
+        .Do(() =>
+        {
+            fbAdsScript?.ShowInterstitial();
+            GamePreferences.SetGamesPlayedAd(0);
+            interstitialPending = false;
+        });
 
     public void CheckHighScore()
     {

@@ -24,6 +24,14 @@ public sealed partial class PlayerScript
     private Sequence? dash;
     private Sequence? dashSecondFinger;
     private Sequence? dashMissed;
+    private Sequence? deathAnimation;
+    private Sequence? offerContinue;
+    private Sequence? reloadGame;
+    private Sequence? runOver;
+    private Sequence? instantiateAd;
+    private Sequence? awakenAnimation;
+    private Sequence? awakenRoar;
+    private Sequence? awakenAnimation2;
 
     // Made with the scene (Start runs in its loading frame), not on the first landing after it.
     private void PrepareSequences()
@@ -41,9 +49,27 @@ public sealed partial class PlayerScript
         _ = Dash;
         _ = DashSecondFinger;
         _ = DashMissed;
+        _ = DeathAnimation;
+        _ = OfferContinue;
+        _ = ReloadGame;
+        _ = ReloadMainMenuAfterPlayerHasNoMoreLifesLeft;
+        _ = InstantiateAd;
+        _ = AwakenAnimation;
+        _ = AwakenRoar;
+        _ = AwakenAnimation2;
+        if (lionGlow is not null)
+        {
+            glowTween = Tavun.Engine.Packages.Tweener.ScaleLater(lionGlow.Transform, new Vector3(0.64f, 0.53f, 0), 0.5f).SetLoops(-1, yoyo: true);
+        }
+
+        // The numbers of the HUD and of the score screens, written in place from their first showing on.
+        foreach (var label in (ReadOnlySpan<Tavun.Engine.UI.Label?>)[angazaText, angazaText2, lifeCountText, CompleteScoreText, CompleteCoinText, endScoreText, endCoinText, scoreText, birdText])
+        {
+            label?.PrepareNumbers();
+        }
     }
 
-    private Sequence LandFX => landFx ??= new Sequence()
+    private Sequence LandFX => landFx ??= new Sequence(ready: 8)
         .Do(() =>
         {
             landFxAnimator?.SetBool("Land", true);
@@ -52,14 +78,15 @@ public sealed partial class PlayerScript
         .Wait(0.5f)
         .Do(() => landFxAnimator?.SetBool("Land", false));
 
-    private Sequence Tumble => tumble ??= new Sequence()
+    private Sequence Tumble => tumble ??= new Sequence(ready: 8)
         .Do(() => animator?.SetBool("Tumbled", false))
         .Wait(0.1f)
         .Do(() => body?.AddForce(new Vector2(0, 0.4f), ForceMode.Impulse))
         .Wait(0.3f)
         .Do(() => animator?.SetBool("Tumbled", true));
 
-    private Sequence CoinPickUpAnimation => coinPickUp ??= new Sequence()
+    // Birds come in sets: several pickups overlap within the effect's 0.4 s.
+    private Sequence CoinPickUpAnimation => coinPickUp ??= new Sequence(ready: 12)
         .Do(() => effects?.SetBool("Coin", true))
         .Wait(0.4f)
         .Do(() => effects?.SetBool("Coin", false));
@@ -110,7 +137,7 @@ public sealed partial class PlayerScript
             shieldState = false;
         });
 
-    private Sequence Invun => invun ??= new Sequence()
+    private Sequence Invun => invun ??= new Sequence(ready: 8)
         .Do(() =>
         {
             ShieldObject?.SetActive(true);
@@ -137,7 +164,7 @@ public sealed partial class PlayerScript
         .Do(() => platformEffects?.SetBool("Vibrate", false))
         .Wait(0.5f);
 
-    private Sequence AngazaAnimate => angazaPulse ??= new Sequence()
+    private Sequence AngazaAnimate => angazaPulse ??= new Sequence(ready: 8)
         .Do(() => angazaUIAnim?.SetBool("angaza", true))
         .Wait(0.4f)
         .Do(() => angazaUIAnim?.SetBool("angaza", false));
@@ -148,18 +175,18 @@ public sealed partial class PlayerScript
         .Do(static () => Time.TimeScale = 1f);
 
     // The dash: the touch is read as it starts, which picks one of three runs.
-    private Sequence Dash => dash ??= new Sequence()
+    private Sequence Dash => dash ??= new Sequence(ready: 8)
         .Wait(0.2f)
         .Wait(0.4f)
         .Do(EndFlash);
 
-    private Sequence DashSecondFinger => dashSecondFinger ??= new Sequence()
+    private Sequence DashSecondFinger => dashSecondFinger ??= new Sequence(ready: 8)
         .Wait(0.2f)
         .Do(() => FloatingTextController.CreateFloatingTeleportText("-1", angazaUIAnim?.Transform))
         .Wait(0.4f)
         .Do(EndFlash);
 
-    private Sequence DashMissed => dashMissed ??= new Sequence()
+    private Sequence DashMissed => dashMissed ??= new Sequence(ready: 8)
         .Wait(0.4f)
         .Do(EndFlash);
 

@@ -672,6 +672,9 @@ public sealed partial class PlayerScript : Component
         }
     }
 
+    // Made with the scene; the bar's glow starts once a run.
+    private TweenHandle? glowTween;
+
     public void Tween()
     {
         if (!lionTween || !lionTweenChecker || lionGlow is null)
@@ -679,7 +682,8 @@ public sealed partial class PlayerScript : Component
             return;
         }
 
-        Runtime.Current.Tweens.Scale(lionGlow.Transform, new Vector3(0.64f, 0.53f, 0), 0.5f).SetLoops(-1, yoyo: true);
+        glowTween ??= Tweener.ScaleLater(lionGlow.Transform, new Vector3(0.64f, 0.53f, 0), 0.5f).SetLoops(-1, yoyo: true);
+        Runtime.Current.Tweens.Start(glowTween);
         lionTweenChecker = false;
     }
 

@@ -101,6 +101,18 @@ public sealed class FloatingText : Component
         }
     }
 
+    /// <summary>Lays out texts the copies will show, so their first showing costs nothing.</summary>
+    internal void PrepareTexts(string[] texts)
+    {
+        if (popupAnimator?.GameObject.GetComponent<Label>() is { } label)
+        {
+            foreach (var t in texts)
+            {
+                label.Prepare(t);
+            }
+        }
+    }
+
     /// <summary>A copy of this template to show: one put away earlier, else a new one.</summary>
     internal GameObject TakeCopy(Scene scene, GameObject parent, string text)
     {

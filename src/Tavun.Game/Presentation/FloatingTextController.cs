@@ -22,6 +22,8 @@ public sealed class FloatingTextController : Component
     public GameObject? popUpHealthPrefab;
     public GameObject? popUpx2CoinBuffPrefab;
 
+    private static readonly string[] PopUpTexts = ["+1", "-1", "+2", "x2"];
+
     public static void Initialize()
     {
         var scene = Runtime.Current.SceneManager.Active;
@@ -32,10 +34,10 @@ public sealed class FloatingTextController : Component
             return;
         }
 
-        popupScoreText = Retake(popupScoreText, controller.popUpScorePrefab);
-        popupTeleportText = Retake(popupTeleportText, controller.popUpTeleportPrefab);
-        popupHealthText = Retake(popupHealthText, controller.popUpHealthPrefab);
-        popupx2CoinBuffText = Retake(popupx2CoinBuffText, controller.popUpx2CoinBuffPrefab);
+        popupScoreText = Retake(popupScoreText, controller.popUpScorePrefab, scene);
+        popupTeleportText = Retake(popupTeleportText, controller.popUpTeleportPrefab, scene);
+        popupHealthText = Retake(popupHealthText, controller.popUpHealthPrefab, scene);
+        popupx2CoinBuffText = Retake(popupx2CoinBuffText, controller.popUpx2CoinBuffPrefab, scene);
         if (scene is not null && canvas is not null)
         {
             // A few of each overlap at most (a landing's points while a life is lost, say).
@@ -43,6 +45,12 @@ public sealed class FloatingTextController : Component
             popupTeleportText?.PrepareCopies(scene, canvas, 3);
             popupHealthText?.PrepareCopies(scene, canvas, 3);
             popupx2CoinBuffText?.PrepareCopies(scene, canvas, 2);
+
+            // The texts they show, laid out now rather than at their first showing in play.
+            popupScoreText?.PrepareTexts(PopUpTexts);
+            popupTeleportText?.PrepareTexts(PopUpTexts);
+            popupHealthText?.PrepareTexts(PopUpTexts);
+            popupx2CoinBuffText?.PrepareTexts(PopUpTexts);
         }
     }
 
@@ -54,9 +62,11 @@ public sealed class FloatingTextController : Component
 
     public static void CreateFloatingx2coinBuffText(string text, Transform? location) => Create(popupx2CoinBuffText, text, location);
 
-    private static FloatingText? Retake(FloatingText? held, GameObject? template)
+    // A template of another scene, or of another game in the same process, is not this scene's: its copies would be
+    // made anew every time instead of coming from the pool.
+    private static FloatingText? Retake(FloatingText? held, GameObject? template, Scene? scene)
     {
-        if (held is not null && GameObject.Exists(held.GameObject))
+        if (held is not null && GameObject.Exists(held.GameObject) && held.GameObject.Scene == scene)
         {
             return held;
         }
@@ -67,7 +77,8 @@ public sealed class FloatingTextController : Component
     private static void Create(FloatingText? template, string text, Transform? location)
     {
         var parent = canvas;
-        if (template is null || !GameObject.Exists(template.GameObject) || !GameObject.Exists(parent) || parent!.Scene is not { } scene)
+        if (template is null || !GameObject.Exists(template.GameObject) || !GameObject.Exists(parent) || parent!.Scene is not { } scene
+            || template.GameObject.Scene != scene)
         {
             return;
         }

@@ -28,14 +28,17 @@ public sealed class GhostSprites : Component
     public SpriteRenderer? character;
     public List<GameObject> spriteList = new();
     public List<Vector3> spritePositions = new();
-    public List<GameObject> ghostList = new();
+    public List<GameObject> ghostList = new(Room);
     public bool hasRigidBody2D;
     public int zAnchor;
     public float alpha;
     public bool killSwitch;
 
+    // Room for the longest trail, so neither list grows while afterimages come and go in play.
+    private const int Room = 32;
+
     // Parked afterimages: alive, renderer off, waiting to be reused.
-    private List<GameObject> pool = new();
+    private List<GameObject> pool = new(Room);
     private Rigidbody2D? body;
     private string ghostName = string.Empty;
     private bool initialised;
@@ -248,8 +251,8 @@ public sealed class GhostSprites : Component
 
     protected override void OnCloned()
     {
-        pool = new List<GameObject>();
-        ghostList = new List<GameObject>();
+        pool = new List<GameObject>(Room);
+        ghostList = new List<GameObject>(Room);
         spriteList = new List<GameObject>();
         spritePositions = new List<Vector3>();
         body = null;

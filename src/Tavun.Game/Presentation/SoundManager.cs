@@ -20,10 +20,18 @@ public sealed class SoundManager : Component
 
     public override void Start()
     {
-        // A player whose object is gone (a finished game in the same process) no longer counts.
-        if (instance is null || !GameObject.Exists(instance.GameObject))
+        // A player whose object is gone, or that belongs to another game in the same process (its object is in none of
+        // this game's scenes), no longer counts; one kept through this game's loads is in this scene by now.
+        if (instance is null || !GameObject.Exists(instance.GameObject) || instance.GameObject.Scene != GameObject.Scene)
         {
             instance = this;
+
+            // Each source makes its mixer voice on its first sound; made now, as the scene loads, a first pickup or
+            // press in play allocates nothing.
+            _ = efxSource?.Filters;
+            _ = efxSource2?.Filters;
+            _ = efxSource3?.Filters;
+            _ = musicSource?.Filters;
         }
         else if (instance != this)
         {

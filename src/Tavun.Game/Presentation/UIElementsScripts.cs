@@ -1,4 +1,3 @@
-using System.Collections;
 using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 using Tavun.Engine.UI;
@@ -61,6 +60,15 @@ public sealed class UIElementsScripts : Component
             [set6_1, set6_2, set6_3, set6_4, set6_5, set6_6],
             [set7_1, set7_2, set7_3, set7_4, set7_5, set7_6, set7_7],
         ];
+
+        // The score screens count two numbers at once, and the counters grow their digits in play.
+        while (counts.Count < 2)
+        {
+            counts.Add(new CountUp(this));
+        }
+
+        coinText?.PrepareNumbers();
+        scoreText?.PrepareNumbers();
     }
 
     public override void Update()
@@ -106,39 +114,103 @@ public sealed class UIElementsScripts : Component
     public void IncreaseNumber(int start, int amount, Label? text, AudioClip? clip)
     {
         // A new count on a label replaces the one still running there, so two counts never fight over it.
-        if (text is not null && counting.TryGetValue(text, out var old))
+        if (text is not null && counting.TryGetValue(text, out var old) && old.Counts(text))
         {
-            StopCoroutine(old);
+            old.Stopped = true;
         }
 
-        var task = StartCoroutine(ScoreUpdater(start, amount, text, clip));
+        var count = FreeCount();
+        count.Begin(start, amount, text, clip);
+        StartSequence(count.Steps);
         if (text is not null)
         {
-            counting[text] = task;
+            counting[text] = count;
         }
     }
 
-    private readonly Dictionary<Label, Coroutine> counting = new();
+    private readonly Dictionary<Label, CountUp> counting = new(4);
+    private readonly List<CountUp> counts = new(4);
 
-    private IEnumerator ScoreUpdater(int start, int amount, Label? text, AudioClip? clip)
+    // A count-up whose last run has ended; the score screen's two counts are made with the scene.
+    private CountUp FreeCount()
     {
-        var ticks = new[] { clip };
-        var wait = Wait.Seconds(TickSeconds);
-        var adder = start;
-        var textSpeed = 5;
-        while (true)
+        foreach (var c in counts)
         {
+            if (c.Steps.Running == 0)
+            {
+                return c;
+            }
+        }
+
+        var made = new CountUp(this);
+        counts.Add(made);
+        return made;
+    }
+
+    /// <summary>
+    /// A number counting up on a label with a tick, one step every <see cref="TickSeconds"/>: a sequence made once
+    /// and started again, so a score screen's count makes no garbage.
+    /// </summary>
+    private sealed class CountUp
+    {
+        private readonly UIElementsScripts owner;
+        private readonly AudioClip?[] ticks = new AudioClip?[1];
+        private Label? text;
+        private int start;
+        private int amount;
+        private int adder;
+        private int textSpeed;
+        private bool done;
+
+        public CountUp(UIElementsScripts owner)
+        {
+            this.owner = owner;
+            Steps = new Sequence(ready: 1)
+                .Do(Step)
+                .EndIf(() => done)
+                .Wait(TickSeconds)
+                .Repeat();
+        }
+
+        public Sequence Steps { get; }
+
+        /// <summary>True while a run of this count is under way on that label.</summary>
+        public bool Counts(Label label) => Steps.Running > 0 && ReferenceEquals(text, label);
+
+        /// <summary>Set when another count takes the label: this one ends at its next step without touching it.</summary>
+        public bool Stopped { get; set; }
+
+        public void Begin(int from, int to, Label? label, AudioClip? clip)
+        {
+            start = from;
+            amount = to;
+            text = label;
+            ticks[0] = clip;
+            adder = from;
+            textSpeed = 5;
+            done = false;
+            Stopped = false;
+        }
+
+        private void Step()
+        {
+            if (Stopped)
+            {
+                done = true;
+                return;
+            }
+
             adder = adder + start + textSpeed;
             if (adder >= amount)
             {
                 text?.SetNumber(amount);
-                yield break;
+                done = true;
+                return;
             }
 
             textSpeed += 5;
             text?.SetNumber(adder);
-            soundManager?.RandomizeSfx3(ticks);
-            yield return wait;
+            owner.soundManager?.RandomizeSfx3(ticks);
         }
     }
 }

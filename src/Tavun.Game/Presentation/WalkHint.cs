@@ -23,6 +23,16 @@ public sealed class WalkHint : Component
     /// <summary>The "TOUCH TO START" prompt: its hand and words give way to the hint, the prompt itself stays.</summary>
     public GameObject? prompt;
 
+    // The hints of the three schemes laid out as the scene loads, so the first one in play costs nothing.
+    public override void Start()
+    {
+        var language = GamePreferences.GetLanguage();
+        for (var scheme = 0; scheme < 3; scheme++)
+        {
+            label?.Prepare(WalkHintTexts.For(language, scheme, Input.HasAccelerometer));
+        }
+    }
+
     public override void LateUpdate()
     {
         if (player is null || label is null)

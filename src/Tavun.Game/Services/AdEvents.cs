@@ -8,4 +8,7 @@ internal static class AdEvents
     private static readonly Dictionary<string, object> Zero = new() { ["ad"] = 0 };
 
     public static void Send(string name) => Analytics.Send(name, Zero);
+
+    /// <summary>Makes the events' values now (at start-up), not at the first advertisement.</summary>
+    public static int Prepare() => Zero.Count;
 }

@@ -20,24 +20,49 @@ public sealed class AdSimulator
         this.runtime = runtime;
         this.settings = settings;
         this.queue = queue;
+
+        // The request and log lines of the advertisements the game asks for, made at start-up rather than at the
+        // first death or den of a session.
+        foreach (var what in KnownRequests)
+        {
+            for (var network = 1; network <= 3; network++)
+            {
+                _ = Line(string.Empty, network, ": load ", what);
+                _ = Line(string.Empty, network, ": show ", what);
+                _ = Line("ads: network ", network, " shows ", what);
+            }
+        }
+
+        AdEvents.Prepare();
     }
 
+    private static readonly string[] KnownRequests =
+        ["interstitial", "rewarded video", "continue video", "gift video", "banner", "rewarded", "gift", "popup", "rewarded-levels", "rewarded-shop"];
+
     /// <summary>Every request made, in order ("network: what"), for tests and the log.</summary>
-    public List<string> Requests { get; } = new();
+    public List<string> Requests { get; } = new(256);
 
     public static AdSimulator? Instance => Runtime.TryCurrent?.Services.Get<AdSimulator>();
 
+    private static readonly string[] StoreKeys = ["AdSim.Network0", "AdSim.Network1", "AdSim.Network2", "AdSim.Network3"];
+    private static readonly string[] SettingKeys = ["ads.network0", "ads.network1", "ads.network2", "ads.network3"];
+
+    // The request lines, made once each: an advertisement shown in play makes no garbage.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, int, string, string), string> Lines = new();
+
     public AdFill FillOf(int network)
     {
-        var key = "AdSim.Network" + network;
-        var v = runtime.Store.HasKey(key) ? runtime.Store.GetString(key) : settings.Get("ads.network" + network, "fill");
-        return v.Trim().ToLowerInvariant() switch
-        {
-            "fail" => AdFill.Fail,
-            "never" => AdFill.Never,
-            _ => AdFill.Fill,
-        };
+        var known = network >= 0 && network < StoreKeys.Length;
+        var key = known ? StoreKeys[network] : "AdSim.Network" + network;
+        var v = runtime.Store.HasKey(key) ? runtime.Store.GetString(key) : settings.Get(known ? SettingKeys[network] : "ads.network" + network, "fill");
+        var fill = v.AsSpan().Trim();
+        return fill.Equals("fail", StringComparison.OrdinalIgnoreCase) ? AdFill.Fail
+            : fill.Equals("never", StringComparison.OrdinalIgnoreCase) ? AdFill.Never
+            : AdFill.Fill;
     }
+
+    private static string Line(string prefix, int network, string kind, string what) =>
+        Lines.GetOrAdd((prefix, network, kind, what), static k => k.Item1 + k.Item2 + k.Item3 + k.Item4);
 
     /// <summary>Seconds a shown advertisement runs before it can finish.</summary>
     public float Seconds(bool rewarded) => settings.GetFloat(rewarded ? "ads.videoSeconds" : "ads.interstitialSeconds", rewarded ? 5f : 3f);
@@ -47,7 +72,7 @@ public sealed class AdSimulator
     /// <summary>A load: calls back loaded or failed after a few frames, or never.</summary>
     public void Load(int network, string what, Action loaded, Action failed)
     {
-        Requests.Add(network + ": load " + what);
+        Requests.Add(Line(string.Empty, network, ": load ", what));
         switch (FillOf(network))
         {
             case AdFill.Fill:
@@ -62,8 +87,8 @@ public sealed class AdSimulator
     /// <summary>Shows an advertisement; the opening and the end are reported through the callbacks.</summary>
     public void Show(int network, string what, bool rewarded, Action opened, Action<AdOutcome> ended)
     {
-        Requests.Add(network + ": show " + what);
-        runtime.Log("ads: network " + network + " shows " + what);
+        Requests.Add(Line(string.Empty, network, ": show ", what));
+        runtime.Log(Line("ads: network ", network, " shows ", what));
         var fill = FillOf(network);
         if (fill == AdFill.Never)
         {
@@ -72,14 +97,14 @@ public sealed class AdSimulator
 
         if (fill == AdFill.Fail)
         {
-            Later(() => ended(AdOutcome.Failed));
+            Fail(ended);
             return;
         }
 
         var scene = runtime.SceneManager.Active;
         if (scene is null)
         {
-            Later(() => ended(AdOutcome.Failed));
+            Fail(ended);
             return;
         }
 
@@ -87,4 +112,7 @@ public sealed class AdSimulator
     }
 
     public void Later(Action callback) => queue.Later(callback);
+
+    // Apart, so the closure is made only for a failure: one over the parameter would be made at every show.
+    private void Fail(Action<AdOutcome> ended) => Later(() => ended(AdOutcome.Failed));
 }

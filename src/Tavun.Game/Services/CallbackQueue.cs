@@ -8,8 +8,9 @@ public sealed class CallbackQueue
     public const int DelayFrames = 3;
 
     private readonly Runtime runtime;
-    private readonly List<(long Frame, Action Callback)> pending = new();
-    private readonly List<Action> due = new();
+    // Room for a busy frame's callbacks, so a request in play does not grow the lists.
+    private readonly List<(long Frame, Action Callback)> pending = new(64);
+    private readonly List<Action> due = new(64);
 
     public CallbackQueue(Runtime runtime)
     {

@@ -22,8 +22,21 @@ public sealed class FaceBookAds : Component
 
     private static AdSimulator? Sim => AdSimulator.Instance;
 
+    // The callbacks, made once: an advertisement asked for in play makes no garbage.
+    private Action? interstitialLoadedCall;
+    private Action? rewardedLoadedCall;
+    private Action? openedCall;
+    private Action<AdOutcome>? endedCall;
+    private Action<AdOutcome>? interstitialEndedCall;
+    private Action? adOnCall;
+
     public override void Start()
     {
+        // The callbacks are made as the scene loads, not at the first advertisement of a run.
+        openedCall ??= Opened;
+        endedCall ??= Ended;
+        adOnCall ??= () => adOn = true;
+        interstitialEndedCall ??= InterstitialEnded;
         gAdsScript = GetComponent<GoogleAds>();
         adOn = false;
         if (!AdRewards.InShop)
@@ -49,21 +62,21 @@ public sealed class FaceBookAds : Component
     public void LoadInterstitial(string id)
     {
         interstitialAd = true;
-        Sim?.Load(Network, id, () =>
+        Sim?.Load(Network, id, interstitialLoadedCall ??= () =>
         {
             interIsLoaded = true;
             interDidClose = false;
-        }, () => DebugLog.Log("ads: network 1 interstitial failed to load"));
+        }, static () => DebugLog.Log("ads: network 1 interstitial failed to load"));
     }
 
     public void LoadRewardedVideo(string id)
     {
         rewardedVideoAd = true;
-        Sim?.Load(Network, id, () =>
+        Sim?.Load(Network, id, rewardedLoadedCall ??= () =>
         {
             rewardIsLoaded = true;
             rewardDidClose = false;
-        }, () => DebugLog.Log("ads: network 1 rewarded video failed to load"));
+        }, static () => DebugLog.Log("ads: network 1 rewarded video failed to load"));
     }
 
     public void ShowInterstitial()
@@ -76,12 +89,7 @@ public sealed class FaceBookAds : Component
 
         AdEvents.Send("popup_ad_offer");
         interIsLoaded = false;
-        Sim?.Show(Network, "interstitial", rewarded: false, () => AdEvents.Send("popup_ad_start"), outcome =>
-        {
-            interDidClose = true;
-            AdEvents.Send("popup_ad_complete");
-            interstitialAd = false;
-        });
+        Sim?.Show(Network, "interstitial", rewarded: false, static () => AdEvents.Send("popup_ad_start"), interstitialEndedCall ??= InterstitialEnded);
     }
 
     public void ShowRewardedVideo()
@@ -102,7 +110,14 @@ public sealed class FaceBookAds : Component
 
         AdEvents.Send(AdRewards.InShop ? "gift_ad_offer" : (awakenUi ? "extra_points_ad_offer" : "extra_life_ad_offer"));
         rewardIsLoaded = false;
-        Sim?.Show(Network, "rewarded video", rewarded: true, Opened, Ended);
+        Sim?.Show(Network, "rewarded video", rewarded: true, openedCall ??= Opened, endedCall ??= Ended);
+    }
+
+    private void InterstitialEnded(AdOutcome outcome)
+    {
+        interDidClose = true;
+        AdEvents.Send("popup_ad_complete");
+        interstitialAd = false;
     }
 
     private void Opened() =>
@@ -127,7 +142,7 @@ public sealed class FaceBookAds : Component
         }
         else
         {
-            AdRewards.Continue(() => adOn = true);
+            AdRewards.Continue(adOnCall ??= () => adOn = true);
         }
     }
 }

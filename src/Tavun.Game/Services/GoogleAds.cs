@@ -35,11 +35,26 @@ public sealed class GoogleAds : Component
 
     private static AdSimulator? Sim => AdSimulator.Instance;
 
+    // The callbacks, made once: an advertisement asked for in play makes no garbage.
+    private Action? videoLoadedCall;
+    private Action? videoFailedCall;
+    private Action? interstitialLoadedCall;
+    private Action? interstitialFailedCall;
+    private Action? continueOpenedCall;
+    private Action<AdOutcome>? videoEndedCall;
+    private Action<AdOutcome>? interstitialEndedCall;
+    private Action? adOnCall;
+
     /// <summary>The banner is showing (main menu).</summary>
     public bool BannerShown => adBanner;
 
     public override void OnEnable()
     {
+        // The callbacks are made as the scene loads, not at the first advertisement of a run.
+        continueOpenedCall ??= () => AdEvents.Send(awakenUi ? "extra_points_ad_start" : "extra_life_ad_start");
+        videoEndedCall ??= VideoEnded;
+        interstitialEndedCall ??= _ => InterstitialClosed();
+        adOnCall ??= () => adOn = true;
         adOn = false;
 
         // The third network's component belongs on this object; without it every fallback past this network is lost.
@@ -67,6 +82,12 @@ public sealed class GoogleAds : Component
             levelmanagerScript = GameObject.Scene?.FindWithTag("Manager")?.GetComponent<Component>();
             playerScript = GameObject.Scene?.FindWithTag("Player")?.GetComponent<PlayerScript>();
             rewardBasedEventHandlersSet = true;
+
+            // A level's advertisements (the continue offer, the den door's) show on a panel made as it loads.
+            if (GameObject.Scene is { } scene)
+            {
+                AdOverlay.Prepare(scene);
+            }
         }
         else if (AdRewards.InShop)
         {
@@ -92,14 +113,15 @@ public sealed class GoogleAds : Component
 
     public override void OnDestroy() => DestroyBannerAd();
 
-    public void RequestRewardBasedVideo() => Sim?.Load(Network, "continue video", () => videoLoaded = true, () => videoLoaded = false);
+    public void RequestRewardBasedVideo() =>
+        Sim?.Load(Network, "continue video", videoLoadedCall ??= () => videoLoaded = true, videoFailedCall ??= () => videoLoaded = false);
 
     public void RequestGiftVideoAd() => Sim?.Load(Network, "gift video", () => giftLoaded = true, () => giftLoaded = false);
 
     public void RequestInterstitialAds()
     {
         interstitialAd = true;
-        Sim?.Load(Network, "interstitial", () => interstitialLoaded = true, () => interstitialLoaded = false);
+        Sim?.Load(Network, "interstitial", interstitialLoadedCall ??= () => interstitialLoaded = true, interstitialFailedCall ??= () => interstitialLoaded = false);
     }
 
     /// <summary>The third network hands a failed request back: it is tried here once more, not passed on again.</summary>
@@ -128,7 +150,8 @@ public sealed class GoogleAds : Component
         {
             returnedFromThird = false;
             videoLoaded = false;
-            Sim?.Show(Network, "continue video", rewarded: true, () => AdEvents.Send(awakenUi ? "extra_points_ad_start" : "extra_life_ad_start"), VideoEnded);
+            Sim?.Show(Network, "continue video", rewarded: true,
+                continueOpenedCall ??= () => AdEvents.Send(awakenUi ? "extra_points_ad_start" : "extra_life_ad_start"), videoEndedCall ??= VideoEnded);
         }
         else if (PassOn())
         {
@@ -168,7 +191,7 @@ public sealed class GoogleAds : Component
         {
             returnedFromThird = false;
             interstitialLoaded = false;
-            Sim?.Show(Network, "interstitial", rewarded: false, () => AdEvents.Send("popup_ad_start"), _ => InterstitialClosed());
+            Sim?.Show(Network, "interstitial", rewarded: false, () => AdEvents.Send("popup_ad_start"), interstitialEndedCall ??= _ => InterstitialClosed());
         }
         else if (PassOn())
         {
@@ -209,7 +232,7 @@ public sealed class GoogleAds : Component
         }
         else
         {
-            AdRewards.Continue(() => adOn = true);
+            AdRewards.Continue(adOnCall ??= () => adOn = true);
             RequestRewardBasedVideo();
         }
     }

@@ -7,9 +7,9 @@ public static class GooglePlayScript
 {
     private static IGameServicesClient? Client => Runtime.TryCurrent?.Services.Get<IGameServicesClient>();
 
-    public static void UnlockAchievement(string id) => Client?.ReportProgress(id, 100, static _ => { });
+    public static void UnlockAchievement(string id) => Client?.ReportProgress(id, 100);
 
-    public static void IncrementAchievement(string id, int stepsToIncrement) => Client?.IncrementAchievement(id, stepsToIncrement, static _ => { });
+    public static void IncrementAchievement(string id, int stepsToIncrement) => Client?.IncrementAchievement(id, stepsToIncrement);
 
     public static void ShowAchievementsUI()
     {
@@ -20,7 +20,7 @@ public static class GooglePlayScript
         }
     }
 
-    public static void AddScoreToLeaderboard(string leaderboardId, long score) => Client?.ReportScore(leaderboardId, score, static _ => { });
+    public static void AddScoreToLeaderboard(string leaderboardId, long score) => Client?.ReportScore(leaderboardId, score);
 
     public static void ShowLeaderboardsUI()
     {

@@ -16,12 +16,42 @@ public sealed class LocalGameServices : IGameServicesClient
 
     private readonly Runtime runtime;
     private readonly CallbackQueue queue;
-    private readonly Dictionary<string, bool> unlocked = new(StringComparer.Ordinal);
+    // Store keys and log lines per identifier, made once: a rule checked or an unlock in play makes no garbage.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> AchievementKeys = new(StringComparer.Ordinal);
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> LeaderboardKeys = new(StringComparer.Ordinal);
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> UnlockLines = new(StringComparer.Ordinal);
+
+    private readonly Dictionary<string, bool> unlocked = new(512, StringComparer.Ordinal);
+    private const int CallsKept = 32;
+    private readonly Dictionary<Action<bool>, Action> calls = new(CallsKept);
+
+    // Scores reported in a location's play, written to the store's list in the next frame that loads a scene (the
+    // run-over and score screens lead to one), on a read of the list, or when the game closes: the list is text, made
+    // anew at each write. Anywhere else they are written at once.
+    private readonly List<(string Board, long Score)> pendingScores = new(PendingRoom);
+    private const int PendingRoom = 8;
 
     public LocalGameServices(Runtime runtime, CallbackQueue queue)
     {
         this.runtime = runtime;
         this.queue = queue;
+        runtime.Ticked += () =>
+        {
+            if (pendingScores.Count > 0 && runtime.SceneManager.Loading)
+            {
+                FlushScores();
+            }
+        };
+
+        foreach (var field in typeof(GameServiceIds).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+        {
+            if (field.GetValue(null) is string id)
+            {
+                _ = AchievementKey(id);
+                _ = LeaderboardKey(id);
+                _ = UnlockLine(id);
+            }
+        }
     }
 
     private ISettingsStore Store => runtime.Store;
@@ -52,9 +82,11 @@ public sealed class LocalGameServices : IGameServicesClient
 
     public void SignOut() => Store.SetInt(Prefix + "SignedIn", 0);
 
-    public static string AchievementKey(string id) => Prefix + "Achievement." + id;
+    public static string AchievementKey(string id) => AchievementKeys.GetOrAdd(id, static i => Prefix + "Achievement." + i);
 
-    public static string LeaderboardKey(string id) => Prefix + "Leaderboard." + id;
+    public static string LeaderboardKey(string id) => LeaderboardKeys.GetOrAdd(id, static i => Prefix + "Leaderboard." + i);
+
+    private static string UnlockLine(string id) => UnlockLines.GetOrAdd(id, static i => "gameservices: achievement unlocked " + i);
 
     public bool IsUnlocked(string id)
     {
@@ -82,7 +114,7 @@ public sealed class LocalGameServices : IGameServicesClient
         if (now >= 100f)
         {
             unlocked[achievementId] = true;
-            runtime.Log("gameservices: achievement unlocked " + achievementId);
+            runtime.Log(UnlockLine(achievementId));
         }
 
         Complete(completed);
@@ -93,14 +125,33 @@ public sealed class LocalGameServices : IGameServicesClient
     {
         if (completed is not null)
         {
-            queue.Later(() => completed(true));
+            // The game passes the same few callbacks again and again: each gets its call made once.
+            if (!calls.TryGetValue(completed, out var call))
+            {
+                call = CallOf(completed);
+                if (calls.Count < CallsKept)
+                {
+                    calls[completed] = call;
+                }
+            }
+
+            queue.Later(call);
         }
     }
+
+    // Apart, so the closure is made only when a call is: one over the parameter would be made at every entry.
+    private static Action CallOf(Action<bool> completed) => () => completed(true);
 
     public void IncrementAchievement(string achievementId, int steps, Action<bool>? completed = null) =>
         ReportProgress(achievementId, Progress(achievementId) + steps, completed);
 
     public IReadOnlyList<long> Scores(string leaderboardId)
+    {
+        FlushScores();
+        return Stored(leaderboardId);
+    }
+
+    private List<long> Stored(string leaderboardId)
     {
         var text = Store.GetString(LeaderboardKey(leaderboardId));
         var list = new List<long>();
@@ -117,16 +168,40 @@ public sealed class LocalGameServices : IGameServicesClient
 
     public void ReportScore(string leaderboardId, long score, Action<bool>? completed = null)
     {
-        var list = new List<long>(Scores(leaderboardId)) { score };
-        list.Sort((a, b) => b.CompareTo(a));
-        if (list.Count > LeaderboardSize)
+        if (pendingScores.Count == PendingRoom)
         {
-            list.RemoveRange(LeaderboardSize, list.Count - LeaderboardSize);
+            FlushScores();
         }
 
-        Store.SetString(LeaderboardKey(leaderboardId), string.Join(',', list.Select(v => v.ToString(CultureInfo.InvariantCulture))));
+        pendingScores.Add((leaderboardId, score));
+        var scenes = runtime.SceneManager;
+        if (scenes.Loading || State.StageTable.LocationNumber(scenes.ActiveName) == 0)
+        {
+            FlushScores();
+        }
+
         Store.SetInt(Prefix + "Submissions", Store.GetInt(Prefix + "Submissions") + 1);
         Complete(completed);
+    }
+
+    /// <summary>Writes the scores reported since the last write into the store's lists.</summary>
+    public void FlushScores()
+    {
+        for (var i = 0; i < pendingScores.Count; i++)
+        {
+            var (board, score) = pendingScores[i];
+            var list = Stored(board);
+            list.Add(score);
+            list.Sort((a, b) => b.CompareTo(a));
+            if (list.Count > LeaderboardSize)
+            {
+                list.RemoveRange(LeaderboardSize, list.Count - LeaderboardSize);
+            }
+
+            Store.SetString(LeaderboardKey(board), string.Join(',', list.Select(v => v.ToString(CultureInfo.InvariantCulture))));
+        }
+
+        pendingScores.Clear();
     }
 
     public void ShowAchievementsUI()

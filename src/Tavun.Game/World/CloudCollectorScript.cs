@@ -26,7 +26,7 @@ public sealed class CloudCollectorScript : Component
     public DeadlyScript? deadlyScript2;
     public DeadlyScript? deadlyScript3;
 
-    private readonly List<Transform> gathered = new();
+    private readonly List<Transform> gathered = new(MostMembers);
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
@@ -123,9 +123,24 @@ public sealed class CloudCollectorScript : Component
     [ThreadStatic]
     private static Dictionary<(int List, int Size), Transform[]>? arraysBySize;
 
+    // Groups are small; their arrays are made up to this size as the collector wakes, so none is made in play.
+    private const int MostMembers = 64;
+
+    private static void PrepareArrays()
+    {
+        arraysBySize ??= new Dictionary<(int List, int Size), Transform[]>(4 * MostMembers);
+        for (var list = 0; list <= 3; list++)
+        {
+            for (var size = 1; size <= MostMembers; size++)
+            {
+                ArrayOf(list, size);
+            }
+        }
+    }
+
     private static Transform[] ArrayOf(int list, int size)
     {
-        arraysBySize ??= new Dictionary<(int List, int Size), Transform[]>();
+        arraysBySize ??= new Dictionary<(int List, int Size), Transform[]>(4 * MostMembers);
         if (!arraysBySize.TryGetValue((list, size), out var array))
         {
             array = new Transform[size];
@@ -147,7 +162,11 @@ public sealed class CloudCollectorScript : Component
     // One per slot, made with the scene: hazards pass the collector all run long.
     private Sequence[]? rearm;
 
-    public override void Awake() => rearm = [RearmOf(1), RearmOf(2), RearmOf(3)];
+    public override void Awake()
+    {
+        rearm = [RearmOf(1), RearmOf(2), RearmOf(3)];
+        PrepareArrays();
+    }
 
     // A copy must not run the template's sequences, which act on the template.
     protected override void OnCloned() => rearm = null;

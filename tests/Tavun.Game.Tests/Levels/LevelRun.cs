@@ -19,8 +19,14 @@ internal sealed class LevelRun : IDisposable
     }
 
     public LevelRun(string scene, bool bot, params (string Key, string Value)[] sets)
+        : this(scene, bot, null, sets)
     {
-        var o = new GameOptions { Scene = scene, DataDir = dir, Seed = 7, Bot = bot };
+    }
+
+    /// <summary>With an input script (the host's --input) when <paramref name="input"/> is a file.</summary>
+    public LevelRun(string scene, bool bot, string? input, params (string Key, string Value)[] sets)
+    {
+        var o = new GameOptions { Scene = scene, DataDir = dir, Seed = 7, Bot = bot, InputScript = input };
         foreach (var (k, v) in sets)
         {
             o.Sets.Add(new(k, v));
