@@ -55,6 +55,7 @@ internal sealed class DesktopHost : IDisposable
         var runtime = game.Runtime;
         runtime.Services.Set<Tavun.Game.Services.IScreenCapture>(capture);
         runtime.SceneManager.HoldUntilPrepared = true;
+        runtime.SceneManager.IsUploaded = renderer.IsUploaded;
 
         runtime.Ui.Measurer = font;
         runtime.Ui.HideUnpaintedPanels = true;
@@ -169,6 +170,7 @@ internal sealed class DesktopHost : IDisposable
 
             Raylib.BeginDrawing();
             renderer.Draw(runtime.DrawList, field, windowWidth, windowHeight);
+            renderer.UploadAhead(runtime.SceneManager.Incoming);
             capture.AfterDraw(field);
             frame++;
             if (Raylib.IsKeyPressed(KeyboardKey.F12))

@@ -9,6 +9,8 @@ namespace Tavun.Desktop;
 /// <summary>
 /// Draws the engine's draw list into the playfield. Sprites use premultiplied textures and blending; text and
 /// rectangles are plain alpha. Blend changes flush raylib's batch, so the mode is only switched when it differs.
+/// Whatever lies under a cover of the whole playfield (a fade at full strength) is not drawn; its textures are uploaded
+/// within the frame's upload budget instead, as are those of a scene being loaded (<see cref="UploadAhead"/>).
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
@@ -21,11 +23,28 @@ internal sealed class DrawListRenderer : IDisposable
 
     private readonly TextureCache textures = new();
     private readonly FontText font;
+    private readonly Func<Tavun.Engine.Graphics.Texture, bool> drawable;
     private BlendMode blend;
 
     public DrawListRenderer(FontText font)
     {
         this.font = font;
+        drawable = t => textures.Has(t) || t.IsReady;
+    }
+
+    /// <summary>Uploads this frame, those a shown sprite needed included.</summary>
+    public UploadBudget Uploads => textures.Budget;
+
+    /// <summary>True once the GPU holds the texture.</summary>
+    public bool IsUploaded(Tavun.Engine.Graphics.Texture texture) => textures.Has(texture);
+
+    /// <summary>Uploads textures not drawn yet, in order, as far as the frame's budget goes.</summary>
+    public void UploadAhead(IReadOnlyList<Tavun.Engine.Graphics.Texture> upcoming)
+    {
+        for (int i = 0; i < upcoming.Count && textures.Budget.Allows; i++)
+        {
+            textures.TryUploadAhead(upcoming[i]);
+        }
     }
 
     public int TextureCount => textures.Count;
@@ -36,17 +55,29 @@ internal sealed class DrawListRenderer : IDisposable
     public void Draw(DrawList list, Playfield field, int windowWidth, int windowHeight)
     {
         textures.DropRetired();
+        textures.Budget.BeginFrame();
         ArtPending = false;
         Raylib.ClearBackground(BarColor);
         blend = BlendMode.Alpha;
         Raylib.BeginBlendMode(blend);
-        if (!list.ClearCovered(field.Width, field.Height))
+        var items = list.Items;
+        int cover = OpaqueCover.LastIndex(items, field.Width, field.Height, drawable);
+        if (cover < 0 && !list.ClearCovered(field.Width, field.Height))
         {
             Raylib.DrawRectangle(field.X, field.Y, field.Width, field.Height, RaylibColor.Straight(list.Clear.WithAlpha(1f)));
         }
 
         var offset = new Vector2(field.X, field.Y);
-        foreach (ref readonly var item in list.Items)
+        int shownFrom = Math.Max(0, cover);
+        for (int i = 0; i < shownFrom; i++)
+        {
+            if (items[i].Texture is { } hidden && textures.Budget.Allows)
+            {
+                textures.TryUploadAhead(hidden);
+            }
+        }
+
+        foreach (ref readonly var item in items[shownFrom..])
         {
             switch (item.Kind)
             {

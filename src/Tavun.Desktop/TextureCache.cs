@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Texture = Tavun.Engine.Graphics.Texture;
@@ -9,13 +10,30 @@ namespace Tavun.Desktop;
 /// bilinear filtering never pulls the black of transparent texels into a sprite's edge. A texture still being drawn
 /// on another core is skipped until it is ready; once uploaded, the engine's copy of its pixels is let go, since the
 /// driver keeps its own (in memory, on a software renderer). The GPU copies of retired textures (the art of a
-/// location that was left) are unloaded by <see cref="DropRetired"/>.
+/// location that was left) are unloaded by <see cref="DropRetired"/>. Uploads that can wait (a scene not shown yet)
+/// go through <see cref="TryUploadAhead"/>, within the frame's <see cref="Budget"/>.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<int, Texture2D> uploaded = new(256);
 
     public int Count => uploaded.Count;
+
+    public UploadBudget Budget { get; } = new();
+
+    /// <summary>True once the GPU holds its copy.</summary>
+    public bool Has(Texture texture) => uploaded.ContainsKey(texture.Id);
+
+    /// <summary>Uploads a texture whose drawing can wait, if the frame's budget allows; true once it is up.</summary>
+    public bool TryUploadAhead(Texture texture)
+    {
+        if (Has(texture))
+        {
+            return true;
+        }
+
+        return texture.IsReady && Budget.Allows && TryGet(texture, out _);
+    }
 
     /// <summary>The GPU copy; false while the texture is still being drawn.</summary>
     public bool TryGet(Texture texture, out Texture2D gpu)
@@ -30,7 +48,9 @@ internal sealed class TextureCache : IDisposable
             return false;
         }
 
+        long start = Stopwatch.GetTimestamp();
         gpu = Upload(texture);
+        Budget.Add(Stopwatch.GetTimestamp() - start);
         uploaded.Add(texture.Id, gpu);
         texture.ReleasePixels();
         return true;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Tavun.Engine.Graphics;
 using Tavun.Game.Art;
 
 namespace Tavun.Game;
@@ -13,6 +14,14 @@ public static class ScenePreparation
     private const int DefaultCostume = 11;
 
     private static readonly ConcurrentDictionary<int, Task[]> Costumes = new();
+    private static readonly ConcurrentDictionary<int, Task> Portraits = new();
+    private static readonly Lazy<Task> Spirits = new(() => Task.WhenAll(SpiritArt.Keys.Select(k => Task.Run(() => SpiritArt.Anim(k)))));
+    private static readonly Lazy<Task> FinalStageArt = new(() => Task.WhenAll(
+        Task.Run(() => FinalStagePainter.Sky),
+        Task.Run(() => FinalStagePainter.DenRock)));
+    private static readonly Lazy<Task> StoryBackdrops = new(() => Task.WhenAll(
+        Task.Run(() => StoryArt.Backdrop(dawn: false)),
+        Task.Run(() => StoryArt.Backdrop(dawn: true))));
     private static readonly Lazy<Task> Shared = new(() => Task.WhenAll(
         Task.Run(() =>
         {
@@ -38,11 +47,63 @@ public static class ScenePreparation
     public static Task Location(int level, int costume) => Task.WhenAll(LocationParts(level, costume));
 
     /// <summary>The pieces of <see cref="Location"/> one by one, so a loading bar can count them as they finish.</summary>
-    public static Task[] LocationParts(int level, int costume)
+    public static Task[] LocationParts(int level, int costume) =>
+        [LocationArt.Prepare(level), .. Costume(Code(costume)), .. Costume(DefaultCostume), Shared.Value];
+
+    /// <summary>
+    /// The story scenes: both backdrops, the five spirits, every portrait with Tavun in costume
+    /// <paramref name="costume"/>, his frames, the two dancers' and the shared art. Painted in the build, they held its
+    /// frame half a second.
+    /// </summary>
+    public static Task Story(int costume)
     {
-        int code = costume is >= 0 and < 32 ? costume : DefaultCostume;
-        return [LocationArt.Prepare(level), .. Costume(code), .. Costume(DefaultCostume), Shared.Value];
+        int code = Code(costume);
+        var portraits = Portraits.GetOrAdd(code, static c => Task.WhenAll(PortraitArt.Keys.Select(k => Task.Run(() => PortraitArt.Get(k, c)))));
+        return Task.WhenAll([
+            StoryBackdrops.Value, Spirits.Value, portraits, .. Costume(code),
+            .. Costume(Scenes.SpiritRingPrefab.DanceMale), .. Costume(Scenes.SpiritRingPrefab.DanceFemale), Shared.Value]);
     }
+
+    /// <summary>The final stage: its location's art, its sky and rock of dens, and the spirits of the ring that wakes the lions.</summary>
+    public static Task FinalStage(int level, int costume) => Task.WhenAll([.. LocationParts(level, costume), FinalStageArt.Value, Spirits.Value]);
+
+    /// <summary>The textures of <see cref="Location"/>'s art, for a window to upload before the location shows.</summary>
+    public static IEnumerable<Texture> LocationTextures(int level, int costume)
+    {
+        var look = LocationArt.For(level);
+        Sprite[] own = [look.Backdrop, look.SideLeft, look.SideRight, look.EndStrip, look.Ground, look.StartPlatform];
+        return [.. own.Select(s => s.Texture), .. CostumeTextures(Code(costume)), .. SharedTextures()];
+    }
+
+    /// <summary>The textures of <see cref="Story"/>'s art.</summary>
+    public static IEnumerable<Texture> StoryTextures(int costume)
+    {
+        int code = Code(costume);
+        return [
+            StoryArt.Backdrop(dawn: false).Texture, StoryArt.Backdrop(dawn: true).Texture,
+            .. PortraitArt.Keys.Select(k => PortraitArt.Get(k, code)?.Texture).OfType<Texture>(),
+            .. SpiritTextures(), .. CostumeTextures(code),
+            .. CostumeTextures(Scenes.SpiritRingPrefab.DanceMale), .. CostumeTextures(Scenes.SpiritRingPrefab.DanceFemale),
+            .. SharedTextures()];
+    }
+
+    /// <summary>The textures of <see cref="FinalStage"/>'s art.</summary>
+    public static IEnumerable<Texture> FinalStageTextures(int level, int costume) =>
+        [FinalStagePainter.Sky.Texture, FinalStagePainter.DenRock.Texture, .. LocationTextures(level, costume), .. SpiritTextures()];
+
+    private static int Code(int costume) => costume is >= 0 and < 32 ? costume : DefaultCostume;
+
+    private static IEnumerable<Texture> CostumeTextures(int code) =>
+        Enum.GetValues<LionPose>().SelectMany(p => LionArt.Frames(code, p)).Select(s => s.Texture);
+
+    private static IEnumerable<Texture> SpiritTextures() => SpiritArt.Keys.SelectMany(SpiritArt.Anim).Select(s => s.Texture);
+
+    private static IEnumerable<Texture> SharedTextures() =>
+        CharacterArt.Keys.SelectMany(CharacterArt.Anim)
+            .Concat(WorldArt.Keys.SelectMany(WorldArt.Anim))
+            .Concat(UiArt.Keys.Select(UiArt.Get))
+            .Append(Scenes.Blank.Sprite)
+            .Select(s => s.Texture);
 
     private static Task[] Costume(int code) => Costumes.GetOrAdd(code, static c =>
     {

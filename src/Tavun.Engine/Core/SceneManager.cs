@@ -7,7 +7,7 @@ namespace Tavun.Engine.Core;
 /// <see cref="HoldUntilPrepared"/> the old scene keeps running (behind its fade) until that is done, otherwise the
 /// switch waits for it, which keeps a headless run the same every time.
 /// </summary>
-public sealed class SceneManager
+public sealed partial class SceneManager
 {
     private readonly Dictionary<string, SceneEntry> byName = new(StringComparer.Ordinal);
     private readonly Dictionary<int, SceneEntry> byNumber = new();
@@ -42,9 +42,9 @@ public sealed class SceneManager
 
     internal Scene? SceneForNewObjects => building ?? Active;
 
-    public void Register(string name, int number, Action<Scene> build, Func<Task>? prepare = null)
+    public void Register(string name, int number, Action<Scene> build, Func<Task>? prepare = null, Func<IEnumerable<Graphics.Texture>>? textures = null)
     {
-        var e = new SceneEntry(name, number, build, prepare);
+        var e = new SceneEntry(name, number, build, prepare, textures);
         byName[name] = e;
         if (number >= 0)
         {
@@ -125,16 +125,18 @@ public sealed class SceneManager
         }
     }
 
-    private bool Held => HoldUntilPrepared && preparing is { IsCompleted: false };
+    private bool Held => HoldUntilPrepared && (preparing is { IsCompleted: false } || WaitingForUploads());
 
     private void Ask(SceneEntry e)
     {
+        ForgetIncoming();
         pending = e;
         preparing = e.Prepare?.Invoke();
     }
 
     private SceneLoad StartBackground(SceneEntry e, int frames)
     {
+        ForgetIncoming();
         preparing = e.Prepare?.Invoke();
         return background = new SceneLoad(e, frames);
     }
@@ -219,6 +221,7 @@ public sealed class SceneManager
             building = null;
         }
 
+        ForgetIncoming();
         history.Add(entry.Name);
         switchedAtFrame = runtime.Clock.FrameCount;
         runtime.Log("scene: " + entry.Name);

@@ -36,6 +36,11 @@ public static class DestinationPictures
     /// <summary>The same picture at half size, for the level select's icons.</summary>
     public static Sprite Icon(string name) => Cached(name, small: true);
 
+    /// <summary>Paints a picture of <see cref="Get"/> on another core, once; asking again returns the same task.</summary>
+    public static Task<Sprite> Prepare(string name) => Painting.GetOrAdd(name, static n => Task.Run(() => Get(n)));
+
+    private static readonly ConcurrentDictionary<string, Task<Sprite>> Painting = new();
+
     private static Sprite Cached(string name, bool small) =>
         Cache.GetOrAdd((small ? "icon:" : "full:") + name, _ => new Lazy<Sprite>(() => Build(name, small), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 

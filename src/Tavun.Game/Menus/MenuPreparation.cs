@@ -1,3 +1,4 @@
+using Tavun.Engine.Graphics;
 using Tavun.Engine.Packages;
 using Tavun.Game.Art;
 using Tavun.Game.State;
@@ -16,8 +17,21 @@ public static class MenuPreparation
     private static readonly Lazy<Task> Pictures = new(() => Task.WhenAll(
         DestinationPictures.Names.Select(n => Task.Run(() => DestinationPictures.Get(n)))));
 
-    /// <summary>The level select's twenty icons.</summary>
-    public static Task LevelSelect() => Icons.Value;
+    // The UI skin; a level's preparation paints it too, so by the level select it is nearly always done.
+    private static readonly Lazy<Task> Skin = new(() => Task.Run(() =>
+    {
+        foreach (var k in UiArt.Keys)
+        {
+            UiArt.Get(k);
+        }
+    }));
+
+    /// <summary>The level select's twenty icons and the UI skin.</summary>
+    public static Task LevelSelect() => Task.WhenAll(Icons.Value, Skin.Value);
+
+    /// <summary>The textures of <see cref="LevelSelect"/>, for a window to upload before the level select shows.</summary>
+    public static IEnumerable<Texture> LevelSelectTextures() =>
+        DestinationPictures.Names.Select(n => DestinationPictures.Icon(n)).Concat(UiArt.Keys.Select(UiArt.Get)).Select(s => s.Texture);
 
     /// <summary>The game's loading screen holds all eighteen pictures, one of them shown.</summary>
     public static Task GameLoading() => Pictures.Value;

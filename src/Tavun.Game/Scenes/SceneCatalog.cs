@@ -1,4 +1,5 @@
 using Tavun.Engine.Core;
+using Tavun.Engine.Graphics;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Scenes;
@@ -15,7 +16,7 @@ public static class SceneCatalog
     public static void Register(Runtime runtime, string bootTarget)
     {
         runtime.SceneManager.Register(Intro, 0, _ => IntroScene.Build(bootTarget));
-        runtime.SceneManager.Register(LevelSelectScene.Name, LevelSelectScene.Number, _ => LevelSelectScene.Build(), Menus.MenuPreparation.LevelSelect);
+        runtime.SceneManager.Register(LevelSelectScene.Name, LevelSelectScene.Number, _ => LevelSelectScene.Build(), Menus.MenuPreparation.LevelSelect, Menus.MenuPreparation.LevelSelectTextures);
         runtime.SceneManager.Register(ShopScene.Name, -1, _ => ShopScene.Build());
         runtime.SceneManager.Register(LoadingScenes.PackageScene, -1, _ => LoadingScenes.BuildPackage(), Menus.MenuPreparation.PackageLoading);
         runtime.SceneManager.Register(LoadingScenes.GameScene, LoadingScenes.GameSceneNumber, _ => LoadingScenes.BuildGame(), Menus.MenuPreparation.GameLoading);
@@ -27,11 +28,14 @@ public static class SceneCatalog
                 stage.Scene,
                 stage.SceneNumber,
                 scene => LocationScene.Build(scene, level),
-                () => ScenePreparation.Location(level, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
+                () => ScenePreparation.Location(level, Costume(runtime)),
+                () => ScenePreparation.LocationTextures(level, Costume(runtime)));
         }
 
-        runtime.SceneManager.Register(StoryScene.Intro, -1, _ => StoryScene.Build(StoryScene.Intro));
-        runtime.SceneManager.Register(StoryScene.End, -1, _ => StoryScene.Build(StoryScene.End));
+        Func<Task> story = () => ScenePreparation.Story(Costume(runtime));
+        Func<IEnumerable<Texture>> storyTextures = () => ScenePreparation.StoryTextures(Costume(runtime));
+        runtime.SceneManager.Register(StoryScene.Intro, -1, _ => StoryScene.Build(StoryScene.Intro), story, storyTextures);
+        runtime.SceneManager.Register(StoryScene.End, -1, _ => StoryScene.Build(StoryScene.End), story, storyTextures);
         MenuScenes.Register(runtime);
 
         // The tutorial stages, under the first location's sky.
@@ -42,13 +46,17 @@ public static class SceneCatalog
                 name,
                 number,
                 scene => TutorialStageScene.Build(scene, name),
-                () => ScenePreparation.Location(TutorialStageScene.Look, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
+                () => ScenePreparation.Location(TutorialStageScene.Look, Costume(runtime)),
+                () => ScenePreparation.LocationTextures(TutorialStageScene.Look, Costume(runtime)));
         }
 
         runtime.SceneManager.Register(
             FinalStageScene.Name,
             StageTable.Find(FinalStageScene.Name)!.SceneNumber,
             _ => FinalStageScene.Build(),
-            () => ScenePreparation.Location(FinalStageScene.Look, runtime.Store.GetInt(State.GamePreferences.TavunGender)));
+            () => ScenePreparation.FinalStage(FinalStageScene.Look, Costume(runtime)),
+            () => ScenePreparation.FinalStageTextures(FinalStageScene.Look, Costume(runtime)));
     }
+
+    private static int Costume(Runtime runtime) => runtime.Store.GetInt(State.GamePreferences.TavunGender);
 }

@@ -20,6 +20,11 @@ internal static class SpiritRingPrefab
 
     public static readonly string[] Names = ["Shujja", "Shaka", "Ajja", "Riziki", "Mila"];
 
+    /// <summary>The costumes of the two young lions of the dance.</summary>
+    public const int DanceMale = 10;
+
+    public const int DanceFemale = 11;
+
     /// <summary>Spirits appear, speed up, take trails, slow to a halt, flash and fade.</summary>
     public static GameObject Spawner()
     {
@@ -56,7 +61,7 @@ internal static class SpiritRingPrefab
     /// The two young lions between the sleeping lion and the ring of the dance: they dance, the ring rises above them,
     /// the spirits flare and the lion roars awake, then sits.
     /// </summary>
-    public static GameObject Dance(int maleCostume = 10, int femaleCostume = 11)
+    public static GameObject Dance(int maleCostume = DanceMale, int femaleCostume = DanceFemale)
     {
         var root = GameObject.CreatePrefab("SpiritDance");
         var male = Kit.Obj("MaleTavun", "Untagged", root, -0.75f, -1.65f);
