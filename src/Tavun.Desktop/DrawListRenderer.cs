@@ -127,12 +127,6 @@ internal sealed class DrawListRenderer : IDisposable
             return;
         }
 
-        if (item.Texture.Divisor != 1)
-        {
-            float k = 1f / item.Texture.Divisor;
-            source = new Rectangle(source.X * k, source.Y * k, source.Width * k, source.Height * k);
-        }
-
         dest.X += offset.X;
         dest.Y += offset.Y;
         switch (item.Material)

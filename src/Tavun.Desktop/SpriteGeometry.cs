@@ -7,7 +7,10 @@ namespace Tavun.Desktop;
 /// <summary>The rectangles raylib's DrawTexturePro takes for one sprite item, before the playfield offset.</summary>
 internal static class SpriteGeometry
 {
-    /// <summary>False when nothing would show (no area, or filled to zero).</summary>
+    /// <summary>
+    /// False when nothing would show (no area, or filled to zero). The source is in the texels the GPU holds: a
+    /// texture kept at half has its rectangle scaled by its divisor.
+    /// </summary>
     public static bool TryCompute(in DrawItem item, out Rectangle source, out Rectangle dest, out Vector2 origin)
     {
         float fill = Math.Clamp(item.Fill, 0f, 1f);
@@ -24,7 +27,8 @@ internal static class SpriteGeometry
         // Fill crops from the right of what is seen: with the sprite mirrored that is the left of the source.
         float shownW = srcW * fill;
         float srcX = item.FlipX ? item.SrcX + srcW - shownW : item.SrcX;
-        source = new Rectangle(srcX, item.SrcY, item.FlipX ? -shownW : shownW, item.FlipY ? -srcH : srcH);
+        float k = item.Texture is { Divisor: > 1 } kept ? 1f / kept.Divisor : 1f;
+        source = new Rectangle(srcX * k, item.SrcY * k, (item.FlipX ? -shownW : shownW) * k, (item.FlipY ? -srcH : srcH) * k);
         dest = new Rectangle(item.X, item.Y, item.Width * fill, item.Height);
         origin = new Vector2(item.OriginX, item.OriginY);
         return true;
