@@ -184,6 +184,11 @@ public sealed class Texture
         }
 
         released = true;
+        if (Volatile.Read(ref pixels) is { } gone)
+        {
+            ReleasedPixels.Add(gone.Length);
+        }
+
         Volatile.Write(ref pixels, null);
         Volatile.Write(ref rendering, null);
     }

@@ -20,6 +20,7 @@ public sealed class Canvas : IDisposable
     private readonly List<Polyline> lines = [];
     private Matrix3x2 transform = Matrix3x2.Identity;
     private NativeFloats? clip;
+    private readonly int maker;
 
     public Canvas(int width, int height)
     {
@@ -27,7 +28,9 @@ public sealed class Canvas : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        data = CanvasBuffers.Rent(width * height * 4);
+        PaintingRoom.Enter((long)width * height * 4 * sizeof(float));
+        data = new NativeFloats(width * height * 4, counted: true);
+        maker = Environment.CurrentManagedThreadId;
     }
 
     public int Width { get; }
@@ -87,6 +90,11 @@ public sealed class Canvas : IDisposable
 
         var gone = data;
         data = NativeFloats.Empty;
+        if (Environment.CurrentManagedThreadId == maker)
+        {
+            PaintingRoom.Leave();
+        }
+
         while (clips.Count > 0)
         {
             PopClip();

@@ -20,6 +20,12 @@ internal sealed unsafe partial class NativeFloats : IDisposable
     private bool mapped;
 
     public NativeFloats(int length)
+        : this(length, counted: false)
+    {
+    }
+
+    /// <summary>With <paramref name="counted"/>, the painting room already counts these bytes as held.</summary>
+    public NativeFloats(int length, bool counted)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(length);
         nuint bytes = (nuint)length * sizeof(float);
@@ -35,6 +41,11 @@ internal sealed unsafe partial class NativeFloats : IDisposable
         }
 
         Length = length;
+        if (!counted)
+        {
+            PaintingRoom.Took((long)bytes);
+        }
+
         GC.AddMemoryPressure((long)bytes);
     }
 
@@ -87,6 +98,7 @@ internal sealed unsafe partial class NativeFloats : IDisposable
         }
 
         start = null;
+        PaintingRoom.Gave((long)Length * sizeof(float));
         GC.RemoveMemoryPressure((long)Length * sizeof(float));
         Length = 0;
     }

@@ -1,0 +1,68 @@
+namespace Tavun.Engine.Graphics;
+
+/// <summary>
+/// Gives the memory of released texture pixels back to the system. Pixels live on the collected heap until their
+/// texture is uploaded; play allocates nothing, so without a collection the heap kept what a load had let go for as
+/// long as the location lasted (tens of megabytes after a story). Once enough was released, a background collection
+/// runs on a thread of its own: it neither compacts nor blocks a frame, and signalling it allocates nothing.
+/// </summary>
+public static class ReleasedPixels
+{
+    /// <summary>Bytes released between two collections.</summary>
+    public const long CollectAfter = 16L * 1024 * 1024;
+
+    private const int MostInARow = 8;
+    private const long Slack = 16L * 1024 * 1024;
+    private static readonly TimeSpan Spacing = TimeSpan.FromMilliseconds(400);
+
+    private static readonly AutoResetEvent Due = new(false);
+    private static long sinceCollection;
+    private static int started;
+    private static int collections;
+
+    /// <summary>Background collections asked for so far.</summary>
+    public static int Collections => Volatile.Read(ref collections);
+
+    /// <summary>Counts pixels let go; past <see cref="CollectAfter"/> a collection is asked for.</summary>
+    public static void Add(long bytes)
+    {
+        if (Interlocked.Add(ref sinceCollection, bytes) < CollectAfter)
+        {
+            return;
+        }
+
+        Interlocked.Exchange(ref sinceCollection, 0);
+        if (Interlocked.Exchange(ref started, 1) == 0)
+        {
+            new Thread(Collect) { IsBackground = true, Name = "pixel collector" }.Start();
+        }
+
+        Due.Set();
+    }
+
+    private static void Collect()
+    {
+        while (true)
+        {
+            Due.WaitOne();
+
+            // Free memory goes back to the system over several collections, a little each time: go on until what
+            // the heap holds beyond its live objects is small.
+            for (int i = 0; i < MostInARow; i++)
+            {
+                GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
+                Interlocked.Increment(ref collections);
+                if (Due.WaitOne(Spacing))
+                {
+                    i = -1;
+                }
+
+                var info = GC.GetGCMemoryInfo();
+                if (info.TotalCommittedBytes - info.HeapSizeBytes < Slack)
+                {
+                    break;
+                }
+            }
+        }
+    }
+}

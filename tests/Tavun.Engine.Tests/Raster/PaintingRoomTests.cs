@@ -1,0 +1,103 @@
+using Tavun.Engine.Graphics;
+using Tavun.Engine.Graphics.Raster;
+using Xunit;
+
+namespace Tavun.Engine.Tests.Raster;
+
+/// <summary>
+/// Background paintings wait for room while the layers out are past the ceiling, and go on as soon as some are
+/// given back; painting that is already under way, or done off the shared pool, never waits.
+/// </summary>
+[Collection(AllocationCollection.Name)]
+public sealed class PaintingRoomTests : IDisposable
+{
+    private const int Side = 256; // 1 MB of layer
+
+    private readonly long ceiling = PaintingRoom.Ceiling;
+    private readonly TimeSpan longest = PaintingRoom.LongestWait;
+
+    public PaintingRoomTests()
+    {
+        PaintingRoom.Ceiling = 3L * Side * Side * 16 / 2; // one and a half canvases
+        PaintingRoom.LongestWait = TimeSpan.FromMinutes(1);
+    }
+
+    public void Dispose()
+    {
+        PaintingRoom.Ceiling = ceiling;
+        PaintingRoom.LongestWait = longest;
+    }
+
+    [Fact]
+    public async Task A_background_painting_waits_until_a_layer_is_given_back()
+    {
+        var held = new Canvas(Side, Side);
+        var started = Task.Run(() =>
+        {
+            using var c = new Canvas(Side, Side);
+            return c.Width;
+        });
+
+        WaitFor(() => PaintingRoom.Waiting == 1);
+        Assert.False(started.IsCompleted);
+
+        held.Dispose();
+
+        Assert.Equal(Side, await started.WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.Equal(0, PaintingRoom.Held);
+    }
+
+    [Fact]
+    public async Task Layers_of_a_painting_under_way_and_paintings_off_the_pool_never_wait()
+    {
+        // The second layer is past the ceiling, but its painting holds the first already.
+        int inner = await Task.Run(() =>
+        {
+            using var outer = new Canvas(Side, Side);
+            using var second = new Canvas(Side, Side);
+            return second.Width;
+        }).WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(Side, inner);
+
+        // A thread of its own (what the screen needs now) goes past the ceiling without waiting.
+        using var held = new Canvas(Side, Side);
+        var own = new Thread(() => new Canvas(Side, Side).Dispose());
+        own.Start();
+        Assert.True(own.Join(TimeSpan.FromSeconds(30)));
+        Assert.Equal(0, PaintingRoom.Waiting);
+    }
+
+    [Fact]
+    public async Task The_wait_is_bounded_when_nobody_gives_room_back()
+    {
+        PaintingRoom.LongestWait = TimeSpan.FromMilliseconds(20);
+        using var held = new Canvas(Side, Side);
+        using var more = new Canvas(Side, Side);
+
+        await Task.Run(() => new Canvas(Side, Side).Dispose()).WaitAsync(TimeSpan.FromSeconds(30));
+    }
+
+    [Fact]
+    public void Released_pixels_are_collected_once_enough_were_let_go()
+    {
+        int before = ReleasedPixels.Collections;
+        const int side = 1024;
+        for (long let = 0; let <= ReleasedPixels.CollectAfter; let += side * side * 4)
+        {
+            var t = new Texture("big", side, side, new byte[side * side * 4]);
+            t.ReleasePixels();
+        }
+
+        WaitFor(() => ReleasedPixels.Collections > before);
+    }
+
+    private static void WaitFor(Func<bool> condition)
+    {
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(sw.Elapsed < TimeSpan.FromSeconds(30), "the condition never came");
+            Thread.Sleep(1);
+        }
+    }
+}
