@@ -92,7 +92,8 @@ internal static class DrawListPainter
                     var ty = item.FlipY ? item.SrcY + srcH - 1 - (int)v : item.SrcY + (int)v;
                     int kx = Math.Clamp(tx, 0, tex.Width - 1) / tex.Divisor, ky = Math.Clamp(ty, 0, tex.Height - 1) / tex.Divisor;
                     var t = ((ky * tex.StoredWidth) + kx) * 4;
-                    (r, g, b, a) = (tex.Pixels[t] / 255f, tex.Pixels[t + 1] / 255f, tex.Pixels[t + 2] / 255f, tex.Pixels[t + 3] / 255f);
+                    var texels = tex.Pixels;
+                    (r, g, b, a) = (texels[t] / 255f, texels[t + 1] / 255f, texels[t + 2] / 255f, texels[t + 3] / 255f);
                 }
 
                 r *= item.Tint.R;

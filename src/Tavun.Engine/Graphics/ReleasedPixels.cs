@@ -1,10 +1,11 @@
 namespace Tavun.Engine.Graphics;
 
 /// <summary>
-/// Gives the memory of released texture pixels back to the system. Pixels live on the collected heap until their
-/// texture is uploaded; play allocates nothing, so without a collection the heap kept what a load had let go for as
-/// long as the location lasted (tens of megabytes after a story). Once enough was released, a background collection
-/// runs on a thread of its own: it neither compacts nor blocks a frame, and signalling it allocates nothing.
+/// Collects after a load. A load leaves garbage on the collected heap (the scene it replaced, pixels that came as
+/// arrays), and play allocates nothing, so without a collection the heap kept all of it committed for as long as the
+/// location lasted. Released pixels tell when a load has happened: past <see cref="CollectAfter"/> of them, background
+/// collections run on a thread of their own; they neither compact nor block a frame, and signalling them allocates
+/// nothing.
 /// </summary>
 public static class ReleasedPixels
 {

@@ -11,8 +11,22 @@ public static class TexelHalving
 
     public static byte[] Halve(byte[] source, int width, int height)
     {
+        var kept = new byte[Half(width) * Half(height) * 4];
+        Halve(source, width, height, kept);
+        return kept;
+    }
+
+    public static TexelBuffer Halve(ReadOnlySpan<byte> source, int width, int height)
+    {
+        var kept = new TexelBuffer(Half(width) * Half(height) * 4);
+        Halve(source, width, height, kept.Span);
+        return kept;
+    }
+
+    /// <summary>Writes the halved image into <paramref name="kept"/>, which must come zeroed.</summary>
+    private static void Halve(ReadOnlySpan<byte> source, int width, int height, Span<byte> kept)
+    {
         int w = Half(width), h = Half(height);
-        var kept = new byte[w * h * 4];
         for (int y = 0; y < h; y++)
         {
             int row0 = y * 2 * width, row1 = Math.Min((y * 2) + 1, height - 1) * width;
@@ -37,7 +51,5 @@ public static class TexelHalving
                 kept[o + 3] = (byte)((alpha + 2) / 4);
             }
         }
-
-        return kept;
     }
 }

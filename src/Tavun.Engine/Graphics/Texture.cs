@@ -5,23 +5,30 @@ namespace Tavun.Engine.Graphics;
 /// another core: the size is known at once, so sprites can be laid out with it, and the backend draws nothing of it
 /// until it is ready. A backend that keeps its own copy may release the pixels here after the upload. Where the
 /// window cannot show more, a dense texture keeps only half its texels on each side (<see cref="KeepHalf"/>): it is still
-/// laid out and sampled in its full size, the backend scales its rectangles by <see cref="Divisor"/>.
+/// laid out and sampled in its full size, the backend scales its rectangles by <see cref="Divisor"/>. The pixels live
+/// outside the collected heap (<see cref="TexelBuffer"/>), so releasing them gives their memory back at once.
 /// </summary>
 public sealed class Texture
 {
     private static int nextId;
 
-    private Task<byte[]>? rendering;
-    private byte[]? pixels;
+    private Task<TexelBuffer>? rendering;
+    private TexelBuffer? pixels;
     private volatile bool released;
     private bool? opaque;
 
     public Texture(string name, int width, int height, byte[] pixels)
+        : this(name, width, height, TexelBuffer.CopyOf(pixels), 1)
+    {
+    }
+
+    /// <summary>A texture that owns <paramref name="pixels"/> from now on.</summary>
+    public Texture(string name, int width, int height, TexelBuffer pixels)
         : this(name, width, height, pixels, 1)
     {
     }
 
-    private Texture(string name, int width, int height, byte[] pixels, int divisor)
+    private Texture(string name, int width, int height, TexelBuffer pixels, int divisor)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
@@ -34,11 +41,18 @@ public sealed class Texture
         Width = width;
         Height = height;
         Divisor = divisor;
-        this.pixels = divisor == 2 ? TexelHalving.Halve(pixels, width, height) : pixels;
+        if (divisor == 2)
+        {
+            var whole = pixels;
+            pixels = TexelHalving.Halve(whole.Span, width, height);
+            whole.Dispose();
+        }
+
+        this.pixels = pixels;
         Id = Interlocked.Increment(ref nextId);
     }
 
-    private Texture(string name, int width, int height, Func<int, byte[]> renderKept, int divisor, bool first)
+    private Texture(string name, int width, int height, Func<int, TexelBuffer> renderKept, int divisor, bool first)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
@@ -48,11 +62,12 @@ public sealed class Texture
         Divisor = divisor;
         Id = Interlocked.Increment(ref nextId);
         int kept = StoredWidth * StoredHeight * 4;
-        Func<byte[]> paint = () =>
+        Func<TexelBuffer> paint = () =>
         {
-            byte[] made = renderKept(divisor);
+            var made = renderKept(divisor);
             if (made.Length != kept)
             {
+                made.Dispose();
                 throw new InvalidOperationException("texture '" + name + "' was drawn at the wrong size");
             }
 
@@ -65,27 +80,38 @@ public sealed class Texture
     /// A texture whose pixels <paramref name="render"/> makes on a worker thread, starting now; with
     /// <paramref name="first"/>, on threads kept for the art a screen is not whole without, ahead of all else queued.
     /// </summary>
-    public static Texture Rendered(string name, int width, int height, Func<byte[]> render, bool first = false)
+    public static Texture Rendered(string name, int width, int height, Func<TexelBuffer> render, bool first = false)
     {
         ArgumentNullException.ThrowIfNull(render);
         return new Texture(name, width, height, _ => render(), 1, first);
     }
 
+    /// <summary>As <see cref="Rendered(string, int, int, Func{TexelBuffer}, bool)"/>, from pixels on the heap.</summary>
+    public static Texture Rendered(string name, int width, int height, Func<byte[]> render, bool first = false)
+    {
+        ArgumentNullException.ThrowIfNull(render);
+        return new Texture(name, width, height, _ => TexelBuffer.CopyOf(render()), 1, first);
+    }
+
     /// <summary>
     /// A texture drawn at twice the detail a small screen shows, made on a worker thread as
-    /// <see cref="Rendered(string, int, int, Func{byte[]}, bool)"/>: under <see cref="KeepHalf"/> it keeps half its
+    /// <see cref="Rendered(string, int, int, Func{TexelBuffer}, bool)"/>: under <see cref="KeepHalf"/> it keeps half its
     /// texels on each side. <paramref name="renderKept"/> gets the <see cref="Divisor"/> and returns
     /// <see cref="StoredWidth"/> × <see cref="StoredHeight"/> pixels, so it can paint at the size kept.
     /// </summary>
-    public static Texture RenderedDense(string name, int width, int height, Func<int, byte[]> renderKept, bool first = false)
+    public static Texture RenderedDense(string name, int width, int height, Func<int, TexelBuffer> renderKept, bool first = false)
     {
         ArgumentNullException.ThrowIfNull(renderKept);
         return new Texture(name, width, height, renderKept, KeepHalf ? 2 : 1, first);
     }
 
     /// <summary>A texture of ready pixels drawn at twice the detail a small screen shows: halved under <see cref="KeepHalf"/>.</summary>
-    public static Texture Dense(string name, int width, int height, byte[] pixels) =>
+    public static Texture Dense(string name, int width, int height, TexelBuffer pixels) =>
         new(name, width, height, pixels, KeepHalf ? 2 : 1);
+
+    /// <summary>As <see cref="Dense(string, int, int, TexelBuffer)"/>, from pixels on the heap.</summary>
+    public static Texture Dense(string name, int width, int height, byte[] pixels) =>
+        new(name, width, height, TexelBuffer.CopyOf(pixels), KeepHalf ? 2 : 1);
 
     /// <summary>
     /// Dense textures made from now on keep half their texels on each side: set by a window host before the art is
@@ -107,7 +133,9 @@ public sealed class Texture
     public int StoredHeight => Divisor == 1 ? Height : TexelHalving.Half(Height);
 
     /// <summary>The pixels kept, <see cref="StoredWidth"/> × <see cref="StoredHeight"/>; waits for a texture still being drawn.</summary>
-    public byte[] Pixels
+    public ReadOnlySpan<byte> Pixels => Buffer.Span;
+
+    private TexelBuffer Buffer
     {
         get
         {
@@ -122,7 +150,7 @@ public sealed class Texture
                 throw new InvalidOperationException("the pixels of '" + Name + "' were released after upload");
             }
 
-            byte[] done = task.GetAwaiter().GetResult();
+            var done = task.GetAwaiter().GetResult();
             Volatile.Write(ref pixels, done);
             return done;
         }
@@ -184,16 +212,17 @@ public sealed class Texture
         }
 
         released = true;
-        if (Volatile.Read(ref pixels) is { } gone)
-        {
-            ReleasedPixels.Add(gone.Length);
-        }
-
+        var gone = Volatile.Read(ref pixels) ?? (Volatile.Read(ref rendering) is { IsCompletedSuccessfully: true } task ? task.Result : null);
         Volatile.Write(ref pixels, null);
         Volatile.Write(ref rendering, null);
+        if (gone is not null)
+        {
+            ReleasedPixels.Add(gone.Length);
+            gone.Dispose();
+        }
     }
 
-    private static bool AllOpaque(byte[] texels)
+    private static bool AllOpaque(ReadOnlySpan<byte> texels)
     {
         for (int i = 3; i < texels.Length; i += 4)
         {

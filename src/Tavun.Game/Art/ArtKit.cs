@@ -64,13 +64,13 @@ internal static class ArtKit
         // As few columns as the rows need, so a wrapped strip leaves no empty frames on its last row.
         columns = (frames + rows - 1) / rows;
         int sheetW = columns * width;
-        var pixels = new byte[sheetW * rows * height * 4];
+        var pixels = new TexelBuffer(sheetW * rows * height * 4);
         using var canvas = new Canvas(width, height);
         for (int f = 0; f < frames; f++)
         {
             canvas.Clear();
             draw(canvas, f);
-            canvas.CopyPixels(pixels, sheetW, (f % columns) * width, (f / columns) * height);
+            canvas.CopyPixels(pixels.Span, sheetW, (f % columns) * width, (f / columns) * height);
         }
 
         var texture = soft ? Texture.Dense(name, sheetW, rows * height, pixels) : new Texture(name, sheetW, rows * height, pixels);

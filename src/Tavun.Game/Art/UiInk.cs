@@ -39,7 +39,7 @@ internal static class UiInk
     {
         int w = (int)MathF.Ceiling(width * scale), h = (int)MathF.Ceiling(height * scale);
         var held = PaintingHeld;
-        byte[] PaintKept(int divisor)
+        TexelBuffer PaintKept(int divisor)
         {
             held?.Wait();
             float outer = pixelScale;
@@ -50,7 +50,7 @@ internal static class UiInk
                 c.PushTransform(Matrix3x2.CreateScale(pixelScale));
                 draw(c);
                 c.PopTransform();
-                return c.Pixels;
+                return c.ToTexels();
             }
             finally
             {

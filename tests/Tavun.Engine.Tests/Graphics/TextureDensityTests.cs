@@ -21,7 +21,7 @@ public sealed class TextureDensityTests
             var painted = Texture.RenderedDense("painted", 5, 3, d =>
             {
                 asked = d;
-                return new byte[3 * 2 * 4];
+                return new TexelBuffer(3 * 2 * 4);
             });
 
             Assert.Equal((2, 3, 2, 3 * 2 * 4), (dense.Divisor, dense.StoredWidth, dense.StoredHeight, dense.Pixels.Length));
@@ -46,8 +46,8 @@ public sealed class TextureDensityTests
         try
         {
             Texture.KeepHalf = true;
-            var t = Texture.RenderedDense("wrong", 4, 4, _ => new byte[4 * 4 * 4]);
-            Assert.Throws<InvalidOperationException>(() => t.Pixels);
+            var t = Texture.RenderedDense("wrong", 4, 4, _ => new TexelBuffer(4 * 4 * 4));
+            Assert.Throws<InvalidOperationException>(() => t.Pixels.Length);
         }
         finally
         {

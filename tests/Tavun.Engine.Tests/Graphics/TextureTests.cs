@@ -19,7 +19,7 @@ public sealed class TextureTests
         Assert.False(t.IsReady);
 
         release.Set();
-        Assert.Equal(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 }, t.Pixels);
+        Assert.Equal(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 }, t.Pixels.ToArray());
         Assert.True(t.IsReady);
     }
 
@@ -30,7 +30,7 @@ public sealed class TextureTests
     {
         var t = Texture.Rendered("bad", 2, 2, () => new byte[4], first);
 
-        Assert.Throws<InvalidOperationException>(() => t.Pixels);
+        Assert.Throws<InvalidOperationException>(() => t.Pixels.Length);
     }
 
     [Fact]
@@ -59,6 +59,40 @@ public sealed class TextureTests
 
         Assert.False(t.IsReady);
         Assert.True(t.IsReleased);
-        Assert.Throws<InvalidOperationException>(() => t.Pixels);
+        Assert.Throws<InvalidOperationException>(() => t.Pixels.Length);
+    }
+
+    [Theory]
+    [InlineData("ready", false)]
+    [InlineData("rendered, never read", false)]
+    [InlineData("rendered, never read", true)]
+    [InlineData("dense", true)]
+    public void Releasing_frees_the_pixels_memory_at_once_however_the_texture_came(string how, bool keepHalf)
+    {
+        try
+        {
+            Texture.KeepHalf = keepHalf;
+            // Painted under the half rule, a dense painting comes at the kept size.
+            var texels = new TexelBuffer(keepHalf && how != "dense" ? 2 * 2 * 4 : 4 * 4 * 4);
+            var t = how switch
+            {
+                "ready" => new Texture("ready", 4, 4, texels),
+                "dense" => Texture.Dense("dense", 4, 4, texels),
+                _ => keepHalf ? Texture.RenderedDense("painted", 4, 4, _ => texels) : Texture.Rendered("painted", 4, 4, () => texels),
+            };
+            SpinWait.SpinUntil(() => t.IsReady, TimeSpan.FromSeconds(30));
+            Assert.True(t.IsReady);
+
+            // A dense texture let its full-size pixels go as soon as it halved them.
+            Assert.Equal(how == "dense", texels.Length == 0);
+
+            t.ReleasePixels();
+
+            Assert.Equal(0, texels.Length);
+        }
+        finally
+        {
+            Texture.KeepHalf = false;
+        }
     }
 }

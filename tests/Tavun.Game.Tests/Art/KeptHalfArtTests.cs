@@ -31,10 +31,10 @@ public class KeptHalfArtTests
         {
             Texture.KeepHalf = false;
             var whole = Paint(what).Texture;
-            full = TexelHalving.Halve(whole.Pixels, whole.Width, whole.Height);
+            full = TexelHalving.Halve(whole.Pixels.ToArray(), whole.Width, whole.Height);
             Texture.KeepHalf = true;
             kept = Paint(what).Texture;
-            half = kept.Pixels;
+            half = kept.Pixels.ToArray();
         }
         finally
         {

@@ -54,7 +54,7 @@ public sealed class Canvas : IDisposable
     /// Writes the canvas as straight-alpha RGBA8 into a larger zeroed image of <paramref name="imageWidth"/> pixels a
     /// row, its top-left at (<paramref name="x"/>, <paramref name="y"/>): a sheet of frames without a copy per frame.
     /// </summary>
-    public void CopyPixels(byte[] image, int imageWidth, int x, int y)
+    public void CopyPixels(Span<byte> image, int imageWidth, int x, int y)
     {
         Live();
         for (int row = 0; row < Height; row++)
@@ -409,7 +409,15 @@ public sealed class Canvas : IDisposable
         CanvasBuffers.Return(alpha);
     }
 
-    public Texture ToTexture(string name) => new(name, Width, Height, Pixels);
+    /// <summary>The canvas as straight-alpha RGBA8 outside the collected heap, for a texture to own.</summary>
+    public TexelBuffer ToTexels()
+    {
+        var texels = new TexelBuffer(Width * Height * 4);
+        CopyPixels(texels.Span, Width, 0, 0);
+        return texels;
+    }
+
+    public Texture ToTexture(string name) => new(name, Width, Height, ToTexels());
 
     /// <summary>The whole canvas as one sprite; pivot from the bottom-left in 0..1.</summary>
     public Sprite ToSprite(string name, Vector2 pivot, float pixelsPerUnit) =>

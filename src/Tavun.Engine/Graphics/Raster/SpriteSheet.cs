@@ -49,16 +49,17 @@ public static class SpriteSheet
             int ox = ((n % cols) * cellW) + Gap + ((cellW - (Gap * 2) - s.Width) / 2);
             int oy = ((n / cols) * cellH) + Gap + ((cellH - (Gap * 2) - s.Height) / 2);
             var tex = s.Texture;
+            var texels = tex.Pixels;
             for (int y = 0; y < s.Height; y++)
             {
                 for (int x = 0; x < s.Width; x++)
                 {
                     int si = (((s.Y + y) * tex.Width) + s.X + x) * 4;
                     int di = (((oy + y) * width) + ox + x) * 4;
-                    int a = tex.Pixels[si + 3];
+                    int a = texels[si + 3];
                     for (int c = 0; c < 3; c++)
                     {
-                        rgba[di + c] = (byte)(((tex.Pixels[si + c] * a) + (rgba[di + c] * (255 - a)) + 127) / 255);
+                        rgba[di + c] = (byte)(((texels[si + c] * a) + (rgba[di + c] * (255 - a)) + 127) / 255);
                     }
                 }
             }
