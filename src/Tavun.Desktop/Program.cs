@@ -2,6 +2,8 @@ using Tavun.Desktop;
 using Tavun.Engine.Storage;
 using Tavun.Game;
 
+NativeHeap.Settle();
+
 GameOptions options;
 try
 {
