@@ -6,22 +6,25 @@ namespace Tavun.Game;
 
 /// <summary>
 /// Draws the art a location needs on other cores, once: the scene manager starts it when a load is asked for, and the
-/// boot starts it for its target while the title shows. Each piece is a task kept by key, so asking again is free.
+/// boot starts it for its target while the title shows. Each piece is a task kept by key, so asking again is free
+/// while the art it paints is held; art only some scenes show is let go as another scene comes in (<see cref="Keep"/>).
 /// </summary>
 public static class ScenePreparation
 {
     /// <summary>The costume new players get; its frames are drawn too, for the shop's and the tutorial's sake.</summary>
-    private const int DefaultCostume = 11;
+    public const int DefaultCostume = CostumePalette.DefaultCode;
 
+    private const string SpiritsPiece = "spirits";
+    private const string BackdropsPiece = "story.backdrops";
+
+    // Dropped with the art they paint, so that asking again paints it again.
     private static readonly ConcurrentDictionary<int, Task[]> Costumes = new();
     private static readonly ConcurrentDictionary<int, Task> Portraits = new();
-    private static readonly Lazy<Task> Spirits = new(() => Task.WhenAll(SpiritArt.Keys.Select(k => Task.Run(() => SpiritArt.Anim(k)))));
+    private static readonly ConcurrentDictionary<string, Lazy<Task>> Pieces = new();
+
     private static readonly Lazy<Task> FinalStageArt = new(() => Task.WhenAll(
         Task.Run(() => FinalStagePainter.Sky),
         Task.Run(() => FinalStagePainter.DenRock)));
-    private static readonly Lazy<Task> StoryBackdrops = new(() => Task.WhenAll(
-        Task.Run(() => StoryArt.Backdrop(dawn: false)),
-        Task.Run(() => StoryArt.Backdrop(dawn: true))));
     private static readonly Lazy<Task> Shared = new(() => Task.WhenAll(
         Task.Run(() =>
         {
@@ -60,12 +63,12 @@ public static class ScenePreparation
         int code = Code(costume);
         var portraits = Portraits.GetOrAdd(code, static c => Task.WhenAll(PortraitArt.Keys.Select(k => Task.Run(() => PortraitArt.Get(k, c)))));
         return Task.WhenAll([
-            StoryBackdrops.Value, Spirits.Value, portraits, .. Costume(code),
+            StoryBackdrops(), Spirits(), portraits, .. Costume(code),
             .. Costume(Scenes.SpiritRingPrefab.DanceMale), .. Costume(Scenes.SpiritRingPrefab.DanceFemale), Shared.Value]);
     }
 
     /// <summary>The final stage: its location's art, its sky and rock of dens, and the spirits of the ring that wakes the lions.</summary>
-    public static Task FinalStage(int level, int costume) => Task.WhenAll([.. LocationParts(level, costume), FinalStageArt.Value, Spirits.Value]);
+    public static Task FinalStage(int level, int costume) => Task.WhenAll([.. LocationParts(level, costume), FinalStageArt.Value, Spirits()]);
 
     /// <summary>The textures of <see cref="Location"/>'s art, for a window to upload before the location shows.</summary>
     public static IEnumerable<Texture> LocationTextures(int level, int costume)
@@ -91,7 +94,84 @@ public static class ScenePreparation
     public static IEnumerable<Texture> FinalStageTextures(int level, int costume) =>
         [FinalStagePainter.Sky.Texture, FinalStagePainter.DenRock.Texture, .. LocationTextures(level, costume), .. SpiritTextures()];
 
-    private static int Code(int costume) => costume is >= 0 and < 32 ? costume : DefaultCostume;
+    /// <summary>
+    /// Lets go of the art only other scenes show, once <paramref name="scene"/> is built (a loading scene also keeps
+    /// what its <paramref name="destination"/> shows): the story's backdrops, portraits and dancers, the spirits, the
+    /// destination pictures, and the costumes other than the hero's (<paramref name="costume"/>) and the default one.
+    /// Nothing else is loading at that moment, so only the new scene can need any of it; the textures are retired with
+    /// the next frame (<see cref="HeldArt.RetireWaiting"/>), once the scene before is off the screen.
+    /// </summary>
+    public static void Keep(string scene, string? destination, int costume)
+    {
+        var shows = Shown(scene) | Shown(destination);
+        if ((shows & Shows.Story) == 0)
+        {
+            Pieces.TryRemove(BackdropsPiece, out _);
+            Portraits.Clear();
+            StoryArt.LetGo();
+            PortraitArt.LetGo();
+        }
+
+        if ((shows & Shows.Spirits) == 0)
+        {
+            Pieces.TryRemove(SpiritsPiece, out _);
+            SpiritArt.LetGo();
+        }
+
+        if ((shows & Shows.Pictures) == 0)
+        {
+            // A loading scene shows its destination's picture.
+            string? picture = scene == Scenes.LoadingScenes.PackageScene ? Menus.MenuPreparation.PictureFor(destination) : null;
+            DestinationPictures.LetGo((name, icon) => !icon && name == picture);
+        }
+
+        int hero = Code(costume);
+        bool Whole(int code) => code == hero || code == DefaultCostume
+            || ((shows & Shows.Story) != 0 && code is Scenes.SpiritRingPrefab.DanceMale or Scenes.SpiritRingPrefab.DanceFemale);
+        foreach (var code in Costumes.Keys)
+        {
+            if (!Whole(code))
+            {
+                Costumes.TryRemove(code, out _);
+            }
+        }
+
+        LionArt.LetGo((code, pose) => Whole(code) || (pose == LionPose.Idle
+            && ((shows & Shows.EveryIdle) != 0 || ((shows & Shows.ShopIdle) != 0 && Scenes.ShopPages.CostumeCodes.Contains(code)))));
+    }
+
+    [Flags]
+    private enum Shows
+    {
+        None = 0,
+        Story = 1,
+        Spirits = 2,
+        Pictures = 4,
+
+        // The idle cub of every costume (the character selection), or of the shop's cards.
+        EveryIdle = 8,
+        ShopIdle = 16,
+    }
+
+    private static Shows Shown(string? scene) => scene switch
+    {
+        Scenes.StoryScene.Intro or Scenes.StoryScene.End => Shows.Story | Shows.Spirits,
+        Scenes.FinalStageScene.Name => Shows.Spirits,
+        Scenes.LevelSelectScene.Name or Scenes.LoadingScenes.GameScene => Shows.Pictures,
+        Scenes.MainMenuScene.Name => Shows.EveryIdle,
+        Scenes.ShopScene.Name => Shows.ShopIdle,
+        _ => Shows.None,
+    };
+
+    private static Task Spirits() => Piece(SpiritsPiece, static () => Task.WhenAll(SpiritArt.Keys.Select(k => Task.Run(() => SpiritArt.Anim(k)))));
+
+    private static Task StoryBackdrops() => Piece(BackdropsPiece, static () => Task.WhenAll(
+        Task.Run(() => StoryArt.Backdrop(dawn: false)),
+        Task.Run(() => StoryArt.Backdrop(dawn: true))));
+
+    private static Task Piece(string name, Func<Task> start) => Pieces.GetOrAdd(name, _ => new Lazy<Task>(start)).Value;
+
+    private static int Code(int costume) => CostumePalette.Normalise(costume);
 
     private static IEnumerable<Texture> CostumeTextures(int code) =>
         Enum.GetValues<LionPose>().SelectMany(p => LionArt.Frames(code, p)).Select(s => s.Texture);

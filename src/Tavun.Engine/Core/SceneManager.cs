@@ -54,6 +54,12 @@ public sealed partial class SceneManager
 
     public bool Exists(string name) => byName.ContainsKey(name);
 
+    /// <summary>
+    /// Raised once a scene's build is done, before its objects wake: from here on the scene is what shows, and nothing
+    /// else is loading.
+    /// </summary>
+    public event Action<Scene>? Built;
+
     /// <summary>A window sets this, so that no frame waits for a scene's art; see the class remarks.</summary>
     public bool HoldUntilPrepared { get; set; }
 
@@ -221,6 +227,7 @@ public sealed partial class SceneManager
             building = null;
         }
 
+        Built?.Invoke(scene);
         ForgetIncoming();
         history.Add(entry.Name);
         switchedAtFrame = runtime.Clock.FrameCount;

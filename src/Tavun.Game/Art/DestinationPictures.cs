@@ -10,7 +10,8 @@ namespace Tavun.Game.Art;
 /// <summary>
 /// The pictures of the stages' destinations: each location's own landmark in front of its skyline and sky, cut
 /// from the closing strip and painted small; the level select gets three landmarks side by side and the final stage
-/// the lions' den under a night sky. Built on first use, on any thread, and kept.
+/// the lions' den under a night sky. Built on first use, on any thread, and kept while a scene that shows them is
+/// active (<see cref="LetGo"/>).
 /// </summary>
 public static class DestinationPictures
 {
@@ -28,7 +29,13 @@ public static class DestinationPictures
         "riftImage", "sineImage", "camelImage", "namibImage", "kribiImage", "finalstageImage",
     ];
 
+    private const string IconKey = "icon:";
+    private const string FullKey = "full:";
+
+    // Both by "icon:NAME" or "full:NAME": the pictures, and their paintings on other cores.
     private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Cache = new();
+    private static readonly ConcurrentDictionary<string, Task<Sprite>> Painting = new();
+    private static readonly ConcurrentDictionary<bool, Lazy<Task>> PaintingAll = new();
 
     /// <summary>The picture of that name at full size; an unknown name gets the den's.</summary>
     public static Sprite Get(string name) => Cached(name, small: false);
@@ -37,12 +44,39 @@ public static class DestinationPictures
     public static Sprite Icon(string name) => Cached(name, small: true);
 
     /// <summary>Paints a picture of <see cref="Get"/> on another core, once; asking again returns the same task.</summary>
-    public static Task<Sprite> Prepare(string name) => Painting.GetOrAdd(name, static n => Task.Run(() => Get(n)));
+    public static Task<Sprite> Prepare(string name) => Paint(name, small: false);
 
-    private static readonly ConcurrentDictionary<string, Task<Sprite>> Painting = new();
+    /// <summary>Paints every picture of <see cref="Names"/> (or every icon) on other cores; asking again returns the same task.</summary>
+    public static Task PrepareAll(bool icons) =>
+        PaintingAll.GetOrAdd(icons, static small => new Lazy<Task>(() => Task.WhenAll(Names.Select(n => Paint(n, small))))).Value;
+
+    /// <summary>Pictures painted or being painted now, as "icon:NAME" or "full:NAME".</summary>
+    public static IEnumerable<string> Held => Cache.Keys;
+
+    /// <summary>
+    /// Lets go of every picture <paramref name="keep"/> (given its name and whether it is the icon) refuses: the next
+    /// use paints it again.
+    /// </summary>
+    public static void LetGo(Func<string, bool, bool> keep)
+    {
+        bool Kept(string key) => keep(key[(key.IndexOf(':') + 1)..], key.StartsWith(IconKey, StringComparison.Ordinal));
+        foreach (var key in Painting.Keys)
+        {
+            if (!Kept(key))
+            {
+                Painting.TryRemove(key, out _);
+                PaintingAll.Clear();
+            }
+        }
+
+        HeldArt.Drop(Cache, Kept, static s => [s]);
+    }
+
+    private static Task<Sprite> Paint(string name, bool small) =>
+        Painting.GetOrAdd((small ? IconKey : FullKey) + name, _ => Task.Run(() => Cached(name, small)));
 
     private static Sprite Cached(string name, bool small) =>
-        Cache.GetOrAdd((small ? "icon:" : "full:") + name, _ => new Lazy<Sprite>(() => Build(name, small), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        Cache.GetOrAdd((small ? IconKey : FullKey) + name, _ => new Lazy<Sprite>(() => Build(name, small), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     private static Sprite Build(string name, bool small)
     {

@@ -5,7 +5,7 @@ using Tavun.Engine.Graphics.Raster;
 
 namespace Tavun.Game.Art;
 
-/// <summary>The hero cub in every costume and pose, drawn on first use and kept.</summary>
+/// <summary>The hero cub in every costume and pose, drawn on first use and kept until the scenes let it go (<see cref="LetGo"/>).</summary>
 public static class LionArt
 {
     private static readonly ConcurrentDictionary<(int Code, LionPose Pose), Lazy<IReadOnlyList<Sprite>>> Cache = new();
@@ -15,6 +15,12 @@ public static class LionArt
         int code = CostumePalette.Normalise(costumeCode);
         return Cache.GetOrAdd((code, pose), key => new Lazy<IReadOnlyList<Sprite>>(() => Build(key.Code, key.Pose))).Value;
     }
+
+    /// <summary>Costumes and poses painted or being painted now.</summary>
+    public static IEnumerable<(int Code, LionPose Pose)> Held => Cache.Keys;
+
+    /// <summary>Lets go of every costume's pose <paramref name="keep"/> refuses: the next use paints it again.</summary>
+    public static void LetGo(Func<int, LionPose, bool> keep) => HeldArt.Drop(Cache, k => keep(k.Code, k.Pose), static frames => frames);
 
     public static float FramesPerSecond(LionPose pose) => pose switch
     {

@@ -5,7 +5,8 @@ namespace Tavun.Game.Art;
 
 /// <summary>
 /// Story portraits by key, drawn on first use: "tavun", "tavun.oh", "tavun.grin" (in a costume), one per ancestor
-/// spirit by name ("shujja" … "mila"), "lions" asleep and "lions.awake". An unknown key gets no portrait.
+/// spirit by name ("shujja" … "mila"), "lions" asleep and "lions.awake". An unknown key gets no portrait. Kept while a
+/// story scene is active (<see cref="LetGo"/>).
 /// </summary>
 public static class PortraitArt
 {
@@ -20,6 +21,12 @@ public static class PortraitArt
         string cacheKey = key.StartsWith("tavun", StringComparison.Ordinal) ? key + "#" + code : key;
         return Cache.GetOrAdd(cacheKey, _ => new Lazy<Sprite?>(() => Build(key, code))).Value;
     }
+
+    /// <summary>Portraits painted or being painted now, by key ("tavun…#costume" for Tavun's).</summary>
+    public static IEnumerable<string> Held => Cache.Keys;
+
+    /// <summary>Lets go of every portrait: the next use paints it again.</summary>
+    public static void LetGo() => HeldArt.Drop(Cache, static _ => false, static s => s is null ? [] : [s]);
 
     private static Sprite? Build(string key, int code) => key switch
     {

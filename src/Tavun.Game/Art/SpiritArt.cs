@@ -6,6 +6,7 @@ namespace Tavun.Game.Art;
 /// <summary>
 /// The ancestor spirits by key, drawn on first use: "spirit.NAME" (the leaping body, looping), "spirit.NAME.flame",
 /// "spirit.NAME.trail" and "spirit.NAME.flash" (played once, ending empty), NAME one of shujja, shaka, ajja, riziki, mila.
+/// Kept while a scene that shows them is active (<see cref="LetGo"/>).
 /// </summary>
 public static class SpiritArt
 {
@@ -38,4 +39,10 @@ public static class SpiritArt
 
     /// <summary>Body art of one spirit by name.</summary>
     public static IReadOnlyList<Sprite> Body(string name) => Anim("spirit." + name.ToLowerInvariant());
+
+    /// <summary>Keys painted or being painted now.</summary>
+    public static IEnumerable<string> Held => Cache.Keys;
+
+    /// <summary>Lets go of every spirit: the next use paints them again.</summary>
+    public static void LetGo() => HeldArt.Drop(Cache, static _ => false, static frames => frames);
 }

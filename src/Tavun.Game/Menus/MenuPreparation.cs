@@ -7,16 +7,11 @@ namespace Tavun.Game.Menus;
 
 /// <summary>
 /// Paints the menus' destination pictures on other cores when their scene is asked for, so the scene's build only
-/// puts objects together. Each picture is painted once and kept, so asking again is free.
+/// puts objects together. Each picture is painted once and kept while a scene that shows it is active, so asking again
+/// is free.
 /// </summary>
 public static class MenuPreparation
 {
-    private static readonly Lazy<Task> Icons = new(() => Task.WhenAll(
-        DestinationPictures.Names.Select(n => Task.Run(() => DestinationPictures.Icon(n)))));
-
-    private static readonly Lazy<Task> Pictures = new(() => Task.WhenAll(
-        DestinationPictures.Names.Select(n => Task.Run(() => DestinationPictures.Get(n)))));
-
     // The UI skin; a level's preparation paints it too, so by the level select it is nearly always done.
     private static readonly Lazy<Task> Skin = new(() => Task.Run(() =>
     {
@@ -27,14 +22,14 @@ public static class MenuPreparation
     }));
 
     /// <summary>The level select's twenty icons and the UI skin.</summary>
-    public static Task LevelSelect() => Task.WhenAll(Icons.Value, Skin.Value);
+    public static Task LevelSelect() => Task.WhenAll(DestinationPictures.PrepareAll(icons: true), Skin.Value);
 
     /// <summary>The textures of <see cref="LevelSelect"/>, for a window to upload before the level select shows.</summary>
     public static IEnumerable<Texture> LevelSelectTextures() =>
         DestinationPictures.Names.Select(n => DestinationPictures.Icon(n)).Concat(UiArt.Keys.Select(UiArt.Get)).Select(s => s.Texture);
 
     /// <summary>The game's loading screen holds all eighteen pictures, one of them shown.</summary>
-    public static Task GameLoading() => Pictures.Value;
+    public static Task GameLoading() => DestinationPictures.PrepareAll(icons: false);
 
     /// <summary>The package's loading scene shows the picture of the stage it is about to load.</summary>
     public static Task PackageLoading()

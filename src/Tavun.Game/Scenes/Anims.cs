@@ -7,14 +7,15 @@ namespace Tavun.Game.Scenes;
 /// <summary>The animator controllers of the scenes: which clip each set of parameters plays.</summary>
 internal static class Anims
 {
-    private static readonly Dictionary<int, AnimatorController> LionCache = new();
+    private static readonly Dictionary<int, ClipController> LionCache = new();
 
     /// <summary>The hero's animation set for one costume code.</summary>
     public static AnimatorController Lion(int code)
     {
         lock (LionCache)
         {
-            if (LionCache.TryGetValue(code, out var c))
+            // A costume the scenes let go of is painted again: the old set would draw retired textures.
+            if (LionCache.TryGetValue(code, out var c) && Current(c, code))
             {
                 return c;
             }
@@ -36,6 +37,19 @@ internal static class Anims
             LionCache[code] = c;
             return c;
         }
+    }
+
+    private static bool Current(ClipController c, int code)
+    {
+        foreach (var (name, clip) in c.Clips)
+        {
+            if (!ReferenceEquals(clip.Frames, LionArt.Frames(code, Enum.Parse<LionPose>(name))))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static string ChooseLionState(Animator a)

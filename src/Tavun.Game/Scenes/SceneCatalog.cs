@@ -56,7 +56,19 @@ public static class SceneCatalog
             _ => FinalStageScene.Build(),
             () => ScenePreparation.FinalStage(FinalStageScene.Look, Costume(runtime)),
             () => ScenePreparation.FinalStageTextures(FinalStageScene.Look, Costume(runtime)));
+
+        // Art only other scenes show goes as each scene comes in; its textures are retired with the next frame.
+        runtime.SceneManager.Built += scene => ScenePreparation.Keep(scene.Name, Destination(runtime, scene.Name), Costume(runtime));
+        runtime.Ticked += Art.HeldArt.RetireWaiting;
     }
 
     private static int Costume(Runtime runtime) => runtime.Store.GetInt(State.GamePreferences.TavunGender);
+
+    // Where a loading scene is on its way to.
+    private static string? Destination(Runtime runtime, string scene) => scene switch
+    {
+        LoadingScenes.PackageScene => runtime.Services.Get<Engine.Packages.LoadingScreen>()?.Target,
+        LoadingScenes.GameScene => runtime.SceneManager.Find(Menus.LoadingScreenManager.sceneToLoad)?.Name,
+        _ => null,
+    };
 }

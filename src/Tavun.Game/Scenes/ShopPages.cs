@@ -24,6 +24,9 @@ internal static class ShopPages
         "Tavun Royal Red", "Tavun Royal Topaz",
     ];
 
+    /// <summary>The male cub's code of each costume card, in the cards' order: the page shows their idle frames.</summary>
+    public static readonly int[] CostumeCodes = [.. ShopManager.CostumeKeys.Select(k => CostumeTable.All.First(c => c.OwnershipKey == k).MaleCode)];
+
     public static GameObject BuildUpgrades(UiNode canvas, ShopManager shop, ShopLanguageScript texts, float top)
     {
         var page = Ui.Node("UpgradesPage").In(canvas).Anchor(TopLeft).Pivot(TopLeft).At(0, top).Size(540, 720);
@@ -52,12 +55,10 @@ internal static class ShopPages
         Label?[] names = new Label?[16];
         for (var i = 0; i < ShopManager.CostumeKeys.Length; i++)
         {
-            var key = ShopManager.CostumeKeys[i];
-            var costume = CostumeTable.All.First(c => c.OwnershipKey == key);
             var x = 24 + (i % 4 * 123) + 61;
             var y = (i / 4 * 178) + 86;
             var card = Ui.Node("Costume" + (i + 1)).In(page).Anchor(TopLeft).At(x, y).Size(118, 170).Panel(PanelLook.Dark);
-            Ui.Image("Portrait").In(card).Anchor(Top).At(0, 48).Size(104, 84).Sprite(LionArt.Frames(costume.MaleCode, LionPose.Idle)[0], preserveAspect: true);
+            Ui.Image("Portrait").In(card).Anchor(Top).At(0, 48).Size(104, 84).Sprite(LionArt.Frames(CostumeCodes[i], LionPose.Idle)[0], preserveAspect: true);
             names[i] = Ui.Label("Name", EnglishNames[i]).In(card).Anchor(Top).At(0, 110).Size(114, 36).Style(Styles.Note.Sized(13) with { Outline = 2f }).Text;
             names[i]!.GameObject.AddComponent<FitText>().minSize = 10;
             var buy = Ui.Button("BuyCostume" + (i + 1), shop.BuyAction(i)).In(card).Anchor(Bottom).At(0, -22).Size(108, 38).Look(ButtonLook.Gold);
