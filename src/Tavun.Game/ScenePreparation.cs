@@ -120,9 +120,10 @@ public static class ScenePreparation
 
         if ((shows & Shows.Pictures) == 0)
         {
-            // A loading scene shows its destination's picture.
+            // A loading scene shows its destination's picture. The level select's icons stay: they are small, and
+            // painting all twenty again each time it opens took every core for half a second.
             string? picture = scene == Scenes.LoadingScenes.PackageScene ? Menus.MenuPreparation.PictureFor(destination) : null;
-            DestinationPictures.LetGo((name, icon) => !icon && name == picture);
+            DestinationPictures.LetGo((name, icon) => icon || name == picture);
         }
 
         int hero = Code(costume);

@@ -50,10 +50,12 @@ public sealed class SceneArtTests
         w.Go("0_TutorialStage");
         w.Until(() => w.Scene == "0_TutorialStage");
         w.Frames(2);
-        Assert.Empty(DestinationPictures.Held);
+        // The full pictures go; the level select's icons stay, so opening it again paints nothing.
+        Assert.All(DestinationPictures.Names, n => Assert.Contains("icon:" + n, DestinationPictures.Held));
+        Assert.DoesNotContain(DestinationPictures.Held, k => k.StartsWith("full:", StringComparison.Ordinal));
         var shown = w.DrawnSince(pictures).Where(t => t.Name.StartsWith("picture.", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(shown);
-        Assert.All(shown, t => Assert.True(w.IsRetired(t), t.Name + " was kept"));
+        Assert.All(shown, t => Assert.Equal(!t.Name.StartsWith("picture.icon.", StringComparison.Ordinal), w.IsRetired(t)));
 
         w.Go("MainMenu");
         w.Until(() => w.Scene == "MainMenu");
@@ -105,7 +107,6 @@ public sealed class SceneArtTests
     [Theory]
     [InlineData("StoryIntro")]
     [InlineData("17_FinalStage")]
-    [InlineData("LevelSelect")]
     [InlineData("LoadingScreen")]
     public async Task Asked_for_again_a_scene_paints_ahead_what_was_let_go(string scene)
     {
@@ -170,7 +171,6 @@ public sealed class SceneArtTests
         "StoryIntro" => StoryArt.IsHeld && SpiritArt.Held.Count() == SpiritArt.Keys.Count() && PortraitArt.Held.Any()
             && Enum.GetValues<LionPose>().All(p => LionArt.Held.Contains((SpiritRingPrefab.DanceMale, p))),
         "17_FinalStage" => SpiritArt.Held.Count() == SpiritArt.Keys.Count(),
-        "LevelSelect" => DestinationPictures.Names.All(n => DestinationPictures.Held.Contains("icon:" + n)),
         _ => DestinationPictures.Names.All(n => DestinationPictures.Held.Contains("full:" + n)),
     };
 
