@@ -80,16 +80,15 @@ internal sealed class TextureCache : IDisposable
 
     private static unsafe Texture2D Upload(Texture texture)
     {
-        int bytes = texture.StoredWidth * texture.StoredHeight * 4;
-
-        // Native scratch: an upload in the middle of play leaves no garbage behind.
-        byte* scratch = (byte*)NativeMemory.Alloc((nuint)bytes);
-        try
+        // Premultiplied where they lie: the pixels are let go right after, so nothing reads them straight again, and
+        // an upload in the middle of play copies nothing and leaves no garbage behind.
+        var pixels = texture.PixelsForUpload();
+        Premultiply(pixels, pixels);
+        fixed (byte* data = pixels)
         {
-            Premultiply(texture.Pixels, new Span<byte>(scratch, bytes));
             var image = new Image
             {
-                Data = scratch,
+                Data = data,
                 Width = texture.StoredWidth,
                 Height = texture.StoredHeight,
                 Mipmaps = 1,
@@ -100,12 +99,9 @@ internal sealed class TextureCache : IDisposable
             Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
             return gpu;
         }
-        finally
-        {
-            NativeMemory.Free(scratch);
-        }
     }
 
+    /// <summary>Writes <paramref name="straight"/> premultiplied into <paramref name="premultiplied"/>, which may be the same span.</summary>
     internal static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> premultiplied)
     {
         for (int i = 0; i + 3 < straight.Length; i += 4)

@@ -11,7 +11,10 @@ public class TexturePremultiplyTests
         byte[] result = new byte[straight.Length];
 
         TextureCache.Premultiply(straight, result);
-
         Assert.Equal([128, 64, 0, 128, 10, 20, 30, 255, 0, 0, 0, 0], result);
+
+        // In place, as an upload does it.
+        TextureCache.Premultiply(straight, straight);
+        Assert.Equal(result, straight);
     }
 }

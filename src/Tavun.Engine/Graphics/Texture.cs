@@ -135,6 +135,12 @@ public sealed class Texture
     /// <summary>The pixels kept, <see cref="StoredWidth"/> × <see cref="StoredHeight"/>; waits for a texture still being drawn.</summary>
     public ReadOnlySpan<byte> Pixels => Buffer.Span;
 
+    /// <summary>
+    /// The pixels for a backend to change in place (premultiply) just before it uploads them and calls
+    /// <see cref="ReleasePixels"/>: no copy of a whole texture for each upload.
+    /// </summary>
+    public Span<byte> PixelsForUpload() => Buffer.Span;
+
     private TexelBuffer Buffer
     {
         get
