@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Texture = Tavun.Engine.Graphics.Texture;
 

@@ -86,13 +86,6 @@ public sealed class Texture
         return new Texture(name, width, height, _ => render(), 1, first);
     }
 
-    /// <summary>As <see cref="Rendered(string, int, int, Func{TexelBuffer}, bool)"/>, from pixels on the heap.</summary>
-    public static Texture Rendered(string name, int width, int height, Func<byte[]> render, bool first = false)
-    {
-        ArgumentNullException.ThrowIfNull(render);
-        return new Texture(name, width, height, _ => TexelBuffer.CopyOf(render()), 1, first);
-    }
-
     /// <summary>
     /// A texture drawn at twice the detail a small screen shows, made on a worker thread as
     /// <see cref="Rendered(string, int, int, Func{TexelBuffer}, bool)"/>: under <see cref="KeepHalf"/> it keeps half its
@@ -108,10 +101,6 @@ public sealed class Texture
     /// <summary>A texture of ready pixels drawn at twice the detail a small screen shows: halved under <see cref="KeepHalf"/>.</summary>
     public static Texture Dense(string name, int width, int height, TexelBuffer pixels) =>
         new(name, width, height, pixels, KeepHalf ? 2 : 1);
-
-    /// <summary>As <see cref="Dense(string, int, int, TexelBuffer)"/>, from pixels on the heap.</summary>
-    public static Texture Dense(string name, int width, int height, byte[] pixels) =>
-        new(name, width, height, TexelBuffer.CopyOf(pixels), KeepHalf ? 2 : 1);
 
     /// <summary>
     /// Dense textures made from now on keep half their texels on each side: set by a window host before the art is

@@ -71,7 +71,7 @@ public sealed class IncomingTexturesTests
     [Fact]
     public void A_texture_whose_painting_failed_holds_nothing_and_a_failing_list_is_logged()
     {
-        var broken = Texture.Rendered("broken", 2, 2, new Func<byte[]>(() => throw new InvalidOperationException("no paint")));
+        var broken = Texture.Rendered("broken", 2, 2, () => throw new InvalidOperationException("no paint"));
         SpinWait.SpinUntil(() => !broken.IsDrawing);
         using var game = new TestGame(_ => { });
         var manager = game.Runtime.SceneManager;

@@ -14,9 +14,9 @@ public sealed class TextureDensityTests
         try
         {
             Texture.KeepHalf = true;
-            var dense = Texture.Dense("dense", 6, 4, image);
+            var dense = Texture.Dense("dense", 6, 4, TexelBuffer.CopyOf(image));
             var plain = new Texture("plain", 6, 4, image);
-            var rendered = Texture.Rendered("rendered", 6, 4, () => image);
+            var rendered = Texture.Rendered("rendered", 6, 4, () => TexelBuffer.CopyOf(image));
             int asked = 0;
             var painted = Texture.RenderedDense("painted", 5, 3, d =>
             {
@@ -32,7 +32,7 @@ public sealed class TextureDensityTests
             Assert.Equal(2, asked);
 
             Texture.KeepHalf = false;
-            Assert.Equal(1, Texture.Dense("later", 6, 4, image).Divisor);
+            Assert.Equal(1, Texture.Dense("later", 6, 4, TexelBuffer.CopyOf(image)).Divisor);
         }
         finally
         {

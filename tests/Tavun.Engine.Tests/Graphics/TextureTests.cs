@@ -12,7 +12,7 @@ public sealed class TextureTests
         var t = Texture.Rendered("late", 2, 1, () =>
         {
             release.Wait();
-            return [1, 2, 3, 4, 5, 6, 7, 8];
+            return TexelBuffer.CopyOf([1, 2, 3, 4, 5, 6, 7, 8]);
         });
 
         Assert.Equal((2, 1), (t.Width, t.Height));
@@ -28,7 +28,7 @@ public sealed class TextureTests
     [InlineData(true)]
     public void Drawn_at_the_wrong_size_is_an_error_for_whoever_reads_it(bool first)
     {
-        var t = Texture.Rendered("bad", 2, 2, () => new byte[4], first);
+        var t = Texture.Rendered("bad", 2, 2, () => new TexelBuffer(4), first);
 
         Assert.Throws<InvalidOperationException>(() => t.Pixels.Length);
     }
@@ -40,7 +40,7 @@ public sealed class TextureTests
         var t = Texture.Rendered("panel", 1, 1, () =>
         {
             onPool = Thread.CurrentThread.IsThreadPoolThread;
-            return new byte[4];
+            return new TexelBuffer(4);
         }, first: true);
 
         _ = t.Pixels;
@@ -52,7 +52,7 @@ public sealed class TextureTests
     [InlineData(true)]
     public void Released_pixels_are_gone_and_reading_them_is_an_error(bool rendered)
     {
-        var t = rendered ? Texture.Rendered("r", 1, 1, () => new byte[4]) : new Texture("t", 1, 1, new byte[4]);
+        var t = rendered ? Texture.Rendered("r", 1, 1, () => new TexelBuffer(4)) : new Texture("t", 1, 1, new byte[4]);
         _ = t.Pixels;
 
         t.ReleasePixels();
