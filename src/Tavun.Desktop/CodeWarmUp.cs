@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -19,9 +20,17 @@ internal static class CodeWarmUp
     }
 
     /// <summary>Methods compiled; the game's assembly goes first, since a level runs mostly its code.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only the just-in-time runtime walks the methods; the native program returns first.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only the just-in-time runtime walks the methods; the native program returns first.")]
     public static int Run()
     {
         int done = 0;
+        if (!RuntimeFeature.IsDynamicCodeCompiled)
+        {
+            // Compiled ahead of time: nothing is left to compile.
+            return 0;
+        }
+
         foreach (var assembly in new[] { typeof(Tavun.Game.TavunGame).Assembly, typeof(Tavun.Engine.Core.Runtime).Assembly })
         {
             foreach (var type in Types(assembly))
@@ -55,6 +64,7 @@ internal static class CodeWarmUp
         return done;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only the just-in-time runtime walks the types; the native program never calls this.")]
     private static IEnumerable<Type> Types(Assembly assembly)
     {
         try

@@ -123,9 +123,16 @@ public sealed class Analytics : IDisposable
             case bool b:
                 w.WriteBooleanValue(b);
                 break;
+            case double d:
+                w.WriteNumberValue(d);
+                break;
+            case float f:
+                w.WriteNumberValue(f);
+                break;
             default:
-                // Nothing the game sends today; the serializer keeps any other type's form.
-                JsonSerializer.Serialize(w, value, value.GetType());
+                // Nothing the game sends today. Written as its text: the natively compiled game has no serializer
+                // for types it does not know ahead.
+                w.WriteStringValue(Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture));
                 break;
         }
     }

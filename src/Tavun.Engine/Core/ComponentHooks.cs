@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Tavun.Engine.Core;
@@ -30,6 +31,7 @@ internal static class ComponentHooks
         return (Overrides(t, nameof(Component.Start)), hooks);
     });
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Component types are the game's and the engine's own, which the native build keeps whole.")]
     private static bool Overrides(Type t, string name) =>
         t.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 }

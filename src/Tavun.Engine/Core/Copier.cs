@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Tavun.Engine.Core;
@@ -95,51 +96,82 @@ internal static class Copier
 
                     f.SetValue(c, na);
                     break;
-                case System.Collections.IList list when value.GetType().IsGenericType:
-                    var nl = (System.Collections.IList)Activator.CreateInstance(value.GetType())!;
-                    if (value.GetType().GetProperty("Capacity") is { } capacity)
+                default:
+                    if (CollectionCopies.For(value.GetType()) is { } typed)
                     {
-                        capacity.SetValue(nl, capacity.GetValue(value));
+                        f.SetValue(c, typed(value, map));
+                    }
+                    else if (CopyByReflection(value, map) is { } copied)
+                    {
+                        f.SetValue(c, copied);
                     }
 
-                    foreach (var e in list)
-                    {
-                        nl.Add(e is not null && map.TryGetValue(e, out var me) ? me : e);
-                    }
-
-                    f.SetValue(c, nl);
-                    break;
-                case System.Collections.IDictionary dict when value.GetType().IsGenericType:
-                    var nd = (System.Collections.IDictionary)NewLike(value);
-
-                    // With the original's room, so what the copy adds in play does not grow it.
-                    if (value.GetType().GetMethod("EnsureCapacity", [typeof(int)]) is { } ensure)
-                    {
-                        ensure.Invoke(nd, [ensure.Invoke(value, [0])]);
-                    }
-
-                    foreach (System.Collections.DictionaryEntry e in dict)
-                    {
-                        nd[e.Key] = e.Value is not null && map.TryGetValue(e.Value, out var me) ? me : e.Value;
-                    }
-
-                    f.SetValue(c, nd);
-                    break;
-                case System.Collections.IEnumerable set when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(HashSet<>):
-                    var ns = NewLike(value);
-                    var add = value.GetType().GetMethod("Add")!;
-                    foreach (var e in set)
-                    {
-                        add.Invoke(ns, [e is not null && map.TryGetValue(e, out var me) ? me : e]);
-                    }
-
-                    f.SetValue(c, ns);
                     break;
             }
         }
     }
 
+    /// <summary>
+    /// Collections no typed copy is registered for. The native build cannot call members of generic types this way,
+    /// so every collection a component field holds is registered in <see cref="CollectionCopies"/>.
+    /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Only for a collection type nobody registered in CollectionCopies; a test checks that every one a component field holds is.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only for a collection type nobody registered in CollectionCopies; a test checks that every one a component field holds is.")]
+    private static object? CopyByReflection(object value, Dictionary<object, object> map)
+    {
+        var type = value.GetType();
+        if (!type.IsGenericType)
+        {
+            return null;
+        }
+
+        switch (value)
+        {
+            case System.Collections.IList list:
+                var nl = (System.Collections.IList)Activator.CreateInstance(type)!;
+                if (type.GetProperty("Capacity") is { } capacity)
+                {
+                    capacity.SetValue(nl, capacity.GetValue(value));
+                }
+
+                foreach (var e in list)
+                {
+                    nl.Add(e is not null && map.TryGetValue(e, out var me) ? me : e);
+                }
+
+                return nl;
+            case System.Collections.IDictionary dict:
+                var nd = (System.Collections.IDictionary)NewLike(value);
+
+                // With the original's room, so what the copy adds in play does not grow it.
+                if (type.GetMethod("EnsureCapacity", [typeof(int)]) is { } ensure)
+                {
+                    ensure.Invoke(nd, [ensure.Invoke(value, [0])]);
+                }
+
+                foreach (System.Collections.DictionaryEntry e in dict)
+                {
+                    nd[e.Key] = e.Value is not null && map.TryGetValue(e.Value, out var me) ? me : e.Value;
+                }
+
+                return nd;
+            case System.Collections.IEnumerable set when type.GetGenericTypeDefinition() == typeof(HashSet<>):
+                var ns = NewLike(value);
+                var add = type.GetMethod("Add")!;
+                foreach (var e in set)
+                {
+                    add.Invoke(ns, [e is not null && map.TryGetValue(e, out var me) ? me : e]);
+                }
+
+                return ns;
+            default:
+                return null;
+        }
+    }
+
     /// <summary>An empty collection of the same type that compares keys the same way (ignoring case, say).</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Only for a collection type nobody registered in CollectionCopies; a test checks that every one a component field holds is.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only for a collection type nobody registered in CollectionCopies; a test checks that every one a component field holds is.")]
     private static object NewLike(object collection)
     {
         var type = collection.GetType();
@@ -147,6 +179,7 @@ internal static class Copier
         return (comparer is null ? Activator.CreateInstance(type) : Activator.CreateInstance(type, comparer))!;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Component types are the game's and the engine's own, which the native build keeps whole.")]
     private static FieldInfo[] Fields(Type t) => FieldCache.GetOrAdd(t, static type =>
     {
         var list = new List<FieldInfo>();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using Tavun.Engine.Graphics;
 
 namespace Tavun.Game.Art;
@@ -16,7 +17,7 @@ internal static class HeldArt
     /// Removes the entries <paramref name="keep"/> refuses. A piece still being painted is only forgotten: nothing has
     /// drawn it, and whoever waits on it still gets it.
     /// </summary>
-    public static void Drop<TKey, TArt>(ConcurrentDictionary<TKey, Lazy<TArt>> cache, Func<TKey, bool> keep, Func<TArt, IEnumerable<Sprite>> sprites)
+    public static void Drop<TKey, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] TArt>(ConcurrentDictionary<TKey, Lazy<TArt>> cache, Func<TKey, bool> keep, Func<TArt, IEnumerable<Sprite>> sprites)
         where TKey : notnull
     {
         foreach (var key in cache.Keys)

@@ -29,6 +29,8 @@ public sealed class FloatingText : Component
     private FloatingText? template;
     private List<FloatingText>? spare;
 
+    static FloatingText() => CollectionCopies.List<FloatingText>();
+
     public override void OnEnable()
     {
         life = popupAnimator?.CurrentClipLength ?? 0f;

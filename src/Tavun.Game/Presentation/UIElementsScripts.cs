@@ -131,6 +131,12 @@ public sealed class UIElementsScripts : Component
     private readonly Dictionary<Label, CountUp> counting = new(4);
     private readonly List<CountUp> counts = new(4);
 
+    static UIElementsScripts()
+    {
+        CollectionCopies.Dictionary<Label, CountUp>();
+        CollectionCopies.List<CountUp>();
+    }
+
     // A count-up whose last run has ended; the score screen's two counts are made with the scene.
     private CountUp FreeCount()
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Tavun.Engine.Core;
 
 namespace Tavun.Game.Services;
@@ -6,8 +7,6 @@ namespace Tavun.Game.Services;
 /// <summary>Starts the deep-link session with the boot; the link's parameters are only written out.</summary>
 public sealed class LinkInitializationScript : Component
 {
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = false };
-
     public override void Start() => Runtime.Current.Services.Get<DeepLinkClient>()?.InitSession(CallbackWithLinkObject);
 
     public void CallbackWithLinkObject(LinkContent? content, LinkProperties? properties, string? error)
@@ -36,6 +35,11 @@ public sealed class LinkInitializationScript : Component
             return null;
         }
 
-        return "Deeplink params : " + JsonSerializer.Serialize(content, Json) + JsonSerializer.Serialize(properties, Json);
+        return "Deeplink params : " + JsonSerializer.Serialize(content, LinkJson.Default.LinkContent) + JsonSerializer.Serialize(properties, LinkJson.Default.LinkProperties);
     }
 }
+
+/// <summary>The link's records written by generated code, which the natively compiled game needs.</summary>
+[JsonSerializable(typeof(LinkContent))]
+[JsonSerializable(typeof(LinkProperties))]
+internal sealed partial class LinkJson : JsonSerializerContext;

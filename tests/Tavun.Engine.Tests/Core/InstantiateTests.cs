@@ -110,6 +110,11 @@ public sealed class InstantiateTests
         var t = b!.Template.GetComponent<Holder>()!;
 
         var h = game.Scene.Instantiate(b.Template).GetComponent<Holder>()!;
+
+        // Each keeps the room the template's had, so what play adds to a copy does not grow it.
+        Assert.Equal(t.Objects.Capacity, h.Objects.Capacity);
+        Assert.Equal(t.Numbers.Capacity, h.Numbers.Capacity);
+        Assert.Equal(t.Scores.EnsureCapacity(0), h.Scores.EnsureCapacity(0));
         h.Numbers.Add(4);
         h.Slots[0] = 40;
         h.Named.Remove("eye");
