@@ -87,7 +87,7 @@ public static class ScenePreparation
             .. PortraitArt.Keys.Select(k => PortraitArt.Get(k, code)?.Texture).OfType<Texture>(),
             .. SpiritTextures(), .. CostumeTextures(code),
             .. CostumeTextures(Scenes.SpiritRingPrefab.DanceMale), .. CostumeTextures(Scenes.SpiritRingPrefab.DanceFemale),
-            .. SharedTextures()];
+            .. SharedTextures(screens: false)];
     }
 
     /// <summary>The textures of <see cref="FinalStage"/>'s art.</summary>
@@ -97,7 +97,8 @@ public static class ScenePreparation
     /// <summary>
     /// Lets go of the art only other scenes show, once <paramref name="scene"/> is built (a loading scene also keeps
     /// what its <paramref name="destination"/> shows): the story's backdrops, portraits and dancers, the spirits, the
-    /// destination pictures, and the costumes other than the hero's (<paramref name="costume"/>) and the default one.
+    /// destination pictures, the costumes other than the hero's (<paramref name="costume"/>) and the default one, and in
+    /// a story the menus' full-screen pictures.
     /// Nothing else is loading at that moment, so only the new scene can need any of it; the textures are retired with
     /// the next frame (<see cref="HeldArt.RetireWaiting"/>), once the scene before is off the screen.
     /// </summary>
@@ -126,6 +127,17 @@ public static class ScenePreparation
             DestinationPictures.LetGo((name, icon) => icon || name == picture);
         }
 
+        // The title's picture and the advertisement frame: a story scene shows neither, and it leaves only through the
+        // loading screen, which waits for the picture painted again.
+        if (scene is Scenes.StoryScene.Intro or Scenes.StoryScene.End)
+        {
+            UiArt.LetGoScreens();
+        }
+        else
+        {
+            PaintScreens();
+        }
+
         int hero = Code(costume);
         bool Whole(int code) => code == hero || code == DefaultCostume
             || ((shows & Shows.Story) != 0 && code is Scenes.SpiritRingPrefab.DanceMale or Scenes.SpiritRingPrefab.DanceFemale);
@@ -139,6 +151,15 @@ public static class ScenePreparation
 
         LionArt.LetGo((code, pose) => Whole(code) || (pose == LionPose.Idle
             && ((shows & Shows.EveryIdle) != 0 || ((shows & Shows.ShopIdle) != 0 && Scenes.ShopPages.CostumeCodes.Contains(code)))));
+    }
+
+    /// <summary>Paints the menus' full-screen pictures (<see cref="UiArt.Screens"/>) again where a story let them go; free while they are held.</summary>
+    public static void PaintScreens()
+    {
+        foreach (var key in UiArt.Screens)
+        {
+            UiArt.Get(key);
+        }
     }
 
     [Flags]
@@ -179,10 +200,11 @@ public static class ScenePreparation
 
     private static IEnumerable<Texture> SpiritTextures() => SpiritArt.Keys.SelectMany(SpiritArt.Anim).Select(s => s.Texture);
 
-    private static IEnumerable<Texture> SharedTextures() =>
+    // Without the screens for a story, which would only paint them again to let them go.
+    private static IEnumerable<Texture> SharedTextures(bool screens = true) =>
         CharacterArt.Keys.SelectMany(CharacterArt.Anim)
             .Concat(WorldArt.Keys.SelectMany(WorldArt.Anim))
-            .Concat(UiArt.Keys.Select(UiArt.Get))
+            .Concat(UiArt.Keys.Where(k => screens || !UiArt.Screens.Contains(k)).Select(UiArt.Get))
             .Append(Scenes.Blank.Sprite)
             .Select(s => s.Texture);
 

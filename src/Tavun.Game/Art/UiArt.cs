@@ -24,6 +24,9 @@ public static class UiArt
 
     public static IEnumerable<string> Keys => Builders.Keys;
 
+    /// <summary>The full-screen pictures of the menus and of the advertisements, which a story scene never shows.</summary>
+    public static IReadOnlyList<string> Screens { get; } = ["title.bg", "ad.frame"];
+
     public static Sprite Get(string key)
     {
         if (!Builders.TryGetValue(key, out var build))
@@ -36,6 +39,12 @@ public static class UiArt
 
     /// <summary>Lets go of every sprite made so far, so tests can see them made again.</summary>
     internal static void Forget() => Cache.Clear();
+
+    /// <summary>True while the sprite <paramref name="key"/> is painted or being painted.</summary>
+    public static bool IsHeld(string key) => Cache.ContainsKey(key);
+
+    /// <summary>Lets go of <see cref="Screens"/>: the next use paints them again.</summary>
+    public static void LetGoScreens() => HeldArt.Drop(Cache, static k => !Screens.Contains(k), static s => [s]);
 
     /// <summary>A panel of the given size in units; styles "wood", "dark" and "paper" (anything else is wood).</summary>
     public static Sprite Panel(int width, int height, string style = "wood") =>

@@ -31,12 +31,19 @@ public static class MenuPreparation
     /// <summary>The game's loading screen holds all eighteen pictures, one of them shown.</summary>
     public static Task GameLoading() => DestinationPictures.PrepareAll(icons: false);
 
-    /// <summary>The package's loading scene shows the picture of the stage it is about to load.</summary>
+    /// <summary>
+    /// The package's loading scene shows the picture of the stage it is about to load, over the title's picture: both
+    /// painted again where a story let them go.
+    /// </summary>
     public static Task PackageLoading()
     {
+        ScenePreparation.PaintScreens();
         var picture = PictureFor(LoadingScreen.Instance?.Target);
         return picture is null ? Task.CompletedTask : Task.Run(() => DestinationPictures.Get(picture));
     }
+
+    /// <summary>The textures <see cref="PackageLoading"/> paints again, for a window to upload before the loading scene shows.</summary>
+    public static IEnumerable<Texture> PackageLoadingTextures() => [UiArt.Get("title.bg").Texture];
 
     /// <summary>The destination picture of a scene: a stage's own, the level select's; null for other scenes.</summary>
     public static string? PictureFor(string? scene) =>

@@ -18,7 +18,7 @@ public static class SceneCatalog
         runtime.SceneManager.Register(Intro, 0, _ => IntroScene.Build(bootTarget));
         runtime.SceneManager.Register(LevelSelectScene.Name, LevelSelectScene.Number, _ => LevelSelectScene.Build(), Menus.MenuPreparation.LevelSelect, Menus.MenuPreparation.LevelSelectTextures);
         runtime.SceneManager.Register(ShopScene.Name, -1, _ => ShopScene.Build());
-        runtime.SceneManager.Register(LoadingScenes.PackageScene, -1, _ => LoadingScenes.BuildPackage(), Menus.MenuPreparation.PackageLoading);
+        runtime.SceneManager.Register(LoadingScenes.PackageScene, -1, _ => LoadingScenes.BuildPackage(), Menus.MenuPreparation.PackageLoading, Menus.MenuPreparation.PackageLoadingTextures);
         runtime.SceneManager.Register(LoadingScenes.GameScene, LoadingScenes.GameSceneNumber, _ => LoadingScenes.BuildGame(), Menus.MenuPreparation.GameLoading);
         runtime.Services.Set(new Tavun.Engine.Packages.LoadingScreen(LoadingScenes.PackageScene));
         foreach (var stage in StageTable.Locations)

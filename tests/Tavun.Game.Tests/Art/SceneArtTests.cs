@@ -7,6 +7,7 @@ using Tavun.Engine.UI;
 using Tavun.Game.Art;
 using Tavun.Game.Scenes;
 using Tavun.Game.Tests.Menus;
+using Tavun.Game.Tutorial;
 using Xunit;
 
 namespace Tavun.Game.Tests.Art;
@@ -102,6 +103,54 @@ public sealed class SceneArtTests
         }
 
         Assert.True(w.IsRetired(spirit));
+    }
+
+    [Fact]
+    public void The_story_lets_the_menus_pictures_go_and_the_loading_screen_after_it_shows_the_title_painted_again()
+    {
+        using var w = new Window("MainMenu", ("LanguagePrompt", "1"), ("TavunGender", MenuRun.Num(Hero)));
+        w.Frames(5);
+        var before = UiArt.Screens.Select(k => UiArt.Get(k).Texture).ToList();
+
+        w.Go("StoryIntro");
+        w.Until(() => w.Scene == "StoryIntro");
+        w.Frames(2);
+        Assert.All(UiArt.Screens, k => Assert.False(UiArt.IsHeld(k), k + " was kept in the story"));
+        Assert.All(before, t => Assert.True(w.IsRetired(t), t.Name + " was kept in the story"));
+
+        // The switch waits for the title's picture, painted late as on a loaded machine: the loading screen's first
+        // frame draws it, never an empty back.
+        using var late = new ManualResetEventSlim(false);
+        UiInk.PaintingHeld = late;
+        try
+        {
+            w.EndStory();
+            w.Until(() => w.Scene != "StoryIntro" || w.Incoming.Count > 0);
+            Assert.Equal("StoryIntro", w.Scene);
+            Assert.Contains(w.Incoming, t => t.Name == "title.bg" && t.IsDrawing);
+            w.Frames(30);
+            Assert.Equal("StoryIntro", w.Scene);
+        }
+        finally
+        {
+            UiInk.PaintingHeld = null;
+            late.Set();
+        }
+
+        w.Until(() => w.Scene != "StoryIntro");
+        Assert.Equal(LoadingScenes.PackageScene, w.Scene);
+        var background = w.Image("Background").Sprite!.Texture;
+        Assert.DoesNotContain(background, before);
+        Assert.True(background.IsReady, "the loading screen came in before its background was painted");
+        int mark = w.Mark();
+        w.Frames(1);
+        Assert.Contains(background, w.DrawnSince(mark));
+
+        // The advertisement frame is there again for the levels and the shop.
+        Assert.True(UiArt.IsHeld("ad.frame"));
+        Assert.False(w.IsRetired(UiArt.Get("ad.frame").Texture));
+        w.Until(() => w.Scene == LevelSelectScene.Name);
+        Assert.Same(background, UiArt.Get("title.bg").Texture);
     }
 
     [Theory]
@@ -250,12 +299,28 @@ public sealed class SceneArtTests
             }
         }
 
+        /// <summary>Presses Enter now and then until the story's last line is done with.</summary>
+        public void EndStory()
+        {
+            for (var i = 0; run.Runtime.SceneManager.Active!.FindObjectOfType<StoryDirector>()!.Playing; i++)
+            {
+                Assert.True(i < 30000, "the story never ended");
+                Step(i % 20 == 0 ? f => f.KeysHeld.Add(Key.Enter) : null);
+            }
+        }
+
         /// <summary>A point in the list of textures drawn so far.</summary>
         public int Mark() => drawn.Count;
 
         public IEnumerable<Texture> DrawnSince(int mark) => drawn.Skip(mark);
 
         public bool IsRetired(Texture t) => retired.Contains(t.Id);
+
+        /// <summary>The textures listed for the scene being loaded, once its preparation is done.</summary>
+        public IReadOnlyList<Texture> Incoming => run.Runtime.SceneManager.Incoming;
+
+        public Image Image(string name) =>
+            run.Runtime.SceneManager.Active!.Objects.First(o => o.Name == name).GetComponent<Image>()!;
 
         public void Dispose() => run.Dispose();
 
