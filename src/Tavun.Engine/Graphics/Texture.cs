@@ -192,6 +192,19 @@ public sealed class Texture
     /// </summary>
     public void Retire() => Retired.Enqueue(Id);
 
+    /// <summary>
+    /// <see cref="Retire"/>, and frees pixels still waiting for an upload: for art let go once no scene can show it, whose
+    /// pixels would otherwise wait for the collector, which play never wakes.
+    /// </summary>
+    public void Drop()
+    {
+        Retire();
+        if (IsReady)
+        {
+            FreePixels();
+        }
+    }
+
     /// <summary>The id of a texture retired since the last call, for the backend to unload.</summary>
     public static bool TryTakeRetired(out int id) => Retired.TryDequeue(out id);
 
@@ -206,15 +219,26 @@ public sealed class Texture
             opaque = AllOpaque(Pixels);
         }
 
+        if (FreePixels() is int bytes)
+        {
+            ReleasedPixels.Add(bytes);
+        }
+    }
+
+    private int? FreePixels()
+    {
         released = true;
         var gone = Volatile.Read(ref pixels) ?? (Volatile.Read(ref rendering) is { IsCompletedSuccessfully: true } task ? task.Result : null);
         Volatile.Write(ref pixels, null);
         Volatile.Write(ref rendering, null);
-        if (gone is not null)
+        if (gone is null)
         {
-            ReleasedPixels.Add(gone.Length);
-            gone.Dispose();
+            return null;
         }
+
+        int bytes = gone.Length;
+        gone.Dispose();
+        return bytes;
     }
 
     private static bool AllOpaque(ReadOnlySpan<byte> texels)

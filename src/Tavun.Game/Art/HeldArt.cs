@@ -32,12 +32,12 @@ internal static class HeldArt
         }
     }
 
-    /// <summary>Retires the textures let go since the last call.</summary>
+    /// <summary>Retires the textures let go since the last call, and frees the pixels of any that never went up.</summary>
     public static void RetireWaiting()
     {
         while (Waiting.TryDequeue(out var t))
         {
-            t.Retire();
+            t.Drop();
         }
     }
 }

@@ -62,6 +62,35 @@ public sealed class TextureTests
         Assert.Throws<InvalidOperationException>(() => t.Pixels.Length);
     }
 
+    [Fact]
+    public void Dropped_a_texture_is_retired_and_frees_pixels_no_upload_took_while_a_painting_under_way_stays_whole()
+    {
+        var texels = new TexelBuffer(4);
+        var waiting = new Texture("waiting", 1, 1, texels);
+        using var gate = new ManualResetEventSlim();
+        var painting = Texture.Rendered("painting", 1, 1, () =>
+        {
+            gate.Wait();
+            return TexelBuffer.CopyOf([1, 2, 3, 4]);
+        });
+
+        waiting.Drop();
+        painting.Drop();
+        gate.Set();
+
+        Assert.Equal(0, texels.Length);
+        Assert.True(waiting.IsReleased);
+        Assert.Equal([1, 2, 3, 4], painting.Pixels.ToArray());
+        var retired = new List<int>();
+        while (Texture.TryTakeRetired(out var id))
+        {
+            retired.Add(id);
+        }
+
+        Assert.Contains(waiting.Id, retired);
+        Assert.Contains(painting.Id, retired);
+    }
+
     [Theory]
     [InlineData("ready", false)]
     [InlineData("rendered, never read", false)]

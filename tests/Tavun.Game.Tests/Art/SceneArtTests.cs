@@ -118,6 +118,9 @@ public sealed class SceneArtTests
         Assert.All(UiArt.Screens, k => Assert.False(UiArt.IsHeld(k), k + " was kept in the story"));
         Assert.All(before, t => Assert.True(w.IsRetired(t), t.Name + " was kept in the story"));
 
+        // Pixels that never went up go too, rather than wait for a collection that play never brings.
+        Assert.All(before, t => Assert.True(t.IsReleased, t.Name + "'s pixels were kept in the story"));
+
         // The switch waits for the title's picture, painted late as on a loaded machine: the loading screen's first
         // frame draws it, never an empty back.
         using var late = new ManualResetEventSlim(false);
