@@ -1,3 +1,4 @@
+using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 namespace Tavun.Game.Sound;
 
@@ -9,16 +10,61 @@ internal static class AmbientBed
 {
     public static float[] Render()
     {
+        using SampleBuffer bed = Play();
+        return bed.Span.ToArray();
+    }
+
+    /// <summary>The bed stored as 16-bit samples, without a whole float copy of it on the heap.</summary>
+    public static short[] Store()
+    {
+        using SampleBuffer bed = Play();
+        return AudioClip.Quantize(bed.Span);
+    }
+
+    /// <summary>Makes the bed outside the collected heap, in the wind's buffer; the noise and the birds go at once.</summary>
+    private static SampleBuffer Play()
+    {
         const double seconds = 10;
         int length = Dsp.Samples(seconds);
-        float[] noise = new float[length];
-        var rng = RandomSource.FromSeed(4242);
+        var windBuffer = new SampleBuffer(length);
+        try
+        {
+            using var noiseBuffer = new SampleBuffer(length);
+            using var birdsBuffer = new SampleBuffer(length);
+            var rng = RandomSource.FromSeed(4242);
+            Blow(noiseBuffer.Span, windBuffer.Span, rng);
+            Span<float> wind = windBuffer.Span;
+            Span<float> birds = birdsBuffer.Span;
+            Call(birds, rng);
+
+            // The wind's buffer becomes the bed: wind, birds, then their echo, summed in that order.
+            Span<float> bed = wind;
+            for (int i = 0; i < length; i++)
+            {
+                bed[i] = (wind[i] * 0.5f) + birds[i];
+            }
+
+            new Reverb(0.8f, 0.6f).AddWet(birds, bed, 0.6f, loop: true);
+
+            Dsp.Scale(bed, Dsp.DbToGain(-30) / Dsp.Rms(bed));
+            return windBuffer;
+        }
+        catch
+        {
+            windBuffer.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Soft wind from noise drawn from <paramref name="rng"/>, which goes on to place the birds.</summary>
+    private static void Blow(Span<float> noise, Span<float> wind, RandomSource rng)
+    {
+        int length = noise.Length;
         for (int i = 0; i < length; i++)
         {
             noise[i] = rng.Signed();
         }
 
-        float[] wind = new float[length];
         var whistle = default(Biquad);
         var hush = default(Biquad);
         Biquad low = Biquad.LowPass(140);
@@ -41,8 +87,10 @@ internal static class AmbientBed
                 wind[i] = softer.Process(soft.Process(air));
             }
         }
+    }
 
-        float[] birds = new float[length];
+    private static void Call(Span<float> birds, RandomSource rng)
+    {
         double[] calls = [0.7, 2.9, 4.5, 6.8, 8.3];
         foreach (double call in calls)
         {
@@ -59,17 +107,5 @@ internal static class AmbientBed
             distance.Process(song);
             Dsp.Add(birds, Dsp.Samples(call), song, rng.Range(0.08f, 0.14f), wrap: true);
         }
-
-        // The wind's buffer becomes the bed: wind, birds, then their echo, summed in that order.
-        float[] bed = wind;
-        for (int i = 0; i < length; i++)
-        {
-            bed[i] = (wind[i] * 0.5f) + birds[i];
-        }
-
-        new Reverb(0.8f, 0.6f).AddWet(birds, bed, 0.6f, loop: true);
-
-        Dsp.Scale(bed, Dsp.DbToGain(-30) / Dsp.Rms(bed));
-        return bed;
     }
 }

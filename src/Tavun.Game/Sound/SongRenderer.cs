@@ -1,3 +1,4 @@
+using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 namespace Tavun.Game.Sound;
 
@@ -34,6 +35,23 @@ internal static class SongRenderer
     /// <summary>Renders the song from instrument sounds that other songs may share.</summary>
     public static float[] Render(SongPlan plan, SongNotes notes)
     {
+        using SampleBuffer song = Play(plan, notes);
+        return song.Span.ToArray();
+    }
+
+    /// <summary>The same song stored as 16-bit samples, without a whole float copy of it on the heap.</summary>
+    public static short[] Store(SongPlan plan, SongNotes notes)
+    {
+        using SampleBuffer song = Play(plan, notes);
+        return AudioClip.Quantize(song.Span);
+    }
+
+    /// <summary>
+    /// Mixes the song outside the collected heap: the dry mix and the reverb's send are each a float for every sample of
+    /// a loop of half a minute and more, two of them for each song rendered side by side.
+    /// </summary>
+    private static SampleBuffer Play(SongPlan plan, SongNotes notes)
+    {
         var parts = new SongTrack[7];
         Parallel.Invoke(
             () => parts[0] = KalimbaPart(plan, notes),
@@ -44,29 +62,40 @@ internal static class SongRenderer
             () => parts[5] = BellPart(plan, notes),
             () => parts[6] = PadPart(plan, notes));
 
-        // Each stretch sums its parts in a fixed order, so the mix is the same whichever core made it.
         int length = plan.Length;
-        float[] dry = new float[length];
-        float[] send = new float[length];
-        Parallel.For(
-            0,
-            (length + Chunk - 1) / Chunk,
-            () => new float[Chunk],
-            (chunk, _, part) =>
+        var dry = new SampleBuffer(length);
+        try
+        {
+            using (var send = new SampleBuffer(length))
             {
-                int from = chunk * Chunk;
-                int count = Math.Min(Chunk, length - from);
-                Mix(parts, from, part.AsSpan(0, count), dry.AsSpan(from, count), send.AsSpan(from, count));
-                return part;
-            },
-            _ => { });
+                // Each stretch sums its parts in a fixed order, so the mix is the same whichever core made it.
+                Parallel.For(
+                    0,
+                    (length + Chunk - 1) / Chunk,
+                    () => new float[Chunk],
+                    (chunk, _, part) =>
+                    {
+                        int from = chunk * Chunk;
+                        int count = Math.Min(Chunk, length - from);
+                        Mix(parts, from, part.AsSpan(0, count), dry.Span.Slice(from, count), send.Span.Slice(from, count));
+                        return part;
+                    },
+                    _ => { });
 
-        new Reverb(size: 0.75f, damping: 0.55f).AddWet(send, dry, 0.9f, loop: true);
-        Filter(dry, Biquad.HighPass(32));
-        Dsp.Scale(dry, Dsp.DbToGain(-18) / Dsp.Rms(dry));
-        Dsp.SoftLimit(dry, 0.6f, 0.89f);
+                new Reverb(size: 0.75f, damping: 0.55f).AddWet(send.Span, dry.Span, 0.9f, loop: true);
+            }
 
-        return dry;
+            Span<float> mix = dry.Span;
+            Filter(mix, Biquad.HighPass(32));
+            Dsp.Scale(mix, Dsp.DbToGain(-18) / Dsp.Rms(mix));
+            Dsp.SoftLimit(mix, 0.6f, 0.89f);
+            return dry;
+        }
+        catch
+        {
+            dry.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Adds every part of one stretch of the loop to the dry mix and to the reverb's send, at their levels.</summary>
@@ -295,7 +324,7 @@ internal static class SongRenderer
     private static int Humanize(RandomSource rng) => (int)(rng.Signed() * Dsp.Samples(0.004));
 
     /// <summary>Runs a filter over looping material twice, keeping the second pass, so its state is continuous at the seam.</summary>
-    private static void Filter(float[] data, Biquad filter)
+    private static void Filter(Span<float> data, Biquad filter)
     {
         foreach (float s in data)
         {
