@@ -21,7 +21,7 @@ internal static class AmbientBed
         return AudioClip.Quantize(bed.Span);
     }
 
-    /// <summary>Makes the bed outside the collected heap, in the wind's buffer; the noise and the birds go at once.</summary>
+    /// <summary>Makes the bed outside the collected heap, in the wind's buffer; the birds' buffer goes at once.</summary>
     private static SampleBuffer Play()
     {
         const double seconds = 10;
@@ -29,13 +29,11 @@ internal static class AmbientBed
         var windBuffer = new SampleBuffer(length);
         try
         {
-            using var noiseBuffer = new SampleBuffer(length);
             using var birdsBuffer = new SampleBuffer(length);
-            var rng = RandomSource.FromSeed(4242);
-            Blow(noiseBuffer.Span, windBuffer.Span, rng);
             Span<float> wind = windBuffer.Span;
             Span<float> birds = birdsBuffer.Span;
-            Call(birds, rng);
+            RandomSource rng = Blow(wind);
+            AddCalls(birds, rng);
 
             // The wind's buffer becomes the bed: wind, birds, then their echo, summed in that order.
             Span<float> bed = wind;
@@ -56,22 +54,26 @@ internal static class AmbientBed
         }
     }
 
-    /// <summary>Soft wind from noise drawn from <paramref name="rng"/>, which goes on to place the birds.</summary>
-    private static void Blow(Span<float> noise, Span<float> wind, RandomSource rng)
+    /// <summary>
+    /// Soft wind from white noise. Each lap draws the same noise from the same seed rather than keeping it, and hands
+    /// on its generator, where the birds go on from.
+    /// </summary>
+    private static RandomSource Blow(Span<float> wind)
     {
-        int length = noise.Length;
-        for (int i = 0; i < length; i++)
-        {
-            noise[i] = rng.Signed();
-        }
-
+        int length = wind.Length;
         var whistle = default(Biquad);
         var hush = default(Biquad);
         Biquad low = Biquad.LowPass(140);
         Biquad soft = Biquad.LowPass(2200);
         Biquad softer = Biquad.LowPass(3000);
+        var noise = RandomSource.FromSeed(4242);
         for (int pass = 0; pass < 2; pass++)
         {
+            if (pass > 0)
+            {
+                noise = RandomSource.FromSeed(4242);
+            }
+
             for (int i = 0; i < length; i++)
             {
                 double x = i / (double)length;
@@ -82,14 +84,16 @@ internal static class AmbientBed
                 }
 
                 double gust = 0.55 + (0.3 * Math.Sin((Dsp.TwoPi * 2 * x) + 0.5)) + (0.15 * Math.Sin((Dsp.TwoPi * 5 * x) + 2));
-                float s = noise[i];
+                float s = noise.Signed();
                 float air = (float)((gust * ((0.9 * whistle.Process(s)) + (0.18 * hush.Process(s)))) + (0.5 * low.Process(s)));
                 wind[i] = softer.Process(soft.Process(air));
             }
         }
+
+        return noise;
     }
 
-    private static void Call(Span<float> birds, RandomSource rng)
+    private static void AddCalls(Span<float> birds, RandomSource rng)
     {
         double[] calls = [0.7, 2.9, 4.5, 6.8, 8.3];
         foreach (double call in calls)

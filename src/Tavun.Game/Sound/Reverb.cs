@@ -46,6 +46,19 @@ internal sealed class Reverb
         Run(input, target, gain);
     }
 
+    /// <summary>Runs <paramref name="input"/> through without adding anything: a lap of a loop taken a stretch at a time.</summary>
+    public void Listen(ReadOnlySpan<float> input) => Run(input, [], 0);
+
+    /// <summary>
+    /// Adds the wet signal of <paramref name="input"/> times <paramref name="gain"/> to <paramref name="target"/>, going
+    /// on from where the last call left the reverb, so a signal taken a stretch at a time sounds as if taken whole.
+    /// </summary>
+    public void Add(ReadOnlySpan<float> input, Span<float> target, float gain)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(target.Length, input.Length);
+        Run(input, target, gain);
+    }
+
     /// <summary>Runs the input through; an empty target only moves the state on.</summary>
     private void Run(ReadOnlySpan<float> input, Span<float> target, float gain)
     {

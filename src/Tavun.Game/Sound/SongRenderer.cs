@@ -30,28 +30,36 @@ internal static class SongRenderer
     private static readonly float[] Gains = [0.45f, 0.6f, 0.5f, 0.75f, 0.6f, 0.2f, 0.08f];
     private static readonly float[] Sends = [0.35f, 0.35f, 0.0f, 0.1f, 0.12f, 0.4f, 0.6f];
 
+    // Stretches of the reverb's send made at a time: the reverb takes one while the cores mix the next.
+    private const int Stretch = 16 * Chunk;
+
     public static float[] Render(SongPlan plan) => Render(plan, new SongNotes());
 
     /// <summary>Renders the song from instrument sounds that other songs may share.</summary>
-    public static float[] Render(SongPlan plan, SongNotes notes)
+    public static float[] Render(SongPlan plan, SongNotes notes) => Render(plan, notes, Stretch);
+
+    /// <summary>Renders the song with the reverb's send made <paramref name="stretch"/> samples at a time.</summary>
+    public static float[] Render(SongPlan plan, SongNotes notes, int stretch)
     {
-        using SampleBuffer song = Play(plan, notes);
+        using SampleBuffer song = Play(plan, notes, stretch);
         return song.Span.ToArray();
     }
 
     /// <summary>The same song stored as 16-bit samples, without a whole float copy of it on the heap.</summary>
     public static short[] Store(SongPlan plan, SongNotes notes)
     {
-        using SampleBuffer song = Play(plan, notes);
+        using SampleBuffer song = Play(plan, notes, Stretch);
         return AudioClip.Quantize(song.Span);
     }
 
     /// <summary>
-    /// Mixes the song outside the collected heap: the dry mix and the reverb's send are each a float for every sample of
-    /// a loop of half a minute and more, two of them for each song rendered side by side.
+    /// Mixes the song outside the collected heap, where a loop of half a minute and more is several megabytes of floats.
+    /// Only the dry mix is kept whole: the reverb's send is made again for the reverb's second lap of the loop, a
+    /// stretch at a time, instead of being kept beside it.
     /// </summary>
-    private static SampleBuffer Play(SongPlan plan, SongNotes notes)
+    private static SampleBuffer Play(SongPlan plan, SongNotes notes, int stretch)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(stretch);
         var parts = new SongTrack[7];
         Parallel.Invoke(
             () => parts[0] = KalimbaPart(plan, notes),
@@ -62,29 +70,10 @@ internal static class SongRenderer
             () => parts[5] = BellPart(plan, notes),
             () => parts[6] = PadPart(plan, notes));
 
-        int length = plan.Length;
-        var dry = new SampleBuffer(length);
+        var dry = new SampleBuffer(plan.Length);
         try
         {
-            using (var send = new SampleBuffer(length))
-            {
-                // Each stretch sums its parts in a fixed order, so the mix is the same whichever core made it.
-                Parallel.For(
-                    0,
-                    (length + Chunk - 1) / Chunk,
-                    () => new float[Chunk],
-                    (chunk, _, part) =>
-                    {
-                        int from = chunk * Chunk;
-                        int count = Math.Min(Chunk, length - from);
-                        Mix(parts, from, part.AsSpan(0, count), dry.Span.Slice(from, count), send.Span.Slice(from, count));
-                        return part;
-                    },
-                    _ => { });
-
-                new Reverb(size: 0.75f, damping: 0.55f).AddWet(send.Span, dry.Span, 0.9f, loop: true);
-            }
-
+            Reverberate(parts, dry, Math.Min(stretch, plan.Length));
             Span<float> mix = dry.Span;
             Filter(mix, Biquad.HighPass(32));
             Dsp.Scale(mix, Dsp.DbToGain(-18) / Dsp.Rms(mix));
@@ -98,7 +87,70 @@ internal static class SongRenderer
         }
     }
 
-    /// <summary>Adds every part of one stretch of the loop to the dry mix and to the reverb's send, at their levels.</summary>
+    /// <summary>
+    /// Mixes the parts into <paramref name="dry"/> and adds their reverb, which runs over the loop twice so its tail
+    /// wraps round: the first lap mixes the dry stretches and only moves the reverb on, the second makes the send again
+    /// and adds the wet. The reverb takes the stretches in order, each while the next one is mixed, so the result is
+    /// the same as with one whole-length send.
+    /// </summary>
+    private static void Reverberate(SongTrack[] parts, SampleBuffer dry, int stretch)
+    {
+        var reverb = new Reverb(size: 0.75f, damping: 0.55f);
+        int stretches = (dry.Length + stretch - 1) / stretch;
+        using var first = new SampleBuffer(stretch);
+        using var second = new SampleBuffer(stretch);
+        SampleBuffer[] sends = [first, second];
+        MixStretch(parts, dry, 0, stretch, first, withDry: true);
+        for (int step = 0; step < 2 * stretches; step++)
+        {
+            int at = step;
+            Parallel.Invoke(
+                () =>
+                {
+                    int from = at % stretches * stretch;
+                    int count = Math.Min(stretch, dry.Length - from);
+                    ReadOnlySpan<float> send = sends[at % 2].Span[..count];
+                    if (at < stretches)
+                    {
+                        reverb.Listen(send);
+                    }
+                    else
+                    {
+                        reverb.Add(send, dry.Span.Slice(from, count), 0.9f);
+                    }
+                },
+                () =>
+                {
+                    int next = at + 1;
+                    if (next < 2 * stretches)
+                    {
+                        MixStretch(parts, dry, next % stretches * stretch, stretch, sends[next % 2], withDry: next < stretches);
+                    }
+                });
+        }
+    }
+
+    /// <summary>Mixes one stretch of the send, and on the first lap of the dry mix too, a chunk on each core.</summary>
+    private static void MixStretch(SongTrack[] parts, SampleBuffer dry, int from, int stretch, SampleBuffer send, bool withDry)
+    {
+        int count = Math.Min(stretch, dry.Length - from);
+        send.Span.Clear();
+
+        // Each chunk sums its parts in a fixed order, so the mix is the same whichever core made it.
+        Parallel.For(0, (count + Chunk - 1) / Chunk, chunk =>
+        {
+            int start = chunk * Chunk;
+            int length = Math.Min(Chunk, count - start);
+            Span<float> part = stackalloc float[length];
+            Span<float> dryChunk = withDry ? dry.Span.Slice(from + start, length) : [];
+            Mix(parts, from + start, part, dryChunk, send.Span.Slice(start, length));
+        });
+    }
+
+    /// <summary>
+    /// Adds every part of one stretch of the loop to the reverb's send, and to the dry mix unless that is empty, at
+    /// their levels.
+    /// </summary>
     private static void Mix(SongTrack[] parts, int from, Span<float> part, Span<float> dry, Span<float> send)
     {
         for (int p = 0; p < parts.Length; p++)
@@ -107,11 +159,22 @@ internal static class SongRenderer
             parts[p].Render(from, part);
             float gain = Gains[p];
             float sendGain = Sends[p];
-            for (int i = 0; i < part.Length; i++)
+            if (dry.IsEmpty)
             {
-                float s = part[i] * gain;
-                dry[i] += s;
-                send[i] += s * sendGain;
+                for (int i = 0; i < part.Length; i++)
+                {
+                    float s = part[i] * gain;
+                    send[i] += s * sendGain;
+                }
+            }
+            else
+            {
+                for (int i = 0; i < part.Length; i++)
+                {
+                    float s = part[i] * gain;
+                    dry[i] += s;
+                    send[i] += s * sendGain;
+                }
             }
         }
     }
