@@ -29,6 +29,8 @@ public static class DestinationPictures
         "riftImage", "sineImage", "camelImage", "namibImage", "kribiImage", "finalstageImage",
     ];
 
+    private const int Lanes = 3;
+
     private const string IconKey = "icon:";
     private const string FullKey = "full:";
 
@@ -48,7 +50,29 @@ public static class DestinationPictures
 
     /// <summary>Paints every picture of <see cref="Names"/> (or every icon) on other cores; asking again returns the same task.</summary>
     public static Task PrepareAll(bool icons) =>
-        PaintingAll.GetOrAdd(icons, static small => new Lazy<Task>(() => Task.WhenAll(Names.Select(n => Paint(n, small))))).Value;
+        PaintingAll.GetOrAdd(icons, static small => new Lazy<Task>(() => PaintInLanes(small))).Value;
+
+    /// <summary>
+    /// A few pictures at a time: each holds some 10 MB of layers while painted, and all eighteen started at once
+    /// held over 100 MB, the process's peak, for no quicker a load once every core was busy.
+    /// </summary>
+    private static Task PaintInLanes(bool small)
+    {
+        int next = -1;
+        var lanes = new Task[Math.Clamp(Environment.ProcessorCount / 2, 1, Lanes)];
+        for (var i = 0; i < lanes.Length; i++)
+        {
+            lanes[i] = Task.Run(() =>
+            {
+                for (int n = Interlocked.Increment(ref next); n < Names.Length; n = Interlocked.Increment(ref next))
+                {
+                    Cached(Names[n], small);
+                }
+            });
+        }
+
+        return Task.WhenAll(lanes);
+    }
 
     /// <summary>Pictures painted or being painted now, as "icon:NAME" or "full:NAME".</summary>
     public static IEnumerable<string> Held => Cache.Keys;
@@ -65,7 +89,16 @@ public static class DestinationPictures
             if (!Kept(key))
             {
                 Painting.TryRemove(key, out _);
+            }
+        }
+
+        // Asked for again, all of them are painted again.
+        foreach (var key in Cache.Keys)
+        {
+            if (!Kept(key))
+            {
                 PaintingAll.Clear();
+                break;
             }
         }
 
