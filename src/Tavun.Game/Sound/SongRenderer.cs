@@ -181,7 +181,7 @@ internal static class SongRenderer
 
     private static SongTrack KalimbaPart(SongPlan plan, SongNotes notes)
     {
-        var track = new SongTrack(plan.Length);
+        var played = new List<Played>();
         var rng = RandomSource.FromSeed(plan.Seed * 101);
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
@@ -203,18 +203,17 @@ internal static class SongRenderer
                 // The chord tones are voiced for the pad; the thumb piano plays them an octave up, where it sparkles.
                 int midi = plan.Chords[bar].Tones[tone] + 12;
                 int variant = (bar + pulse) % 2;
-                float[] note = notes.Kalimba(midi, variant);
                 float velocity = level * Accent[pulse] * rng.Range(0.85f, 1f);
-                track.Add(plan.Start(bar, pulse) + Humanize(rng), note, velocity);
+                played.Add(new(plan.Start(bar, pulse) + Humanize(rng), () => notes.Kalimba(midi, variant), velocity));
             }
         }
 
-        return track;
+        return Track(plan, played);
     }
 
     private static SongTrack MarimbaPart(SongPlan plan, SongNotes notes)
     {
-        var track = new SongTrack(plan.Length);
+        var played = new List<Played>();
         var rng = RandomSource.FromSeed(plan.Seed * 103);
         foreach (MelodyNote n in plan.Melody)
         {
@@ -225,7 +224,7 @@ internal static class SongRenderer
 
             int start = plan.Start(n.Bar, n.Pulse) + Humanize(rng);
             float velocity = Accent[n.Pulse] * rng.Range(0.85f, 1f);
-            track.Add(start, notes.Marimba(n.Midi, 0), velocity);
+            played.Add(new(start, () => notes.Marimba(n.Midi, 0), velocity));
 
             // Long notes are rolled, as a marimba player sustains them.
             if (n.Length >= 6)
@@ -234,18 +233,17 @@ internal static class SongRenderer
                 for (int t = step * 2, k = 1; t < (n.Length * plan.PulseSamples) - step; t += step, k++)
                 {
                     int variant = k % 2;
-                    float[] note = notes.Marimba(n.Midi, variant);
-                    track.Add(start + t + Humanize(rng), note, velocity * rng.Range(0.3f, 0.4f));
+                    played.Add(new(start + t + Humanize(rng), () => notes.Marimba(n.Midi, variant), velocity * rng.Range(0.3f, 0.4f)));
                 }
             }
         }
 
-        return track;
+        return Track(plan, played);
     }
 
     private static SongTrack BassPart(SongPlan plan, SongNotes notes)
     {
-        var track = new SongTrack(plan.Length);
+        var played = new List<Played>();
         var rng = RandomSource.FromSeed(plan.Seed * 107);
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
@@ -265,18 +263,17 @@ internal static class SongRenderer
 
                 int midi = degree switch { 0 => chord.Root, 1 => chord.Fifth, _ => chord.Root + 12 };
                 int samples = (pulses * plan.PulseSamples) - Dsp.Samples(0.03);
-                float[] note = notes.Bass(midi, samples);
                 float velocity = (pulse == 0 ? 1f : 0.8f) * rng.Range(0.9f, 1f);
-                track.Add(plan.Start(bar, pulse) + Humanize(rng), note, velocity);
+                played.Add(new(plan.Start(bar, pulse) + Humanize(rng), () => notes.Bass(midi, samples), velocity));
             }
         }
 
-        return track;
+        return Track(plan, played);
     }
 
     private static SongTrack DrumPart(SongPlan plan, SongNotes notes)
     {
-        var track = new SongTrack(plan.Length);
+        var played = new List<Played>();
         var rng = RandomSource.FromSeed(plan.Seed * 109);
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
@@ -303,18 +300,17 @@ internal static class SongRenderer
                 }
 
                 int variant = (int)(rng.Value() * 3);
-                float[] hit = notes.Djembe(s, variant);
                 float velocity = Accent[pulse] * rng.Range(0.8f, 1f) * (full ? 1f : 0.7f);
                 if (parts.HasFlag(SongParts.Fill) && pulse >= 6)
                 {
                     velocity *= 0.8f + (0.05f * (pulse - 6));
                 }
 
-                track.Add(plan.Start(bar, pulse) + Humanize(rng), hit, velocity);
+                played.Add(new(plan.Start(bar, pulse) + Humanize(rng), () => notes.Djembe(s, variant), velocity));
             }
         }
 
-        return track;
+        return Track(plan, played);
     }
 
     private static SongTrack ShakerPart(SongPlan plan, SongNotes notes)
@@ -364,7 +360,7 @@ internal static class SongRenderer
 
     private static SongTrack PadPart(SongPlan plan, SongNotes notes)
     {
-        var track = new SongTrack(plan.Length);
+        var played = new List<Played>();
         for (int bar = 0; bar < plan.Chords.Length; bar++)
         {
             if (!plan.Parts[bar].HasFlag(SongParts.Pad))
@@ -375,9 +371,25 @@ internal static class SongRenderer
             // Close voicing of the chord's lower three tones, a held organ under the bar.
             foreach (int midi in plan.Chords[bar].Tones.Take(3))
             {
-                float[] note = notes.Pad(midi, plan.BarSamples);
-                track.Add(plan.Start(bar, 0) - Dsp.Samples(0.1), note, 0.33f);
+                played.Add(new(plan.Start(bar, 0) - Dsp.Samples(0.1), () => notes.Pad(midi, plan.BarSamples), 0.33f));
             }
+        }
+
+        return Track(plan, played);
+    }
+
+    /// <summary>
+    /// A part's notes in the order played. Listing them asks for one sound at a time, and the sounds of a part are tens
+    /// of milliseconds of synthesis on one core: they are made side by side first, then added in that order.
+    /// </summary>
+    private static SongTrack Track(SongPlan plan, List<Played> played)
+    {
+        var sounds = new float[played.Count][];
+        Parallel.For(0, played.Count, i => sounds[i] = played[i].Sound());
+        var track = new SongTrack(plan.Length);
+        for (int i = 0; i < played.Count; i++)
+        {
+            track.Add(played[i].Start, sounds[i], played[i].Gain);
         }
 
         return track;
@@ -396,4 +408,7 @@ internal static class SongRenderer
 
         filter.Process(data);
     }
+
+    /// <summary>A note of a part: where it starts, the sound it plays (made when the part is), and its level.</summary>
+    private readonly record struct Played(int Start, Func<float[]> Sound, float Gain);
 }
