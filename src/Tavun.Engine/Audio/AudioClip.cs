@@ -12,7 +12,7 @@ public sealed class AudioClip
     public const float FullScale = 32768f;
 
     private readonly Lock startGate = new();
-    private Func<float[]>? render;
+    private Func<short[]>? render;
     private Task<short[]>? rendering;
     private short[]? samples;
 
@@ -55,6 +55,16 @@ public sealed class AudioClip
     public static AudioClip Deferred(string name, Func<float[]> render, int sampleRate = 44100)
     {
         ArgumentNullException.ThrowIfNull(render);
+        return DeferredStored(name, () => Quantize(render()), sampleRate);
+    }
+
+    /// <summary>
+    /// A deferred clip whose render hands over its samples already stored as 16-bit, so a long one need not leave a
+    /// whole float copy on the heap on its way.
+    /// </summary>
+    public static AudioClip DeferredStored(string name, Func<short[]> render, int sampleRate = 44100)
+    {
+        ArgumentNullException.ThrowIfNull(render);
         return new AudioClip(name, sampleRate) { render = render };
     }
 
@@ -66,7 +76,7 @@ public sealed class AudioClip
             if (render is { } r)
             {
                 render = null;
-                Volatile.Write(ref rendering, Task.Run(() => Quantize(r())));
+                Volatile.Write(ref rendering, Task.Run(r));
             }
         }
     }

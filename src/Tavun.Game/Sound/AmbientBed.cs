@@ -1,3 +1,4 @@
+using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 namespace Tavun.Game.Sound;
 
@@ -9,23 +10,70 @@ internal static class AmbientBed
 {
     public static float[] Render()
     {
+        using SampleBuffer bed = Play();
+        return bed.Span.ToArray();
+    }
+
+    /// <summary>The bed stored as 16-bit samples, without a whole float copy of it on the heap.</summary>
+    public static short[] Store()
+    {
+        using SampleBuffer bed = Play();
+        return AudioClip.Quantize(bed.Span);
+    }
+
+    /// <summary>Makes the bed outside the collected heap, in the wind's buffer; the birds' buffer goes at once.</summary>
+    private static SampleBuffer Play()
+    {
         const double seconds = 10;
         int length = Dsp.Samples(seconds);
-        float[] noise = new float[length];
-        var rng = RandomSource.FromSeed(4242);
-        for (int i = 0; i < length; i++)
+        var windBuffer = new SampleBuffer(length);
+        try
         {
-            noise[i] = rng.Signed();
-        }
+            using var birdsBuffer = new SampleBuffer(length);
+            Span<float> wind = windBuffer.Span;
+            Span<float> birds = birdsBuffer.Span;
+            RandomSource rng = Blow(wind);
+            AddCalls(birds, rng);
 
-        float[] wind = new float[length];
+            // The wind's buffer becomes the bed: wind, birds, then their echo, summed in that order.
+            Span<float> bed = wind;
+            for (int i = 0; i < length; i++)
+            {
+                bed[i] = (wind[i] * 0.5f) + birds[i];
+            }
+
+            new Reverb(0.8f, 0.6f).AddWet(birds, bed, 0.6f, loop: true);
+
+            Dsp.Scale(bed, Dsp.DbToGain(-30) / Dsp.Rms(bed));
+            return windBuffer;
+        }
+        catch
+        {
+            windBuffer.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Soft wind from white noise. Each lap draws the same noise from the same seed rather than keeping it, and hands
+    /// on its generator, where the birds go on from.
+    /// </summary>
+    private static RandomSource Blow(Span<float> wind)
+    {
+        int length = wind.Length;
         var whistle = default(Biquad);
         var hush = default(Biquad);
         Biquad low = Biquad.LowPass(140);
         Biquad soft = Biquad.LowPass(2200);
         Biquad softer = Biquad.LowPass(3000);
+        var noise = RandomSource.FromSeed(4242);
         for (int pass = 0; pass < 2; pass++)
         {
+            if (pass > 0)
+            {
+                noise = RandomSource.FromSeed(4242);
+            }
+
             for (int i = 0; i < length; i++)
             {
                 double x = i / (double)length;
@@ -36,13 +84,17 @@ internal static class AmbientBed
                 }
 
                 double gust = 0.55 + (0.3 * Math.Sin((Dsp.TwoPi * 2 * x) + 0.5)) + (0.15 * Math.Sin((Dsp.TwoPi * 5 * x) + 2));
-                float s = noise[i];
+                float s = noise.Signed();
                 float air = (float)((gust * ((0.9 * whistle.Process(s)) + (0.18 * hush.Process(s)))) + (0.5 * low.Process(s)));
                 wind[i] = softer.Process(soft.Process(air));
             }
         }
 
-        float[] birds = new float[length];
+        return noise;
+    }
+
+    private static void AddCalls(Span<float> birds, RandomSource rng)
+    {
         double[] calls = [0.7, 2.9, 4.5, 6.8, 8.3];
         foreach (double call in calls)
         {
@@ -59,17 +111,5 @@ internal static class AmbientBed
             distance.Process(song);
             Dsp.Add(birds, Dsp.Samples(call), song, rng.Range(0.08f, 0.14f), wrap: true);
         }
-
-        // The wind's buffer becomes the bed: wind, birds, then their echo, summed in that order.
-        float[] bed = wind;
-        for (int i = 0; i < length; i++)
-        {
-            bed[i] = (wind[i] * 0.5f) + birds[i];
-        }
-
-        new Reverb(0.8f, 0.6f).AddWet(birds, bed, 0.6f, loop: true);
-
-        Dsp.Scale(bed, Dsp.DbToGain(-30) / Dsp.Rms(bed));
-        return bed;
     }
 }

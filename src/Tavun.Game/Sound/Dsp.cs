@@ -132,7 +132,7 @@ internal static class Dsp
     }
 
     /// <summary>Adds <paramref name="source"/> at <paramref name="offset"/>; a looping target wraps the overhang to its start.</summary>
-    public static void Add(float[] target, int offset, ReadOnlySpan<float> source, float gain, bool wrap)
+    public static void Add(Span<float> target, int offset, ReadOnlySpan<float> source, float gain, bool wrap)
     {
         int length = target.Length;
         if (wrap)

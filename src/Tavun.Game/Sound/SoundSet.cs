@@ -20,9 +20,9 @@ internal sealed class SoundSet
     public static SoundSet Create()
     {
         var all = new List<AudioClip>();
-        foreach ((string name, Func<float[]> render) in Renders())
+        foreach ((string name, _, Func<short[]> store) in Synths())
         {
-            all.Add(AudioClip.Deferred(name, render));
+            all.Add(AudioClip.DeferredStored(name, store));
         }
 
         return new SoundSet(all.ToDictionary(c => c.Name), all);
@@ -53,7 +53,28 @@ internal sealed class SoundSet
     }
 
     /// <summary>Every clip's name and synthesiser, effects first, then the loops: what a clip is made from.</summary>
-    public static IEnumerable<(string Name, Func<float[]> Render)> Renders()
+    public static IEnumerable<(string Name, Func<float[]> Render)> Renders() => Synths().Select(s => (s.Name, s.Render));
+
+    /// <summary>
+    /// Each clip's synthesiser, and how its 16-bit samples are stored: the loops store theirs from buffers outside the
+    /// collected heap, the effects are short enough to round from their floats.
+    /// </summary>
+    private static IEnumerable<(string Name, Func<float[]> Render, Func<short[]> Store)> Synths()
+    {
+        foreach ((string name, Func<float[]> render) in Effects())
+        {
+            yield return (name, render, () => AudioClip.Quantize(render()));
+        }
+
+        yield return ("Ambient", AmbientBed.Render, AmbientBed.Store);
+        var notes = new SongNotes();
+        foreach (SongPlan plan in (SongPlan[])[SongPlan.Main, SongPlan.Menu])
+        {
+            yield return (plan.Name, () => SongRenderer.Render(plan, notes), () => SongRenderer.Store(plan, notes));
+        }
+    }
+
+    private static IEnumerable<(string Name, Func<float[]> Render)> Effects()
     {
         yield return ("Coin1", () => PickupSounds.Coin(0));
         yield return ("Coin2", () => PickupSounds.Coin(1));
@@ -70,9 +91,5 @@ internal sealed class SoundSet
         yield return ("ShieldBreak", ActionSounds.ShieldBreak);
         yield return ("DoorChime", PickupSounds.DoorChime);
         yield return ("AwakenSwell", CreatureSounds.AwakenSwell);
-        yield return ("Ambient", AmbientBed.Render);
-        var notes = new SongNotes();
-        yield return (SongPlan.Main.Name, () => SongRenderer.Render(SongPlan.Main, notes));
-        yield return (SongPlan.Menu.Name, () => SongRenderer.Render(SongPlan.Menu, notes));
     }
 }
