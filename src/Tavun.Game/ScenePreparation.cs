@@ -135,7 +135,7 @@ public static class ScenePreparation
         }
         else
         {
-            PaintScreens();
+            _ = PaintScreens();
         }
 
         int hero = Code(costume);
@@ -153,13 +153,18 @@ public static class ScenePreparation
             && ((shows & Shows.EveryIdle) != 0 || ((shows & Shows.ShopIdle) != 0 && Scenes.ShopPages.CostumeCodes.Contains(code)))));
     }
 
-    /// <summary>Paints the menus' full-screen pictures (<see cref="UiArt.Screens"/>) again where a story let them go; free while they are held.</summary>
-    public static void PaintScreens()
+    /// <summary>
+    /// Paints the menus' full-screen pictures (<see cref="UiArt.Screens"/>) again on other cores where a story let them
+    /// go; done at once while they are held. The title's picture alone is some 100 ms of painting, too long for a frame.
+    /// </summary>
+    public static Task PaintScreens()
     {
-        foreach (var key in UiArt.Screens)
+        if (UiArt.Screens.All(UiArt.IsHeld))
         {
-            UiArt.Get(key);
+            return Task.CompletedTask;
         }
+
+        return Task.WhenAll(UiArt.Screens.Select(key => Task.Run(() => UiArt.Get(key))));
     }
 
     [Flags]

@@ -37,9 +37,9 @@ public static class MenuPreparation
     /// </summary>
     public static Task PackageLoading()
     {
-        ScenePreparation.PaintScreens();
+        var screens = ScenePreparation.PaintScreens();
         var picture = PictureFor(LoadingScreen.Instance?.Target);
-        return picture is null ? Task.CompletedTask : Task.Run(() => DestinationPictures.Get(picture));
+        return picture is null ? screens : Task.WhenAll(screens, Task.Run(() => DestinationPictures.Get(picture)));
     }
 
     /// <summary>The textures <see cref="PackageLoading"/> paints again, for a window to upload before the loading scene shows.</summary>

@@ -78,7 +78,7 @@ public sealed class NarrativeLevelManager : Component
         leaving = true;
 
         // The menus' pictures the story let go are painted again while the music changes.
-        ScenePreparation.PaintScreens();
+        _ = ScenePreparation.PaintScreens();
         StartCoroutine(AudioFadeScript.FadeOut(BGSound, 0.2f));
         if (BGSound is not null)
         {
