@@ -49,6 +49,12 @@ public static class ScenePreparation
     /// <summary>Everything location <paramref name="level"/> (1 to 16) draws with the hero in costume <paramref name="costume"/>.</summary>
     public static Task Location(int level, int costume) => Task.WhenAll(LocationParts(level, costume));
 
+    /// <summary>
+    /// What every scene after the menus shows: the shared art and Tavun's frames in his costume. A boot into the menus
+    /// paints only this ahead; which location comes first is the player's choice.
+    /// </summary>
+    public static Task Common(int costume) => Task.WhenAll([.. Costume(Code(costume)), Shared.Value]);
+
     /// <summary>The pieces of <see cref="Location"/> one by one, so a loading bar can count them as they finish.</summary>
     public static Task[] LocationParts(int level, int costume) =>
         [LocationArt.Prepare(level), .. Costume(Code(costume)), .. Costume(DefaultCostume), Shared.Value];

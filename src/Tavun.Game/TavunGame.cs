@@ -97,8 +97,10 @@ public sealed class TavunGame : IDisposable
     /// <summary>Draws the art the first level needs on other cores while the boot scene shows.</summary>
     private static void WarmUp(string level)
     {
+        // Painting a location the player may not pick held its pixels through the menus and the story, some 10 MB.
         var number = Player.LevelTable.LocationNumber(level);
-        _ = ScenePreparation.Location(number > 0 ? number : 2, Runtime.Current.Store.GetInt(GamePreferences.TavunGender));
+        int costume = Runtime.Current.Store.GetInt(GamePreferences.TavunGender);
+        _ = number > 0 ? ScenePreparation.Location(number, costume) : ScenePreparation.Common(costume);
     }
 
     public GameOptions Options { get; }
@@ -143,7 +145,7 @@ public sealed class TavunGame : IDisposable
         Runtime.Step(realDeltaSeconds, input);
         if (++steps == 2)
         {
-            // The sounds and the first level's art are made once the boot's first frame is on screen, so they do not
+            // The sounds and the art the next scenes need are made once the boot's first frame is on screen, so they do not
             // compete with it for cores; the boot's music starts as soon as it is rendered.
             GameSounds.StartRendering();
             WarmUp(Target);
