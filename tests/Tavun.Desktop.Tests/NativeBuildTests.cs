@@ -33,7 +33,7 @@ public sealed class NativeBuildTests
             runs.Add(("the den", ["--scene", "2_Flamingo", "--bot", "--set", "GroundMultiplier=0", "--frames", "900"]));
             runs.Add(("the menus' way", ["--bot", "--frames", "4800"]));
             var failures = new ConcurrentBag<string>();
-            Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = 4 }, run =>
+            Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = 3 }, run =>
             {
                 string data = Path.Combine(work, "data", run.Name.Replace(' ', '_'));
                 string command = $"{GameProcess.Quote(game)} {string.Join(' ', run.Args.Select(GameProcess.Quote))} --stats --data-dir {GameProcess.Quote(data)}";

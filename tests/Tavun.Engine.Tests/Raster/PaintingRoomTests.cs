@@ -16,9 +16,16 @@ public sealed class PaintingRoomTests : IDisposable
     private readonly long ceiling = PaintingRoom.Ceiling;
     private readonly TimeSpan longest = PaintingRoom.LongestWait;
 
+    // Layers other tests made and never disposed count until their finalizers run; what is left is counted from.
+    private readonly long before;
+
     public PaintingRoomTests()
     {
-        PaintingRoom.Ceiling = 3L * Side * Side * 16 / 2; // one and a half canvases
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        before = PaintingRoom.Held;
+        PaintingRoom.Ceiling = before + (3L * Side * Side * 16 / 2); // one and a half canvases
         PaintingRoom.LongestWait = TimeSpan.FromMinutes(1);
     }
 
@@ -44,7 +51,7 @@ public sealed class PaintingRoomTests : IDisposable
         held.Dispose();
 
         Assert.Equal(Side, await started.WaitAsync(TimeSpan.FromSeconds(30)));
-        Assert.Equal(0, PaintingRoom.Held);
+        Assert.Equal(before, PaintingRoom.Held);
     }
 
     [Fact]
