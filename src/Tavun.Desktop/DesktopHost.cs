@@ -99,6 +99,9 @@ internal sealed class DesktopHost : IDisposable
         // The art's size is settled before any of it is drawn; the title's starts while the window comes up.
         Texture.KeepHalf = Display.ScreenSize(probe) is var (screenW, screenH)
             && ArtDensity.KeepHalf(screenW, screenH, Playfield.ForWindow(options.Width, options.Height));
+        // Large art goes up in S3TC blocks, a quarter of its size or less: a software renderer keeps every texture in
+        // this process. A driver without S3TC gets it unpacked at upload.
+        Texture.PackBlocks = true;
         TavunGame.Prepare();
 
         try

@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Tavun.Engine.Graphics;
 using Texture = Tavun.Engine.Graphics.Texture;
 
 namespace Tavun.Desktop;
 
 /// <summary>
-/// GPU copies of the engine's textures, uploaded once on first use and kept by id. Pixels go up premultiplied, so
+/// GPU copies of the engine's textures, uploaded once on first use and kept by id. Pixels go up premultiplied (packed
+/// textures were premultiplied before they were packed), so
 /// bilinear filtering never pulls the black of transparent texels into a sprite's edge. A texture still being drawn
 /// on another core is skipped until it is ready; once uploaded, the engine's copy of its pixels is let go, since the
 /// driver keeps its own (in memory, on a software renderer). The GPU copies of retired textures (the art of a
@@ -79,37 +81,49 @@ internal sealed class TextureCache : IDisposable
 
     private static unsafe Texture2D Upload(Texture texture)
     {
+        var texels = texture.PixelsForUpload();
+        if (texture.Format != TexelFormat.Rgba8)
+        {
+            // Blocks cover the size rounded up to 4; the sprites' rectangles still map, since texture coordinates
+            // come from the uploaded size.
+            var packed = Load(texels, BlockTexels.Padded(texture.StoredWidth), BlockTexels.Padded(texture.StoredHeight),
+                texture.Format == TexelFormat.Bc1 ? PixelFormat.CompressedDxt1Rgb : PixelFormat.CompressedDxt5Rgba);
+            if (packed.Id != 0)
+            {
+                return packed;
+            }
+
+            // A driver without S3TC gets the texels unpacked.
+            using var unpacked = BlockTexels.Unpack(texels, texture.StoredWidth, texture.StoredHeight, texture.Format);
+            return Load(unpacked.Span, texture.StoredWidth, texture.StoredHeight, PixelFormat.UncompressedR8G8B8A8);
+        }
+
         // Premultiplied where they lie: the pixels are let go right after, so nothing reads them straight again, and
         // an upload in the middle of play copies nothing and leaves no garbage behind.
-        var pixels = texture.PixelsForUpload();
-        Premultiply(pixels, pixels);
-        fixed (byte* data = pixels)
+        Texture.Premultiply(texels, texels);
+        return Load(texels, texture.StoredWidth, texture.StoredHeight, PixelFormat.UncompressedR8G8B8A8);
+    }
+
+    private static unsafe Texture2D Load(Span<byte> texels, int width, int height, PixelFormat format)
+    {
+        fixed (byte* data = texels)
         {
             var image = new Image
             {
                 Data = data,
-                Width = texture.StoredWidth,
-                Height = texture.StoredHeight,
+                Width = width,
+                Height = height,
                 Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
+                Format = format,
             };
             var gpu = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-            return gpu;
-        }
-    }
+            if (gpu.Id != 0)
+            {
+                Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+                Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+            }
 
-    /// <summary>Writes <paramref name="straight"/> premultiplied into <paramref name="premultiplied"/>, which may be the same span.</summary>
-    internal static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> premultiplied)
-    {
-        for (int i = 0; i + 3 < straight.Length; i += 4)
-        {
-            int a = straight[i + 3];
-            premultiplied[i] = (byte)(((straight[i] * a) + 127) / 255);
-            premultiplied[i + 1] = (byte)(((straight[i + 1] * a) + 127) / 255);
-            premultiplied[i + 2] = (byte)(((straight[i + 2] * a) + 127) / 255);
-            premultiplied[i + 3] = (byte)a;
+            return gpu;
         }
     }
 }

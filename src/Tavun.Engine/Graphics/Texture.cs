@@ -6,7 +6,8 @@ namespace Tavun.Engine.Graphics;
 /// until it is ready. A backend that keeps its own copy may release the pixels here after the upload. Where the
 /// window cannot show more, a dense texture keeps only half its texels on each side (<see cref="KeepHalf"/>): it is still
 /// laid out and sampled in its full size, the backend scales its rectangles by <see cref="Divisor"/>. The pixels live
-/// outside the collected heap (<see cref="TexelBuffer"/>), so releasing them gives their memory back at once.
+/// outside the collected heap (<see cref="TexelBuffer"/>), so releasing them gives their memory back at once. Under
+/// <see cref="PackBlocks"/> a large texture is packed into S3TC blocks on the thread that drew it (<see cref="Format"/>).
 /// </summary>
 public sealed class Texture
 {
@@ -16,6 +17,7 @@ public sealed class Texture
     private TexelBuffer? pixels;
     private volatile bool released;
     private bool? opaque;
+    private TexelFormat format;
 
     public Texture(string name, int width, int height, byte[] pixels)
         : this(name, width, height, TexelBuffer.CopyOf(pixels), 1)
@@ -48,7 +50,7 @@ public sealed class Texture
             whole.Dispose();
         }
 
-        this.pixels = pixels;
+        this.pixels = Packed(pixels);
         Id = Interlocked.Increment(ref nextId);
     }
 
@@ -71,7 +73,7 @@ public sealed class Texture
                 throw new InvalidOperationException("texture '" + name + "' was drawn at the wrong size");
             }
 
-            return made;
+            return Packed(made);
         };
         rendering = first ? FirstPainter.Run(paint) : Task.Run(paint);
     }
@@ -108,6 +110,18 @@ public sealed class Texture
     /// </summary>
     public static bool KeepHalf { get; set; }
 
+    /// <summary>
+    /// Textures made from now on with at least <see cref="MinPackedTexels"/> kept texels are premultiplied and packed
+    /// into S3TC blocks as soon as they are drawn: set by a window host whose driver keeps textures in the process's
+    /// memory, before the art is made. Smaller art (icons, flags, faces) keeps every texel exact.
+    /// </summary>
+    public static bool PackBlocks { get; set; }
+
+    public const int MinPackedTexels = 128 * 128;
+
+    /// <summary>How the kept texels are laid out; known once <see cref="IsReady"/>.</summary>
+    public TexelFormat Format => format;
+
     public string Name { get; }
 
     /// <summary>The size the texture is laid out in; sprites' rectangles are in these texels.</summary>
@@ -121,12 +135,27 @@ public sealed class Texture
     public int StoredWidth => Divisor == 1 ? Width : TexelHalving.Half(Width);
     public int StoredHeight => Divisor == 1 ? Height : TexelHalving.Half(Height);
 
-    /// <summary>The pixels kept, <see cref="StoredWidth"/> × <see cref="StoredHeight"/>; waits for a texture still being drawn.</summary>
-    public ReadOnlySpan<byte> Pixels => Buffer.Span;
+    /// <summary>
+    /// The pixels kept, <see cref="StoredWidth"/> × <see cref="StoredHeight"/> straight RGBA; waits for a texture still
+    /// being drawn. A packed texture has none to read.
+    /// </summary>
+    public ReadOnlySpan<byte> Pixels
+    {
+        get
+        {
+            var buffer = Buffer;
+            if (format != TexelFormat.Rgba8)
+            {
+                throw new InvalidOperationException("the pixels of '" + Name + "' were packed into blocks");
+            }
+
+            return buffer.Span;
+        }
+    }
 
     /// <summary>
-    /// The pixels for a backend to change in place (premultiply) just before it uploads them and calls
-    /// <see cref="ReleasePixels"/>: no copy of a whole texture for each upload.
+    /// The texels in <see cref="Format"/> for a backend to change in place (premultiply straight RGBA) just before it
+    /// uploads them and calls <see cref="ReleasePixels"/>: no copy of a whole texture for each upload.
     /// </summary>
     public Span<byte> PixelsForUpload() => Buffer.Span;
 
@@ -179,6 +208,12 @@ public sealed class Texture
             if (!IsReady)
             {
                 return false;
+            }
+
+            // A packed texture knew before it was ready.
+            if (opaque is { } packed)
+            {
+                return packed;
             }
 
             opaque = AllOpaque(Pixels);
@@ -239,6 +274,38 @@ public sealed class Texture
         int bytes = gone.Length;
         gone.Dispose();
         return bytes;
+    }
+
+    /// <summary>Writes <paramref name="straight"/> premultiplied into <paramref name="premultiplied"/>, which may be the same span.</summary>
+    public static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> premultiplied)
+    {
+        for (int i = 0; i + 3 < straight.Length; i += 4)
+        {
+            int a = straight[i + 3];
+            premultiplied[i] = (byte)(((straight[i] * a) + 127) / 255);
+            premultiplied[i + 1] = (byte)(((straight[i + 1] * a) + 127) / 255);
+            premultiplied[i + 2] = (byte)(((straight[i + 2] * a) + 127) / 255);
+            premultiplied[i + 3] = (byte)a;
+        }
+    }
+
+    // Packs freshly drawn texels under PackBlocks; they are this texture's alone, so they are premultiplied in place.
+    private TexelBuffer Packed(TexelBuffer drawn)
+    {
+        if (!PackBlocks || StoredWidth * StoredHeight < MinPackedTexels)
+        {
+            return drawn;
+        }
+
+        var texels = drawn.Span;
+        bool allOpaque = AllOpaque(texels);
+        Premultiply(texels, texels);
+        var kind = allOpaque ? TexelFormat.Bc1 : TexelFormat.Bc3;
+        var packed = BlockTexels.Pack(texels, StoredWidth, StoredHeight, kind);
+        drawn.Dispose();
+        opaque = allOpaque;
+        format = kind;
+        return packed;
     }
 
     private static bool AllOpaque(ReadOnlySpan<byte> texels)

@@ -6,6 +6,20 @@ namespace Tavun.Engine.Tests.Graphics;
 public sealed class TextureTests
 {
     [Fact]
+    public void Premultiplied_colour_is_scaled_by_alpha_and_alpha_kept()
+    {
+        byte[] straight = [255, 128, 0, 128, 10, 20, 30, 255, 200, 200, 200, 0];
+        byte[] result = new byte[straight.Length];
+
+        Texture.Premultiply(straight, result);
+        Assert.Equal([128, 64, 0, 128, 10, 20, 30, 255, 0, 0, 0, 0], result);
+
+        // In place, as an upload does it.
+        Texture.Premultiply(straight, straight);
+        Assert.Equal(result, straight);
+    }
+
+    [Fact]
     public void A_texture_drawn_on_another_core_has_its_size_at_once_and_its_pixels_when_done()
     {
         using var release = new ManualResetEventSlim();
