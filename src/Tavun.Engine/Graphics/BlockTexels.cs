@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tavun.Engine.Graphics;
 
 /// <summary>
@@ -13,6 +15,9 @@ public static class BlockTexels
     // For each 8-bit value, the 5- or 6-bit endpoints whose two-thirds blend decodes nearest to it.
     private static readonly (byte Near, byte Far)[] Match5 = MatchTable(5);
     private static readonly (byte Near, byte Far)[] Match6 = MatchTable(6);
+
+    // Blocks whose channels span at most this many levels are soft enough to band.
+    private const int SoftRange = 40;
 
     /// <summary>Side of the image a packed texture uploads: the next multiple of 4.</summary>
     public static int Padded(int side) => (side + 3) & ~3;
@@ -41,18 +46,27 @@ public static class BlockTexels
         var packed = new TexelBuffer(ByteLength(width, height, format));
         var output = packed.Span;
         int blockBytes = format == TexelFormat.Bc1 ? 8 : 16;
-        Span<byte> block = stackalloc byte[64];
+        var texels = MemoryMarshal.Cast<byte, uint>(rgba);
+        Span<uint> gathered = stackalloc uint[16];
+        var block = MemoryMarshal.AsBytes(gathered);
         int at = 0;
         for (int by = 0; by < height; by += 4)
         {
             for (int bx = 0; bx < width; bx += 4)
             {
+                bool inside = bx + 4 <= width;
                 for (int y = 0; y < 4; y++)
                 {
                     int row = Math.Min(by + y, height - 1) * width;
+                    if (inside)
+                    {
+                        texels.Slice(row + bx, 4).CopyTo(gathered.Slice(y * 4, 4));
+                        continue;
+                    }
+
                     for (int x = 0; x < 4; x++)
                     {
-                        rgba.Slice((row + Math.Min(bx + x, width - 1)) * 4, 4).CopyTo(block.Slice(((y * 4) + x) * 4, 4));
+                        gathered[(y * 4) + x] = texels[row + Math.Min(bx + x, width - 1)];
                     }
                 }
 
@@ -119,13 +133,16 @@ public static class BlockTexels
 
     private static void PackColour(ReadOnlySpan<byte> px, Span<byte> dst, bool clearStaysBlack)
     {
-        bool solid = true;
-        for (int i = 4; i < 64 && solid; i += 4)
+        int minR = 255, maxR = 0, minG = 255, maxG = 0, minB = 255, maxB = 0;
+        for (int i = 0; i < 64; i += 4)
         {
-            solid = px[i] == px[0] && px[i + 1] == px[1] && px[i + 2] == px[2];
+            (minR, maxR) = (Math.Min(minR, px[i]), Math.Max(maxR, px[i]));
+            (minG, maxG) = (Math.Min(minG, px[i + 1]), Math.Max(maxG, px[i + 1]));
+            (minB, maxB) = (Math.Min(minB, px[i + 2]), Math.Max(maxB, px[i + 2]));
         }
 
-        if (solid)
+        int range = Math.Max(maxR - minR, Math.Max(maxG - minG, maxB - minB));
+        if (range == 0)
         {
             PackSolid(px[0], px[1], px[2], dst);
             return;
@@ -215,7 +232,7 @@ public static class BlockTexels
 
         // Nearly flat blocks (a dark sky, a soft glow) lose their shades when both ends round to one 5:6:5 colour:
         // their exact mean, or ends rounded outwards around them, keep the gradient smooth instead of banded.
-        if (error > 0)
+        if (error > 0 && range <= SoftRange)
         {
             int sr = 0, sg = 0, sb = 0;
             for (int i = 0; i < 64; i += 4)
@@ -315,23 +332,46 @@ public static class BlockTexels
     // The squared error of the best palette entry for each texel, and those entries.
     private static long Fit(ReadOnlySpan<byte> px, ushort c0, ushort c1, out uint indices)
     {
-        Span<int> palette = stackalloc int[12];
-        Palette(c0, c1, palette);
+        if (c0 < c1)
+        {
+            // The same four colours in mirrored order: 0↔1, 2↔3.
+            long mirrored = Fit(px, c1, c0, out uint swapped);
+            indices = swapped ^ 0x55555555u;
+            return mirrored;
+        }
+
+        int r0 = Expand5(c0 >> 11), g0 = Expand6((c0 >> 5) & 63), b0 = Expand5(c0 & 31);
+        int r1 = Expand5(c1 >> 11), g1 = Expand6((c1 >> 5) & 63), b1 = Expand5(c1 & 31);
+        int r2 = r0, g2 = g0, b2 = b0, r3 = r0, g3 = g0, b3 = b0;
+        if (c0 != c1)
+        {
+            (r2, g2, b2) = (((2 * r0) + r1) / 3, ((2 * g0) + g1) / 3, ((2 * b0) + b1) / 3);
+            (r3, g3, b3) = ((r0 + (2 * r1)) / 3, (g0 + (2 * g1)) / 3, (b0 + (2 * b1)) / 3);
+        }
+
         indices = 0;
         long total = 0;
         for (int i = 0; i < 16; i++)
         {
             int r = px[i * 4], g = px[(i * 4) + 1], b = px[(i * 4) + 2];
-            int best = int.MaxValue, pick = 0;
-            for (int p = 0; p < 4; p++)
+            int e0 = Square(r - r0) + Square(g - g0) + Square(b - b0);
+            int e1 = Square(r - r1) + Square(g - g1) + Square(b - b1);
+            int e2 = Square(r - r2) + Square(g - g2) + Square(b - b2);
+            int e3 = Square(r - r3) + Square(g - g3) + Square(b - b3);
+            int best = e0, pick = 0;
+            if (e1 < best)
             {
-                int dr = r - palette[p * 3], dg = g - palette[(p * 3) + 1], db = b - palette[(p * 3) + 2];
-                int e = (dr * dr) + (dg * dg) + (db * db);
-                if (e < best)
-                {
-                    best = e;
-                    pick = p;
-                }
+                (best, pick) = (e1, 1);
+            }
+
+            if (e2 < best)
+            {
+                (best, pick) = (e2, 2);
+            }
+
+            if (e3 < best)
+            {
+                (best, pick) = (e3, 3);
             }
 
             indices |= (uint)pick << (i * 2);
@@ -340,6 +380,8 @@ public static class BlockTexels
 
         return total;
     }
+
+    private static int Square(int v) => v * v;
 
     private static bool Refine(ReadOnlySpan<byte> px, uint indices, out ushort c0, out ushort c1)
     {

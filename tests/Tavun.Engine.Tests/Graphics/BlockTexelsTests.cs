@@ -7,7 +7,7 @@ namespace Tavun.Engine.Tests.Graphics;
 [Collection(AllocationCollection.Name)]
 public sealed class BlockTexelsTests
 {
-    public static TheoryData<string> Images => ["gradient", "noise", "disc", "stripes"];
+    public static TheoryData<string> Images => ["gradient", "soft", "noise", "disc", "stripes"];
 
     [Theory]
     [MemberData(nameof(Images))]
@@ -40,6 +40,8 @@ public sealed class BlockTexelsTests
         var (meanBound, worstBound) = name switch
         {
             "gradient" => (3.5, 20),
+            // A dark sky's ramp of a level every few texels: rounding its ends to 5:6:5 would band it.
+            "soft" => (0.6, 2),
             "disc" => (2.5, 110),
             _ => (40.0, 255),
         };
@@ -78,6 +80,46 @@ public sealed class BlockTexelsTests
             for (int c = 0; c < 3; c++)
             {
                 Assert.InRange(got[c] - flat[c], -2, 2);
+            }
+        }
+    }
+
+    [Fact]
+    public void Blocks_read_as_the_format_defines_them()
+    {
+        // Red and blue ends, texels 0..3 taking entries 0..3; alpha 255 and 0 ends, texels 0..7 taking levels 0..7.
+        byte[] block = [255, 0, 136, 198, 250, 0, 0, 0, 0x00, 0xF8, 0x1F, 0x00, 0b11_10_01_00, 0, 0, 0];
+
+        using var rgba = BlockTexels.Unpack(block, 4, 4, TexelFormat.Bc3);
+        var got = rgba.Span;
+
+        Assert.Equal(new byte[] { 255, 0, 0, 255, 0, 0, 255, 0, 170, 0, 85, 218, 85, 0, 170, 182 }, got[..16].ToArray());
+        Assert.Equal(new byte[] { 145, 109, 72, 36 }, new[] { got[19], got[23], got[27], got[31] });
+    }
+
+    [Theory]
+    [InlineData(255, 0, 0, 0, 0, 255)]
+    [InlineData(0, 0, 255, 255, 0, 0)]
+    [InlineData(0, 255, 0, 255, 0, 255)]
+    public void A_ramp_between_two_colours_keeps_both_ends_whichever_way_it_runs(int r0, int g0, int b0, int r1, int g1, int b1)
+    {
+        var ramp = new byte[16 * 4];
+        for (int i = 0; i < 16; i++)
+        {
+            float t = (i % 4) / 3f;
+            ramp[i * 4] = (byte)MathF.Round(r0 + ((r1 - r0) * t));
+            ramp[(i * 4) + 1] = (byte)MathF.Round(g0 + ((g1 - g0) * t));
+            ramp[(i * 4) + 2] = (byte)MathF.Round(b0 + ((b1 - b0) * t));
+            ramp[(i * 4) + 3] = 255;
+        }
+
+        foreach (var format in new[] { TexelFormat.Bc1, TexelFormat.Bc3 })
+        {
+            using var packed = BlockTexels.Pack(ramp, 4, 4, format);
+            using var back = BlockTexels.Unpack(packed.Span, 4, 4, format);
+            for (int i = 0; i < ramp.Length; i++)
+            {
+                Assert.InRange(back.Span[i] - ramp[i], -2, 2);
             }
         }
     }
@@ -143,6 +185,7 @@ public sealed class BlockTexelsTests
                 (int cr, int cg, int cb, int a) = name switch
                 {
                     "gradient" => (x * 255 / w, y * 255 / h, 128 + (x * 64 / w), 255),
+                    "soft" => (20 + (x / 6), 10 + (y / 5), 40 + ((x + y) / 9), 255),
                     "noise" => (random.Next(256), random.Next(256), random.Next(256), 255),
                     // A soft-edged disc on clear, in two colours.
                     "disc" => (x < w / 2 ? 230 : 40, 120, x < w / 2 ? 30 : 220, (int)Math.Clamp((12f - r) * 64f, 0, 255)),
