@@ -155,9 +155,9 @@ public sealed class BlockTexelsTests
             var sprite = new Texture("sprite", side, side, clear);
             var icon = new Texture("icon", 64, 64, new byte[64 * 64 * 4]);
 
+            Assert.Equal(side * side / 2, solid.PixelsForUpload().Length); // waits for the painting
             Assert.True(solid.IsOpaque);
             Assert.Equal(TexelFormat.Bc1, solid.Format);
-            Assert.Equal(side * side / 2, solid.PixelsForUpload().Length);
             Assert.False(sprite.IsOpaque);
             Assert.Equal(TexelFormat.Bc3, sprite.Format);
             Assert.Throws<InvalidOperationException>(() => sprite.Pixels.Length);
