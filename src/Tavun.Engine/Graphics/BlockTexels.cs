@@ -133,9 +133,10 @@ public static class BlockTexels
 
     private static void PackColour(ReadOnlySpan<byte> px, Span<byte> dst, bool clearStaysBlack)
     {
-        int minR = 255, maxR = 0, minG = 255, maxG = 0, minB = 255, maxB = 0;
+        int minR = 255, maxR = 0, minG = 255, maxG = 0, minB = 255, maxB = 0, sr = 0, sg = 0, sb = 0;
         for (int i = 0; i < 64; i += 4)
         {
+            (sr, sg, sb) = (sr + px[i], sg + px[i + 1], sb + px[i + 2]);
             (minR, maxR) = (Math.Min(minR, px[i]), Math.Max(maxR, px[i]));
             (minG, maxG) = (Math.Min(minG, px[i + 1]), Math.Max(maxG, px[i + 1]));
             (minB, maxB) = (Math.Min(minB, px[i + 2]), Math.Max(maxB, px[i + 2]));
@@ -149,17 +150,7 @@ public static class BlockTexels
         }
 
         // The principal axis of the block's colours, by power iteration on their covariance.
-        float mr = 0, mg = 0, mb = 0;
-        for (int i = 0; i < 64; i += 4)
-        {
-            mr += px[i];
-            mg += px[i + 1];
-            mb += px[i + 2];
-        }
-
-        mr /= 16;
-        mg /= 16;
-        mb /= 16;
+        float mr = sr / 16f, mg = sg / 16f, mb = sb / 16f;
         float rr = 0, rg = 0, rb = 0, gg = 0, gb = 0, bb = 0;
         for (int i = 0; i < 64; i += 4)
         {
@@ -234,14 +225,6 @@ public static class BlockTexels
         // their exact mean, or ends rounded outwards around them, keep the gradient smooth instead of banded.
         if (error > 0 && range <= SoftRange)
         {
-            int sr = 0, sg = 0, sb = 0;
-            for (int i = 0; i < 64; i += 4)
-            {
-                sr += px[i];
-                sg += px[i + 1];
-                sb += px[i + 2];
-            }
-
             (ushort m0, ushort m1) = Matched((sr + 8) / 16, (sg + 8) / 16, (sb + 8) / 16);
             long mean = Fit(px, m0, m1, out uint meanIndices);
             if (mean < error)
@@ -305,7 +288,6 @@ public static class BlockTexels
 
     private static int Round(int value, int top, bool up) => up ? ((value * top) + 254) / 255 : value * top / 255;
 
-
     // Writes the block in four-colour order (c0 > c1), which every decoder reads alike.
     private static void Write(Span<byte> dst, ushort c0, ushort c1, uint indices)
     {
@@ -329,7 +311,8 @@ public static class BlockTexels
         dst[7] = (byte)(indices >> 24);
     }
 
-    // The squared error of the best palette entry for each texel, and those entries.
+    // The squared error of the best palette entry for each texel, and those entries. Ties go to the greater end's
+    // side, whichever order the ends come in.
     private static long Fit(ReadOnlySpan<byte> px, ushort c0, ushort c1, out uint indices)
     {
         if (c0 < c1)
@@ -340,15 +323,10 @@ public static class BlockTexels
             return mirrored;
         }
 
-        int r0 = Expand5(c0 >> 11), g0 = Expand6((c0 >> 5) & 63), b0 = Expand5(c0 & 31);
-        int r1 = Expand5(c1 >> 11), g1 = Expand6((c1 >> 5) & 63), b1 = Expand5(c1 & 31);
-        int r2 = r0, g2 = g0, b2 = b0, r3 = r0, g3 = g0, b3 = b0;
-        if (c0 != c1)
-        {
-            (r2, g2, b2) = (((2 * r0) + r1) / 3, ((2 * g0) + g1) / 3, ((2 * b0) + b1) / 3);
-            (r3, g3, b3) = ((r0 + (2 * r1)) / 3, (g0 + (2 * g1)) / 3, (b0 + (2 * b1)) / 3);
-        }
-
+        Span<int> palette = stackalloc int[12];
+        Palette(c0, c1, palette);
+        int r0 = palette[0], g0 = palette[1], b0 = palette[2], r1 = palette[3], g1 = palette[4], b1 = palette[5];
+        int r2 = palette[6], g2 = palette[7], b2 = palette[8], r3 = palette[9], g3 = palette[10], b3 = palette[11];
         indices = 0;
         long total = 0;
         for (int i = 0; i < 16; i++)
@@ -429,23 +407,10 @@ public static class BlockTexels
 
     private static int Expand6(int v) => (v << 2) | (v >> 4);
 
-    // The four colours of a block as every decoder makes them in four-colour order.
+    // The four colours of a block read in four-colour order. The formula holds for either order of the ends: swapped
+    // with their indices (0↔1, 2↔3), the same expressions come out, so a block keeps its colours when Write orders it.
     private static void Palette(ushort c0, ushort c1, Span<int> palette)
     {
-        if (c0 < c1)
-        {
-            // Write swaps them; the palette is the same set, in mirrored order.
-            (c0, c1) = (c1, c0);
-            Palette(c0, c1, palette);
-            Span<int> swapped = stackalloc int[12];
-            palette.CopyTo(swapped);
-            swapped.Slice(3, 3).CopyTo(palette[..3]);
-            swapped[..3].CopyTo(palette.Slice(3, 3));
-            swapped.Slice(9, 3).CopyTo(palette.Slice(6, 3));
-            swapped.Slice(6, 3).CopyTo(palette.Slice(9, 3));
-            return;
-        }
-
         int r0 = Expand5(c0 >> 11), g0 = Expand6((c0 >> 5) & 63), b0 = Expand5(c0 & 31);
         int r1 = Expand5(c1 >> 11), g1 = Expand6((c1 >> 5) & 63), b1 = Expand5(c1 & 31);
         palette[0] = r0;
@@ -454,14 +419,6 @@ public static class BlockTexels
         palette[3] = r1;
         palette[4] = g1;
         palette[5] = b1;
-        if (c0 == c1)
-        {
-            // Written with every index 0.
-            palette[..3].CopyTo(palette.Slice(6, 3));
-            palette[..3].CopyTo(palette.Slice(9, 3));
-            return;
-        }
-
         palette[6] = ((2 * r0) + r1) / 3;
         palette[7] = ((2 * g0) + g1) / 3;
         palette[8] = ((2 * b0) + b1) / 3;
