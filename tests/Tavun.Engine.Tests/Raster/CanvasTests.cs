@@ -30,7 +30,7 @@ public class CanvasTests
     [InlineData(50f, 50f, 3.2f)]
     public void Filled_circle_covers_its_area(float cx, float cy, float r)
     {
-        var canvas = new Canvas(100, 100);
+        using var canvas = new Canvas(100, 100);
         canvas.FillCircle(new Vector2(cx, cy), r, Ink);
 
         float full = MathF.PI * r * r;
@@ -41,7 +41,7 @@ public class CanvasTests
     [Fact]
     public void Circle_edge_is_anti_aliased_and_inside_is_solid()
     {
-        var canvas = new Canvas(64, 64);
+        using var canvas = new Canvas(64, 64);
         canvas.FillCircle(new Vector2(32, 32), 20.5f, Ink);
 
         Assert.Equal(1f, canvas.GetPixel(32, 32).A, 3);
@@ -63,7 +63,7 @@ public class CanvasTests
     public void Self_overlapping_path_fills_by_non_zero_winding()
     {
         // A pentagram drawn in one stroke winds twice round its centre: even-odd would leave a hole there.
-        var canvas = new Canvas(100, 100);
+        using var canvas = new Canvas(100, 100);
         var star = new Path();
         for (int i = 0; i < 5; i++)
         {
@@ -88,7 +88,7 @@ public class CanvasTests
     [Fact]
     public void Opposite_windings_cut_a_hole()
     {
-        var canvas = new Canvas(60, 60);
+        using var canvas = new Canvas(60, 60);
         var ring = Path.Rect(5, 5, 50, 50).Append(new Path().MoveTo(20, 20).LineTo(20, 40).LineTo(40, 40).LineTo(40, 20).Close());
         canvas.Fill(ring, Ink);
 
@@ -99,7 +99,7 @@ public class CanvasTests
     [Fact]
     public void Pushed_transforms_compose_inner_first()
     {
-        var canvas = new Canvas(100, 100);
+        using var canvas = new Canvas(100, 100);
         canvas.PushTransform(Matrix3x2.CreateTranslation(40, 20));
         canvas.PushTransform(Matrix3x2.CreateScale(10));
         canvas.Fill(Path.Rect(0, 0, 2, 1), Ink); // becomes (40,20)-(60,30)
@@ -117,7 +117,7 @@ public class CanvasTests
     [Fact]
     public void Stroke_has_its_width_and_round_caps()
     {
-        var canvas = new Canvas(60, 40);
+        using var canvas = new Canvas(60, 40);
         canvas.Stroke(new Path().MoveTo(10, 20).LineTo(50, 20), 6, Ink);
 
         // 40 x 6 body plus two half-discs of radius 3.
@@ -130,7 +130,7 @@ public class CanvasTests
     [Fact]
     public void Source_over_and_gradient_blend_premultiplied()
     {
-        var canvas = new Canvas(10, 10);
+        using var canvas = new Canvas(10, 10);
         canvas.Fill(Path.Rect(0, 0, 10, 10), Paint.Solid(Rgba.Hex(0xFF0000)));
         canvas.Fill(Path.Rect(0, 0, 10, 10), Paint.Solid(Rgba.Hex(0x0000FF, 0.5f)));
         var mixed = canvas.GetPixel(5, 5);
@@ -147,7 +147,7 @@ public class CanvasTests
     [Fact]
     public void Clip_limits_fills_and_outline_grows_behind_the_drawing()
     {
-        var canvas = new Canvas(60, 60);
+        using var canvas = new Canvas(60, 60);
         canvas.PushClip(Path.Rect(0, 0, 30, 60));
         canvas.Fill(Path.Rect(10, 10, 40, 40), Paint.Solid(Rgba.Hex(0xFF0000)));
         canvas.PopClip();
