@@ -55,6 +55,36 @@ public sealed class PaintingRoomTests : IDisposable
     }
 
     [Fact]
+    public async Task A_canvas_disposed_on_another_thread_ends_its_makers_painting()
+    {
+        using var ready = new ManualResetEventSlim();
+        using var go = new ManualResetEventSlim();
+        var painting = Task.Run(() =>
+        {
+            var first = new Canvas(Side, Side);
+            var elsewhere = new Thread(first.Dispose);
+            elsewhere.Start();
+            elsewhere.Join();
+            ready.Set();
+            go.Wait();
+
+            // Nothing of this thread is out any more, so this is a new painting and waits for room.
+            using var next = new Canvas(Side, Side);
+            return next.Width;
+        });
+
+        ready.Wait();
+        var held = new Canvas(Side, Side);
+        go.Set();
+        WaitFor(() => PaintingRoom.Waiting == 1);
+        Assert.False(painting.IsCompleted);
+
+        held.Dispose();
+        Assert.Equal(Side, await painting.WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.Equal(before, PaintingRoom.Held);
+    }
+
+    [Fact]
     public async Task Layers_of_a_painting_under_way_and_paintings_off_the_pool_never_wait()
     {
         // The second layer is past the ceiling, but its painting holds the first already.

@@ -20,7 +20,7 @@ public sealed class Canvas : IDisposable
     private readonly List<Polyline> lines = [];
     private Matrix3x2 transform = Matrix3x2.Identity;
     private NativeFloats? clip;
-    private readonly int maker;
+    private readonly PaintingThread maker;
 
     public Canvas(int width, int height)
     {
@@ -28,9 +28,8 @@ public sealed class Canvas : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        PaintingRoom.Enter((long)width * height * 4 * sizeof(float));
+        maker = PaintingRoom.Enter((long)width * height * 4 * sizeof(float));
         data = new NativeFloats(width * height * 4, counted: true);
-        maker = Environment.CurrentManagedThreadId;
     }
 
     public int Width { get; }
@@ -90,10 +89,7 @@ public sealed class Canvas : IDisposable
 
         var gone = data;
         data = NativeFloats.Empty;
-        if (Environment.CurrentManagedThreadId == maker)
-        {
-            PaintingRoom.Leave();
-        }
+        PaintingRoom.Leave(maker);
 
         while (clips.Count > 0)
         {

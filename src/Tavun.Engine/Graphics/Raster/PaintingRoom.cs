@@ -15,8 +15,10 @@ internal static class PaintingRoom
     private static long held;
     private static int waiting;
 
+    // Canvases made on a thread and not yet disposed. A canvas keeps its maker's count and gives it back from
+    // whichever thread disposes it, or the maker would count as painting for good and skip the ceiling.
     [ThreadStatic]
-    private static int canvasesHere;
+    private static PaintingThread? here;
 
     public static long Ceiling { get; set; } = DefaultCeiling;
 
@@ -33,12 +35,13 @@ internal static class PaintingRoom
     /// Before a canvas's layer of <paramref name="bytes"/> is made on this thread: waits for room if it should, then
     /// counts the layer as held, so paintings starting together cannot all slip under the ceiling at once.
     /// </summary>
-    public static void Enter(long bytes)
+    public static PaintingThread Enter(long bytes)
     {
-        if (canvasesHere++ > 0 || !Thread.CurrentThread.IsThreadPoolThread)
+        var painter = here ??= new PaintingThread();
+        if (Interlocked.Increment(ref painter.Canvases) > 1 || !Thread.CurrentThread.IsThreadPoolThread)
         {
             Took(bytes);
-            return;
+            return painter;
         }
 
         long deadline = Environment.TickCount64 + (long)LongestWait.TotalMilliseconds;
@@ -65,10 +68,18 @@ internal static class PaintingRoom
 
             Took(bytes);
         }
+
+        return painter;
     }
 
-    /// <summary>A canvas made on this thread was disposed.</summary>
-    public static void Leave() => canvasesHere = Math.Max(0, canvasesHere - 1);
+    /// <summary>A canvas made by <paramref name="painter"/>'s thread was disposed, on any thread.</summary>
+    public static void Leave(PaintingThread painter)
+    {
+        if (Interlocked.Decrement(ref painter.Canvases) < 0)
+        {
+            Interlocked.Exchange(ref painter.Canvases, 0);
+        }
+    }
 
     public static void Took(long bytes) => Interlocked.Add(ref held, bytes);
 

@@ -1,0 +1,7 @@
+namespace Tavun.Engine.Graphics.Raster;
+
+/// <summary>The canvases one thread has made and not yet disposed; while any are out, its painting is under way.</summary>
+internal sealed class PaintingThread
+{
+    public int Canvases;
+}
