@@ -7,6 +7,9 @@ public sealed class Scene
 {
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
+
+    // Membership beside the ordered list, so adding a component to a busy scene costs the same as to an empty one.
+    private readonly HashSet<Component> tracked = new();
     private readonly List<Component> unstarted = new();
     private readonly List<Component>[] hooked = [new(), new(), new(), new()];
     private readonly List<GameObject> pendingDestroy = new();
@@ -58,7 +61,7 @@ public sealed class Scene
 
     internal void AddComponent(Component c)
     {
-        if (!components.Contains(c))
+        if (!tracked.Contains(c))
         {
             Track(c);
         }
@@ -67,6 +70,7 @@ public sealed class Scene
     // Every list is appended to in the same order, so each keeps creation order.
     private void Track(Component c)
     {
+        tracked.Add(c);
         components.Add(c);
         if (!c.Started)
         {
@@ -226,6 +230,7 @@ public sealed class Scene
         if (componentsDirty)
         {
             components.RemoveAll(static c => c.Destroyed || c.GameObject.IsDestroyed);
+            tracked.RemoveWhere(static c => c.Destroyed || c.GameObject.IsDestroyed);
             unstarted.RemoveAll(static c => c.Destroyed || c.GameObject.IsDestroyed);
             foreach (var list in hooked)
             {
@@ -256,6 +261,7 @@ public sealed class Scene
     {
         objects.Clear();
         components.Clear();
+        tracked.Clear();
         unstarted.Clear();
         foreach (var list in hooked)
         {

@@ -7,12 +7,13 @@ public sealed class Visibility
 {
     // Room for a busy location's renderers, so one switched on in play does not grow the list.
     private readonly List<SpriteRenderer> renderers = new(1024);
+    private readonly HashSet<SpriteRenderer> known = new(1024);
 
     public IReadOnlyList<SpriteRenderer> Renderers => renderers;
 
     internal void Add(SpriteRenderer r)
     {
-        if (!renderers.Contains(r))
+        if (known.Add(r))
         {
             renderers.Add(r);
         }
@@ -20,7 +21,11 @@ public sealed class Visibility
 
     internal void Remove(SpriteRenderer r)
     {
-        renderers.Remove(r);
+        if (known.Remove(r))
+        {
+            renderers.Remove(r);
+        }
+
         r.IsVisible = false;
     }
 
@@ -36,7 +41,11 @@ public sealed class Visibility
         }
     }
 
-    internal void Clear() => renderers.Clear();
+    internal void Clear()
+    {
+        renderers.Clear();
+        known.Clear();
+    }
 
     internal void Update(Camera? camera)
     {

@@ -31,12 +31,26 @@ public sealed class PhysicsWorld
     private int ordered;
     private bool dirty = true;
 
+    // Landing's broad phase: the tops of solids without a body, sorted once a step, so a falling body looks only at
+    // the tops it may have crossed instead of every solid. Solids on a body move within the step and are always tried.
+    private float[] tops = new float[Room];
+    private int[] topOrder = new int[Room];
+    private int topCount;
+    private bool topsReady;
+    private readonly List<int> movingSolids = new(64);
+    private readonly List<int> landCandidates = new(64);
+    private readonly HashSet<Rigidbody2D> bodySet = new(256);
+    private readonly HashSet<Collider2D> colliderSet = new(Room);
+
     // Bounds may come out of two different computations for one shape; the sweep errs on the side of a candidate.
     private const float Slack = 1e-4f;
 
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
 
-    /// <summary>Off, every body collider is tested against every collider: the plain scan the broad phase must match.</summary>
+    /// <summary>
+    /// Off, every body collider is tested against every collider, and a falling body against every solid: the plain
+    /// scans the broad phases must match.
+    /// </summary>
     public bool BroadPhase { get; set; } = true;
 
     /// <summary>Every trigger contact as it is delivered, in order (diagnostics and tests).</summary>
@@ -48,7 +62,7 @@ public sealed class PhysicsWorld
 
     internal void Add(Rigidbody2D body)
     {
-        if (!bodies.Contains(body))
+        if (bodySet.Add(body))
         {
             bodies.Add(body);
         }
@@ -58,13 +72,17 @@ public sealed class PhysicsWorld
 
     internal void Remove(Rigidbody2D body)
     {
-        bodies.Remove(body);
+        if (bodySet.Remove(body))
+        {
+            bodies.Remove(body);
+        }
+
         dirty = true;
     }
 
     internal void Add(Collider2D c)
     {
-        if (!colliders.Contains(c))
+        if (colliderSet.Add(c))
         {
             colliders.Add(c);
         }
@@ -74,7 +92,11 @@ public sealed class PhysicsWorld
 
     internal void Remove(Collider2D c)
     {
-        colliders.Remove(c);
+        if (colliderSet.Remove(c))
+        {
+            colliders.Remove(c);
+        }
+
         dirty = true;
     }
 
@@ -95,6 +117,7 @@ public sealed class PhysicsWorld
             Rebuild();
         }
 
+        topsReady = false;
         for (var i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
@@ -173,27 +196,121 @@ public sealed class PhysicsWorld
 
             var pre = own.BoundsAt(OwnPosition(own, b, before));
             var post = own.BoundsAt(OwnPosition(own, b, after));
-            foreach (var s in solids)
+            if (!BroadPhase)
             {
-                if (s.CachedBody == b || !s.IsActiveAndEnabled)
+                for (var i = 0; i < solids.Count; i++)
                 {
-                    continue;
+                    TryLand(b, solids[i], pre, ref post, ref after, ref v);
                 }
 
-                var box = s.Bounds;
-                var top = box.MaxY - s.SolidInset;
-                if (Shapes.Lands(pre.MinY, post.MinY, v.Y, top, post.MinX, post.MaxX, box.MinX, box.MaxX))
-                {
-                    var lift = top - post.MinY;
-                    after.Y += lift;
-                    post = new Aabb(post.MinX, post.MinY + lift, post.MaxX, post.MaxY + lift);
-                    v.Y = 0;
-                    b.Grounded = true;
-                }
+                continue;
+            }
+
+            // A lift only raises the bottom towards where it was before the step, so every top that can be met lies
+            // between the bottom after the step and the bottom before it; visit those in the plain scan's order.
+            GatherLandings(b, pre.MinY + Shapes.LandingSlack, post);
+            for (var k = 0; k < landCandidates.Count; k++)
+            {
+                TryLand(b, solids[landCandidates[k]], pre, ref post, ref after, ref v);
             }
         }
 
         return after;
+    }
+
+    private static void TryLand(Rigidbody2D b, Collider2D s, Aabb pre, ref Aabb post, ref Vector3 after, ref Vector2 v)
+    {
+        if (s.CachedBody == b || !s.IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        var box = s.Bounds;
+        var top = box.MaxY - s.SolidInset;
+        if (Shapes.Lands(pre.MinY, post.MinY, v.Y, top, post.MinX, post.MaxX, box.MinX, box.MaxX))
+        {
+            var lift = top - post.MinY;
+            after.Y += lift;
+            post = new Aabb(post.MinX, post.MinY + lift, post.MaxX, post.MaxY + lift);
+            v.Y = 0;
+            b.Grounded = true;
+        }
+    }
+
+    private void GatherLandings(Rigidbody2D b, float highest, Aabb post)
+    {
+        if (!topsReady)
+        {
+            SortTops();
+        }
+
+        landCandidates.Clear();
+        var lowest = post.MinY - Slack;
+        int lo = 0, hi = topCount;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if (tops[mid] < lowest)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+
+        for (var k = lo; k < topCount && tops[k] <= highest + Slack; k++)
+        {
+            var box = solids[topOrder[k]].Bounds;
+            if (box.MinX < post.MaxX + Slack && post.MinX < box.MaxX + Slack)
+            {
+                landCandidates.Add(topOrder[k]);
+            }
+        }
+
+        for (var k = 0; k < movingSolids.Count; k++)
+        {
+            if (solids[movingSolids[k]].CachedBody != b)
+            {
+                landCandidates.Add(movingSolids[k]);
+            }
+        }
+
+        landCandidates.Sort();
+    }
+
+    private void SortTops()
+    {
+        if (tops.Length < solids.Count)
+        {
+            var size = Math.Max(solids.Count, tops.Length * 2);
+            tops = new float[size];
+            topOrder = new int[size];
+        }
+
+        topCount = 0;
+        movingSolids.Clear();
+        for (var i = 0; i < solids.Count; i++)
+        {
+            var s = solids[i];
+            if (!s.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (s.CachedBody is not null)
+            {
+                movingSolids.Add(i);
+                continue;
+            }
+
+            tops[topCount] = s.Bounds.MaxY - s.SolidInset;
+            topOrder[topCount++] = i;
+        }
+
+        Array.Sort(tops, topOrder, 0, topCount);
+        topsReady = true;
     }
 
     private static Vector3 OwnPosition(Collider2D c, Rigidbody2D b, Vector3 bodyPosition) =>

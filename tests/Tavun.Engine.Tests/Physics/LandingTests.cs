@@ -198,4 +198,68 @@ public sealed class LandingTests
         Assert.Equal(50, journal.Entries.Count);
         Assert.All(journal.Entries, e => Assert.Equal("Ground.Stay:Hero", e));
     }
+    /// <summary>
+    /// A crowd of falling bodies among static clouds, clouds on moving bodies and clouds stacked closer than one
+    /// step's fall, so some steps cross two tops: the landing broad phase must put every body where the plain scan does.
+    /// </summary>
+    [Theory]
+    [InlineData(7, 24, 90)]
+    [InlineData(11, 64, 240)]
+    public void Landing_through_the_broad_phase_matches_the_plain_scan(int seed, int bodies, int clouds)
+    {
+        var broad = Crowd(seed, bodies, clouds, broadPhase: true);
+        var plain = Crowd(seed, bodies, clouds, broadPhase: false);
+        using var a = broad.Game;
+        using var b = plain.Game;
+        var landings = 0;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            a.Step();
+            b.Step();
+            for (var i = 0; i < broad.Bodies.Count; i++)
+            {
+                Assert.Equal(plain.Bodies[i].Transform.Position, broad.Bodies[i].Transform.Position);
+                Assert.Equal(plain.Bodies[i].Grounded, broad.Bodies[i].Grounded);
+                landings += broad.Bodies[i].Grounded ? 1 : 0;
+            }
+        }
+
+        Assert.True(landings > bodies, "the crowd should land now and then");
+    }
+
+    private static (TestGame Game, List<Rigidbody2D> Bodies) Crowd(int seed, int bodies, int clouds, bool broadPhase)
+    {
+        var made = new List<Rigidbody2D>();
+        var game = new TestGame(_ =>
+        {
+            var rng = new Random(seed);
+            float height = clouds * 0.25f;
+            for (var i = 0; i < clouds; i++)
+            {
+                var cloud = new GameObject("Cloud" + i);
+                cloud.Transform.Position = new Vector3((float)(rng.NextDouble() * 12) - 6, (float)(rng.NextDouble() * height), 0);
+                var box = cloud.AddComponent<BoxCollider2D>();
+                box.Size = new Vector2(0.5f + (float)rng.NextDouble() * 2, 0.3f);
+                box.SolidInset = i % 4 == 0 ? 0.1f : 0f;
+                if (i % 9 == 0)
+                {
+                    var drift = cloud.AddComponent<Rigidbody2D>();
+                    drift.BodyType = BodyType.Kinematic;
+                    drift.Velocity = new Vector2((float)rng.NextDouble() - 0.5f, 0.3f);
+                }
+            }
+
+            for (var i = 0; i < bodies; i++)
+            {
+                var hero = new GameObject("Body" + i);
+                hero.Transform.Position = new Vector3((float)(rng.NextDouble() * 12) - 6, height + (float)(rng.NextDouble() * 4), 0);
+                hero.AddComponent<BoxCollider2D>().Size = new Vector2(0.6f, 0.8f);
+                var body = hero.AddComponent<Rigidbody2D>();
+                body.Velocity = new Vector2((float)rng.NextDouble() - 0.5f, -(float)(rng.NextDouble() * 40));
+                made.Add(body);
+            }
+        });
+        game.Runtime.Physics.BroadPhase = broadPhase;
+        return (game, made);
+    }
 }
