@@ -382,6 +382,9 @@ internal static class LevelHud
         var ok = Skin.Button("GuideOk", steps.Tutorial2End).In(livesBox).Anchor(Top).At(0, 275).Size(220, 66).Look(ButtonLook.Green).Caption("OK", Styles.ButtonText.Sized(30), icon: "icon.play");
         lives.Object.GetComponent<FocusGroup>()!.First = ok.Button;
         p.tutorialBox = guide;
+
+        // Shown only by the first panel's button: a guide read before stays closed, its second panel with it.
+        lives.Hidden();
     }
 
     private static bool Exists(string scene) => Runtime.Current.SceneManager.Exists(scene);

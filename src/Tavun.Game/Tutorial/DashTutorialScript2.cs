@@ -76,7 +76,7 @@ public sealed class DashTutorialScript2 : Component
     /// <summary>The first panel's button: on to the panel that shows the charges.</summary>
     public void Tutorial2Start()
     {
-        Analytics.Send("level_start", new Dictionary<string, object> { [TutorialPlayerScript.Stage3] = 1 });
+        // The stage's start is sent by its controller, once a load.
         Analytics.Send("tutorial_start", new Dictionary<string, object> { ["tutorial_id"] = " Tutorial_three" });
         TutorialUI?.SetActive(false);
         TutorialUI3?.SetActive(true);

@@ -17,8 +17,10 @@ public sealed partial class TutorialPlayerScript
     public void TutorialPointerChecker()
     {
         var c = coinCount;
-        Show(click1, c is >= 1 and <= 3);
-        Show(tapText3, c is >= 1 and <= 3);
+
+        // The first pointer shows from the start too: a hero who missed the ledge's bird still has something to tap.
+        Show(click1, c is >= 0 and <= 3);
+        Show(tapText3, c is >= 0 and <= 3);
         Show(click2, c is 4 or 5);
         Show(tapText2, c is 4 or 5);
         Show(click3, c is >= 5 and <= 7);
@@ -42,8 +44,16 @@ public sealed partial class TutorialPlayerScript
             return;
         }
 
-        touchPosWorld = cam.ScreenToWorldPoint(new Vector3(Input.GetTouch(0).Position, 0));
+        var touch = Input.GetTouch(0);
+        touchPosWorld = cam.ScreenToWorldPoint(new Vector3(touch.Position, 0));
         touchedObject = touchedNull;
+
+        // A press on a HUD control (an arrow, the pause button) is that control's, never a tap on the world behind it.
+        if (Runtime.Current.Ui.IsOverUi(touch.Position))
+        {
+            return;
+        }
+
         foreach (var o in (ReadOnlySpan<GameObject?>)[click1, click2, click3, click4])
         {
             if (o is { ActiveInHierarchy: true } && o.Layer == pointer && o.GetComponent<Collider2D>() is { } c && Contains(c.Bounds, touchPosWorld))
@@ -147,8 +157,8 @@ public sealed partial class TutorialPlayerScript
         var store = Runtime.Current.Store;
         if (StageName == Stage2)
         {
+            // Only the stage played is done: the teleport lesson stays to be played, and unlocks by this one.
             Analytics.Send("level_complete", new Dictionary<string, object> { [Stage2] = 1 });
-            levels?.MarkCompleted(Stage3);
             store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
         }
         else if (StageName == Stage3)
@@ -178,6 +188,29 @@ public sealed partial class TutorialPlayerScript
     {
         yield return Wait.Seconds(11f);
         awakenBG?.SetActive(true);
+    }
+
+    /// <summary>Whether a shown pointer lies inside the view, where a tap can reach it.</summary>
+    public bool PointerInView
+    {
+        get
+        {
+            if (Camera.Main is not { } cam)
+            {
+                return false;
+            }
+
+            var view = cam.ViewBounds;
+            foreach (var o in (ReadOnlySpan<GameObject?>)[click1, click2, click3, click4])
+            {
+                if (o is { ActiveInHierarchy: true } && Contains(view, o.Transform.Position))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
     }
 
     /// <summary>For the autopilot and the tests: the shown pointer with the fewest birds, if any.</summary>

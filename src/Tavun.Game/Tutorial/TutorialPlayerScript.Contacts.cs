@@ -15,11 +15,17 @@ public sealed partial class TutorialPlayerScript
     /// <summary>Set once a death is being handled in this load, so a second contact in the same fall costs nothing more.</summary>
     public bool Dying { get; private set; }
 
+    /// <summary>
+    /// A slow zone holds time only in the air and only while a tap can end it: with no charge or no pointer shown,
+    /// slow motion would leave the player a minute of falling with nothing to do.
+    /// </summary>
+    private bool CanSlow => !grounded && mBoostChecker > 0 && PointerInView;
+
     public override void OnTriggerEnter2D(Collider2D other)
     {
         var tag = other.Tag;
         var obj = other.GameObject;
-        if (tag == "Stoptime" && !grounded)
+        if (tag == "Stoptime" && CanSlow)
         {
             StartCoroutine(SlowMotion());
         }
@@ -120,7 +126,7 @@ public sealed partial class TutorialPlayerScript
 
     public override void OnTriggerStay2D(Collider2D other)
     {
-        if (other.Tag == "Stoptime" && !grounded)
+        if (other.Tag == "Stoptime" && CanSlow)
         {
             StartCoroutine(SlowMotion());
         }
