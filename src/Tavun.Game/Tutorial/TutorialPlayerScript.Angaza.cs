@@ -18,14 +18,31 @@ public sealed partial class TutorialPlayerScript
     {
         var c = coinCount;
 
-        // The first pointer shows from the start too: a hero who missed the ledge's bird still has something to tap.
-        Show(click1, c is >= 0 and <= 3);
-        Show(tapText3, c is >= 0 and <= 3);
-        Show(click2, c is 4 or 5);
-        Show(tapText2, c is 4 or 5);
-        Show(click3, c is >= 5 and <= 7);
-        Show(tapText1, c is >= 5 and <= 7);
-        Show(click4, c is >= 8 and <= 12);
+        // By birds, and besides the pointer of the slow zone the hero is falling through: a hero who missed a bird
+        // still has the pointer to tap that the zone is waiting for.
+        var z = zonePointer;
+        Show(click1, c is >= 1 and <= 3 || z == click1);
+        Show(tapText3, c is >= 1 and <= 3 || z == click1);
+        Show(click2, c is 4 or 5 || z == click2);
+        Show(tapText2, c is 4 or 5 || z == click2);
+        Show(click3, c is >= 5 and <= 7 || z == click3);
+        Show(tapText1, c is >= 5 and <= 7 || z == click3);
+        Show(click4, c is >= 8 and <= 12 || z == click4);
+    }
+
+    /// <summary>The pointer a slow zone waits for: the first one below it.</summary>
+    private GameObject? PointerBelow(float y)
+    {
+        GameObject? best = null;
+        foreach (var o in (ReadOnlySpan<GameObject?>)[click1, click2, click3, click4])
+        {
+            if (o is not null && o.Transform.Position.Y < y && (best is null || o.Transform.Position.Y > best.Transform.Position.Y))
+            {
+                best = o;
+            }
+        }
+
+        return best;
     }
 
     private static void Show(GameObject? o, bool on)
@@ -98,6 +115,7 @@ public sealed partial class TutorialPlayerScript
             }
 
             mBoostChecker -= 1;
+            zonePointer = null;
             yield return Wait.Seconds(0.2f);
             FloatingTextController.CreateFloatingTeleportText("-1", angazaText2?.Transform);
         }
@@ -188,29 +206,6 @@ public sealed partial class TutorialPlayerScript
     {
         yield return Wait.Seconds(11f);
         awakenBG?.SetActive(true);
-    }
-
-    /// <summary>Whether a shown pointer lies inside the view, where a tap can reach it.</summary>
-    public bool PointerInView
-    {
-        get
-        {
-            if (Camera.Main is not { } cam)
-            {
-                return false;
-            }
-
-            var view = cam.ViewBounds;
-            foreach (var o in (ReadOnlySpan<GameObject?>)[click1, click2, click3, click4])
-            {
-                if (o is { ActiveInHierarchy: true } && Contains(view, o.Transform.Position))
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
     }
 
     /// <summary>For the autopilot and the tests: the shown pointer with the fewest birds, if any.</summary>

@@ -15,11 +15,20 @@ public sealed partial class TutorialPlayerScript
     /// <summary>Set once a death is being handled in this load, so a second contact in the same fall costs nothing more.</summary>
     public bool Dying { get; private set; }
 
+    /// <summary>The pointer of the slow zone the hero fell into, shown until he teleports or lands.</summary>
+    public GameObject? zonePointer;
+
     /// <summary>
-    /// A slow zone holds time only in the air and only while a tap can end it: with no charge or no pointer shown,
-    /// slow motion would leave the player a minute of falling with nothing to do.
+    /// A slow zone holds time only in the air and only while a tap can end it: with no charge, slow motion would
+    /// leave the player a minute of falling with nothing to do.
     /// </summary>
-    private bool CanSlow => !grounded && mBoostChecker > 0 && PointerInView;
+    private bool CanSlow => !grounded && mBoostChecker > 0;
+
+    private void EnterSlowZone(Collider2D zone)
+    {
+        zonePointer ??= PointerBelow(zone.Transform.Position.Y);
+        StartCoroutine(SlowMotion());
+    }
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
@@ -27,7 +36,7 @@ public sealed partial class TutorialPlayerScript
         var obj = other.GameObject;
         if (tag == "Stoptime" && CanSlow)
         {
-            StartCoroutine(SlowMotion());
+            EnterSlowZone(other);
         }
 
         if (tag == "Door")
@@ -112,6 +121,11 @@ public sealed partial class TutorialPlayerScript
             soundManager?.RandomizeSfx3(VibrationSound, VibrationSound);
         }
 
+        if (tag == "Clouds" || tag == "GroundT")
+        {
+            zonePointer = null;
+        }
+
         if (tag == "Clouds")
         {
             tumbletimerScript = obj.GetComponent<TumbleTimerScript>();
@@ -128,7 +142,7 @@ public sealed partial class TutorialPlayerScript
     {
         if (other.Tag == "Stoptime" && CanSlow)
         {
-            StartCoroutine(SlowMotion());
+            EnterSlowZone(other);
         }
     }
 
