@@ -26,7 +26,7 @@ internal sealed record TutorialLayout(
     // Above a cloud's walkable top, at the hero's height: he takes the bird by walking into it.
     private const float OnCloud = 0.5f;
 
-    /// <summary>Clouds that step left and right, two birds on each, five more along the ground.</summary>
+    /// <summary>Clouds that step left and right, two birds on each, seven more along the ground.</summary>
     private static readonly TutorialLayout Walking = new(
         GroundY: -11.5f,
         DenX: 1.2f,
@@ -40,7 +40,9 @@ internal sealed record TutorialLayout(
             (-1.55f, -0.7f + OnCloud, 0), (-0.85f, -0.7f + OnCloud, 0), (0.85f, -2.5f + OnCloud, 0), (1.55f, -2.5f + OnCloud, 0),
             (-1.35f, -4.3f + OnCloud, 0), (-0.65f, -4.3f + OnCloud, 0), (0.75f, -6.1f + OnCloud, 0), (1.45f, -6.1f + OnCloud, 0),
             (-1.25f, -7.9f + OnCloud, 0), (-0.55f, -7.9f + OnCloud, 0),
-            (-1.6f, -11.5f + OnCloud, 0), (-0.8f, -11.5f + OnCloud, 0), (0f, -11.5f + OnCloud, 0), (0.8f, -11.5f + OnCloud, 0), (1.6f, -11.5f + OnCloud, 0),
+            // Seven along the ground, wall to wall: a hero who fell past every cloud still finds the six the lesson asks for.
+            (-1.5f, -11.5f + OnCloud, 0), (-1.0f, -11.5f + OnCloud, 0), (-0.5f, -11.5f + OnCloud, 0), (0f, -11.5f + OnCloud, 0),
+            (0.5f, -11.5f + OnCloud, 0), (1.0f, -11.5f + OnCloud, 0), (1.5f, -11.5f + OnCloud, 0),
         ],
         SlowZones: [],
         Pointers: [],
