@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
+using Tavun.Engine.Input;
 using Tavun.Engine.UI;
 using Tavun.Game.Art;
 using Tavun.Game.Localization;
@@ -206,9 +207,11 @@ internal static class TutorialHud
 
         var shade = Skin.Shade("MovementGuide").In(panels).Focus();
         var box = Ui.Node("MovementGuideBox").In(shade).Size(480, 760).Panel(PanelLook.Paper);
-        Ui.Image("TiltPicture").In(box).Anchor(Top).At(0, 80).Size(110, 110).Art("icon.tilt");
-        var line = Ui.Label("MovementLine", "To move Tavun tilt phone to the left or right").In(box).Anchor(Top).Pivot(Top).At(0, 140).Size(420, 110).Style(Styles.Paper);
-        texts.startTutorialText = line.Text;
+        var picture = Ui.Image("TiltPicture").In(box).Anchor(Top).At(0, 80).Size(110, 110).Art("icon.tilt");
+        // The line teaches the chosen scheme (and the keys), so it is the lesson's, not the fixed texts'.
+        var line = Ui.Label("MovementLine", TutorialControlTexts.Lesson(0, 0, Input.HasAccelerometer)).In(box).Anchor(Top).Pivot(Top).At(0, 140).Size(420, 110).Style(Styles.Paper);
+        var lesson = manager.AddComponent<ControlLesson>();
+        (lesson.line, lesson.picture) = (line.Text, picture.Picture);
 
         var menu = Ui.Node("ControlMenu").In(box).Anchor(Top).Pivot(Top).At(0, 262).Size(440, 330);
         pause.tutorialTilt = TutorialScheme(menu, "TutorialTilt", -140, "icon.tilt", pause.SetTiltControls);

@@ -116,6 +116,7 @@ public sealed partial class TutorialPlayerScript
 
             mBoostChecker -= 1;
             zonePointer = null;
+            zoneSpent = true;
             yield return Wait.Seconds(0.2f);
             FloatingTextController.CreateFloatingTeleportText("-1", angazaText2?.Transform);
         }
@@ -208,20 +209,21 @@ public sealed partial class TutorialPlayerScript
         awakenBG?.SetActive(true);
     }
 
-    /// <summary>For the autopilot and the tests: the shown pointer with the fewest birds, if any.</summary>
+    /// <summary>For the autopilot: the lowest shown pointer (the one further on; at 5 birds two show), if any.</summary>
     public GameObject? ShownPointer
     {
         get
         {
+            GameObject? lowest = null;
             foreach (var o in (ReadOnlySpan<GameObject?>)[click1, click2, click3, click4])
             {
-                if (o is { ActiveInHierarchy: true })
+                if (o is { ActiveInHierarchy: true } && (lowest is null || o.Transform.Position.Y < lowest.Transform.Position.Y))
                 {
-                    return o;
+                    lowest = o;
                 }
             }
 
-            return null;
+            return lowest;
         }
     }
 }

@@ -22,7 +22,10 @@ public sealed partial class TutorialPlayerScript
     /// A slow zone holds time only in the air and only while a tap can end it: with no charge, slow motion would
     /// leave the player a minute of falling with nothing to do.
     /// </summary>
-    private bool CanSlow => !grounded && mBoostChecker > 0;
+    private bool CanSlow => !grounded && mBoostChecker > 0 && !zoneSpent;
+
+    /// <summary>The hero teleported out of a zone's wait: he falls on unslowed until he lands.</summary>
+    public bool zoneSpent;
 
     private void EnterSlowZone(Collider2D zone)
     {
@@ -124,6 +127,7 @@ public sealed partial class TutorialPlayerScript
         if (tag == "Clouds" || tag == "GroundT")
         {
             zonePointer = null;
+            zoneSpent = false;
         }
 
         if (tag == "Clouds")
