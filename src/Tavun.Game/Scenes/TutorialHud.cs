@@ -292,13 +292,15 @@ internal static class TutorialHud
         var tap = Hint(canvas, "TeleportHint", "Tap to Teleport", 0.22f);
         texts.textOne = tap;
         guide.textInstruct = tap.GameObject;
-        var jump = Hint(canvas, "JumpHint", " Jump!", 0.3f);
+        // Under the teleport line, clear of it: the two show together after the first bird.
+        var jump = Hint(canvas, "JumpHint", " Jump!", 0.31f);
         texts.textTwo = jump;
         guide.textInstruct2 = jump.GameObject;
         p.awakenText = tap.GameObject;
         guide.sleepingLion = den;
 
-        // "Tap here!" beside the first three pointers, pinned to them as the view moves.
+        // "Tap here!" beside the first three pointers, pinned to them as the view moves, giving way to the lines.
+        var lines = new[] { tap.GameObject.GetComponent<UiElement>(), jump.GameObject.GetComponent<UiElement>() };
         var heres = new Label[3];
         var pointers = new[] { p.click1, p.click2, p.click3 };
         for (var i = 0; i < 3; i++)
@@ -307,6 +309,7 @@ internal static class TutorialHud
             var pin = here.Object.AddComponent<WorldPin>();
             pin.target = pointers[i]?.Transform;
             pin.offset = new Vector2(pointers[i] is { } o && o.Transform.Position.X < 0 ? 130 : -130, 0);
+            pin.keepClearOf = lines;
             here.Object.SetActive(false);
             heres[i] = here.Text;
         }

@@ -63,6 +63,59 @@ public sealed class PointerHudTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(ZonesBySchemes))]
+    public void In_slow_motion_no_two_hints_share_a_spot(int scheme, int zone, int birds)
+    {
+        using var run = new LevelRun("0_TutorialStage3", ("Tutorial3Read", "1"), ("ActiveControls", scheme.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        run.Frames(10);
+        var hero = run.Hero();
+        var at = run.Scene.FindGameObjectsWithTag("Stoptime").OrderByDescending(z => z.Transform.Position.Y).ElementAt(zone).Transform.Position;
+        TutorialPlayerScript.coinCount = birds;
+        run.PlaceHero(new Vector3(at.X - 0.3f, at.Y + 1.2f, 0));
+        hero.grounded = false;
+        run.Until(() => Time.TimeScale < 0.1f, 300, "the zone slows time");
+        run.Frames(60);
+
+        var hints = new[] { "TeleportHint", "JumpHint", "TapHere1", "TapHere2", "TapHere3" }
+            .Select(n => run.Scene.Find(n)).Where(o => o is not null).Select(o => (o!.Name, o.GetComponent<Tavun.Engine.UI.UiElement>()!.Rect)).ToArray();
+        for (var i = 0; i < hints.Length; i++)
+        {
+            for (var j = i + 1; j < hints.Length; j++)
+            {
+                var (a, b) = (hints[i].Rect, hints[j].Rect);
+                var apart = a.X + a.Width <= b.X || b.X + b.Width <= a.X || a.Y + a.Height <= b.Y || b.Y + b.Height <= a.Y;
+                Assert.True(apart, $"{hints[i].Name} and {hints[j].Name} are drawn in one spot");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_tap_here_passing_under_the_teleport_line_gives_way_to_it()
+    {
+        using var run = new LevelRun("0_TutorialStage3", ("Tutorial3Read", "1"));
+        run.Frames(10);
+        var hero = run.Hero();
+        TutorialPlayerScript.coinCount = 1;
+        run.Frames(2);
+        var line = run.Scene.Find("TeleportHint")!.GetComponent<Tavun.Engine.UI.UiElement>()!;
+
+        // The view put where the first pointer's hint comes level with the line, as when the hero falls past it.
+        var canvas = line.Canvas!;
+        var s = canvas.CanvasToScreen(line.Rect.Center);
+        run.Runtime.MakeCurrent();
+        var cam = Camera.Main!;
+        var offset = hero.click1!.Transform.Position.Y - cam.ScreenToWorldPoint(new Vector3(s.X, s.Y, 0)).Y;
+        run.PlaceHero(new Vector3(0.3f, cam.Transform.Position.Y + offset - 0.6f, 0));
+        run.Frames(1);
+        var here = run.Scene.Find("TapHere1")!;
+        var a = here.GetComponent<Tavun.Engine.UI.UiElement>()!.Rect;
+        var b = line.Rect;
+        var overlap = a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+        Assert.True(overlap, "the hint came level with the line");
+        Assert.False(here.GetComponent<Tavun.Engine.UI.Label>()!.Enabled, "the hint gives way");
+    }
+
     [Fact]
     public void Holding_the_left_arrow_over_a_pointer_walks_and_spends_no_charge()
     {

@@ -196,6 +196,38 @@ public sealed class StageTrapTests
     }
 
     [Theory]
+    [InlineData(0, 0, "LEFT and RIGHT keys", "phone")]
+    [InlineData(1, 0, "joystick", "phone")]
+    [InlineData(2, 0, "arrow buttons", "phone")]
+    [InlineData(0, 1, "GAUCHE et DROITE", "téléphone")]
+    [InlineData(2, 3, "pulsanti freccia", "telefono")]
+    public void The_first_stage_teaches_the_chosen_scheme_and_the_keys_never_the_phone_at_a_keyboard(int scheme, int language, string taught, string never)
+    {
+        using var run = new LevelRun("0_TutorialStage", ("ActiveControls", scheme.ToString(System.Globalization.CultureInfo.InvariantCulture)), ("Language", language.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        run.Until(() => run.Scene.Find("MovementNext") is not null, 900, "the line is typed");
+        var line = run.Scene.Find("MovementLine")!.GetComponent<Label>()!.Text;
+        Assert.Contains(taught, line, StringComparison.Ordinal);
+        Assert.Contains(new[] { "SPACE", "ESPACE", "SPAZIO" }, k => line.Contains(k, StringComparison.Ordinal));
+        Assert.DoesNotContain(never, line, StringComparison.OrdinalIgnoreCase);
+
+        // Another pick in the guide's own menu, another lesson.
+        var other = (scheme + 1) % 3;
+        run.Press(new[] { "TutorialTilt", "TutorialJoystick", "TutorialButtons" }[other]);
+        run.Until(() => run.Scene.Find("MovementLine")!.GetComponent<Label>()!.Text != line, 600, "the line follows the new pick");
+    }
+
+    [Fact]
+    public void The_first_locations_walk_hint_and_teleport_hint_never_share_a_spot()
+    {
+        using var run = new LevelRun("1_Mji_Ya_Ngoma", ("LionsDenTutorial", "0"));
+        run.Frames(3);
+        var walk = run.Scene.FindWithTag("Player")!.GetComponent<Tavun.Game.Player.PlayerScript>()!.tapText!;
+        var hint = run.Scene.FindObjectOfType<Tavun.Game.Presentation.WalkHint>()!.label!;
+        var (a, b) = (walk.GetComponent<UiElement>()!.Rect, hint.GameObject.GetComponent<UiElement>()!.Rect);
+        Assert.True(a.Y + a.Height <= b.Y || b.Y + b.Height <= a.Y, "the two hints lie apart");
+    }
+
+    [Theory]
     [InlineData(0, "TutorialTilt2")]
     [InlineData(1, "TutorialJoystick2")]
     [InlineData(2, "TutorialButtons2")]
