@@ -35,7 +35,9 @@ public sealed class ControlLesson : Component
         var scheme = GamePreferences.GetActiveControls();
         if (picture is not null)
         {
-            var art = Art.UiArt.Get(Pictures[scheme is 1 or 2 ? scheme : 0]);
+            // Where nothing tilts, the keys and the pad's stick walk in the tilt scheme: its picture is the pad's.
+            var key = scheme is 1 or 2 ? Pictures[scheme] : Input.HasAccelerometer ? Pictures[0] : "icon.gamepad";
+            var art = Art.UiArt.Get(key);
             if (picture.Sprite != art)
             {
                 picture.Sprite = art;

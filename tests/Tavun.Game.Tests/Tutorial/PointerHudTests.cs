@@ -61,6 +61,18 @@ public sealed class PointerHudTests
                 }
             }
         }
+
+        // The tap hint shown in the air too.
+        var hand = run.Scene.Find("AirTapHand")!.GetComponent<Tavun.Engine.UI.UiElement>()!;
+        var r = hand.Rect;
+        for (var i = 0; i <= 4; i++)
+        {
+            for (var j = 0; j <= 4; j++)
+            {
+                var s = hand.Canvas!.CanvasToScreen(new Vector2(r.X + (r.Width * i / 4), r.Y + (r.Height * j / 4)));
+                Assert.False(run.Runtime.Ui.IsOverUi(s), $"the tap hint lies under a control at {s.X:0},{s.Y:0}");
+            }
+        }
     }
 
     [Theory]
