@@ -377,7 +377,7 @@ internal static class LevelHud
 
         // The danger players meet first: the view's edges, which take more lives here than any hazard.
         Ui.Label("GuideEdges", TutorialControlTexts.ViewEdges(GamePreferences.GetLanguage()))
-            .In(livesBox).Anchor(Top).At(0, 280).Size(390, 90).Style(Styles.Paper.Sized(21).Colored(Color.Hex(0x8A1C0C))).Text.Fit();
+            .In(livesBox).Anchor(Top).At(0, 280).Size(390, 90).Style(Styles.Paper.Sized(22).Colored(Color.Hex(0x8A1C0C)));
 
         var steps = guide.Object.AddComponent<LevelTextTutorial>();
         steps.TutorialUI = guide;
