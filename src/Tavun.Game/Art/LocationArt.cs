@@ -135,6 +135,7 @@ public static class LocationArt
             Backdrop = backdrop.ToSprite(id + ".backdrop", centre, StripPixelsPerUnit),
             SideLeft = left.ToSprite(id + ".side.left", new Vector2(0, 0.5f), StripPixelsPerUnit),
             SideRight = right.ToSprite(id + ".side.right", new Vector2(1, 0.5f), StripPixelsPerUnit),
+            WallDepth = LocationSides.WallDepth(left, right) / StripPixelsPerUnit,
             EndStrip = end.ToSprite(id + ".end", new Vector2(0.5f, endPivotY), StripPixelsPerUnit),
             Ground = ground.ToSprite(id + ".ground", centre, WorldArt.PixelsPerUnit),
             StartPlatform = WorldLedge.Build(id + ".platform", scene.Ledge),

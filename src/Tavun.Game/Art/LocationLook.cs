@@ -39,6 +39,12 @@ public sealed class LocationLook
     /// <summary>Walkable ground, 4.8 x 0.8 units at 200 pixels per unit, pivot at its centre; walk line <see cref="LocationArt.GroundTop"/> above it.</summary>
     public Sprite Ground = null!;
 
+    /// <summary>
+    /// How far the side walls reach in from each edge of the 4.8-unit column, in world units: the hero walks between
+    /// them, never behind the rock.
+    /// </summary>
+    public float WallDepth;
+
     /// <summary>Themed start ledge, the size and pivot of the world's "platform.start".</summary>
     public Sprite StartPlatform = null!;
 }

@@ -32,6 +32,38 @@ internal static class LocationSides
         return (left, right);
     }
 
+    /// <summary>
+    /// How far in from the view's edge the walls stand, in pixels: per row the innermost solid pixel of each column,
+    /// the median over the rows, the deeper of the two sides. Bushes and lips that jut out further are passed in front of.
+    /// </summary>
+    public static int WallDepth(Canvas left, Canvas right)
+    {
+        int Side(Canvas c, bool isLeft)
+        {
+            var rows = new int[c.Height];
+            for (int y = 0; y < c.Height; y++)
+            {
+                int reach = 0;
+                for (int d = c.Width; d >= 1; d--)
+                {
+                    int x = isLeft ? d - 1 : c.Width - d;
+                    if (c.GetPixel(x, y).A >= 0.5f)
+                    {
+                        reach = d;
+                        break;
+                    }
+                }
+
+                rows[y] = reach;
+            }
+
+            Array.Sort(rows);
+            return rows[rows.Length / 2];
+        }
+
+        return Math.Max(Side(left, true), Side(right, false));
+    }
+
     // How far in from its edge a side's scenery reaches, in whole pixels, at most the column width.
     private static int Reach(Canvas c, bool left)
     {

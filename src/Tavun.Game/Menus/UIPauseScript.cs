@@ -67,6 +67,13 @@ public sealed class UIPauseScript : Component
             return;
         }
 
+        // A guide or another panel over the play holds the keys: a pause opened now would hide under it, and
+        // Enter would press its unseen buttons.
+        if (Runtime.Current.Ui.Focus.Top is { } top && top.GameObject != pauseUI)
+        {
+            return;
+        }
+
         if (pauseUI is { ActiveSelf: true })
         {
             ResumeButton();
@@ -163,8 +170,13 @@ public sealed class UIPauseScript : Component
         TintSchemes(GamePreferences.GetActiveControls(), tiltControls, joystickControls, buttonControls);
     }
 
-    public void CheckTutorialSetControls() =>
-        TintSchemes(GamePreferences.GetActiveControls(), tutorialTilt, tutorialJoyStick, tutorialButtom);
+    /// <summary>The first stage's two control choices, the guide's and the end panel's, show the stored scheme.</summary>
+    public void CheckTutorialSetControls()
+    {
+        var scheme = GamePreferences.GetActiveControls();
+        TintSchemes(scheme, tutorialTilt, tutorialJoyStick, tutorialButtom);
+        TintSchemes(scheme, tutorialTilt2, tutorialJoyStick2, tutorialButtom2);
+    }
 
     public void SetTiltControls() => ChooseScheme(0);
 
@@ -225,9 +237,8 @@ public sealed class UIPauseScript : Component
         var stage = StageName;
         if (stage == FirstTutorialStage)
         {
-            TintSchemes(scheme, tutorialTilt, tutorialJoyStick, tutorialButtom);
-            Tint(tutorialJoyStick2, scheme == 1);
-            Tint(tutorialButtom2, scheme == 2);
+            CheckTutorialSetControls();
+            TintSchemes(scheme, tiltControls, joystickControls, buttonControls);
             NotifyTutorialController();
             return;
         }

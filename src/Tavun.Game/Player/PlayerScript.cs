@@ -83,6 +83,9 @@ public sealed partial class PlayerScript : Component
     public AudioSource? audioSource3;
     public AudioSource? audioSource4;
     public Vector3 boundaries;
+
+    /// <summary>How far the location's side walls reach in from the column's edges, in world units.</summary>
+    public float wallDepth;
     public float animScale = 1f;
     public CameraScript? cameraScript;
     public CloudSpawnerScript? platformScript;
@@ -723,21 +726,28 @@ public sealed partial class PlayerScript : Component
         }
     }
 
+    /// <summary>
+    /// The hero wraps round at the side walls' inner edges, where the player sees him go and come back, not
+    /// behind the rock or off the screen.
+    /// </summary>
     public void CheckBounds()
     {
-        var bx = boundaries.X;
+        var limit = Tutorial.HeroSteps.WalkLimit(wallDepth, boundaries.X);
         var p = Transform.Position;
-        if (p.X > bx + 0.6f)
+        if (p.X > limit + WrapSlack)
         {
-            Transform.Position = p with { X = -bx - 0.5f };
+            Transform.Position = p with { X = -limit };
             p = Transform.Position;
         }
 
-        if (p.X < -bx - 0.6f)
+        if (p.X < -limit - WrapSlack)
         {
-            Transform.Position = p with { X = bx + 0.5f };
+            Transform.Position = p with { X = limit };
         }
     }
+
+    // How far past a wall's edge a step may carry the hero before he comes out at the other.
+    private const float WrapSlack = 0.05f;
 
     public void CheckMusic()
     {

@@ -44,6 +44,7 @@ internal static class FinalStageHud
         var start = Panel(panels, "FinalStart", "icon.awaken", "The Sleeping Lions have been Summoned. Each represents a part of Mothers Spirit", stage.Tutorial2Start, out var startLine);
         texts.startTutorialText = startLine;
         stage.TutorialUI = start;
+        p.startPanel = start;
 
         var door = Ui.Node("DenDoorPanel").In(panels).Anchor(At(0.5f, 0.30f)).Size(300, 140).Panel(PanelLook.Wood).Focus();
         Skin.Button("Awaken", p.AwakenAtDoor).In(door).Size(240, 96).Look(ButtonLook.Gold).Icon("icon.awaken");

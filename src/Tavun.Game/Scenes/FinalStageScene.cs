@@ -76,6 +76,7 @@ internal static class FinalStageScene
 
         var hero = StageHero.Build(ledge, flameChild: 1);
         var p = hero.AddComponent<FinalStagePScript>();
+        p.wallDepth = look.WallDepth;
         Wire(hero, p);
         (p.door, p.door2, p.door3, p.door4, p.door5) = (lions[0], lions[1], lions[2], lions[3], lions[4]);
         p.corruption = corruption;

@@ -144,7 +144,8 @@ internal static class LevelHud
         p.ready = ready;
 
         // Above the highest on-screen control of every scheme (the joystick and the arrow buttons start at 690).
-        var tap = Ui.Label("TapHint", "Tap Screen to Teleport").In(canvas).Anchor(At(0.5f, 0.68f)).Size(440, 40).Style(Styles.Hint).Hidden();
+        // Clear of the walk hint below it: the two may show at once while the hero hops on the start rock.
+        var tap = Ui.Label("TapHint", "Tap Screen to Teleport").In(canvas).Anchor(At(0.5f, 0.57f)).Size(440, 40).Style(Styles.Hint).Hidden();
         texts.touchTextOne = tap.Text;
         p.tapText = tap;
 
@@ -369,19 +370,26 @@ internal static class LevelHud
 
         var lives = Skin.Shade("LivesGuide").In(canvas).Focus();
         Ui.Image("LivesArrow").In(lives).Anchor(TopLeft).At(165, 89).Size(56, 56).Art("icon.arrow.left");
-        var livesBox = Ui.Node("LivesGuideBox").In(lives).Anchor(At(0.5f, 0.42f)).Size(440, 330).Panel(PanelLook.Paper);
+        var livesBox = Ui.Node("LivesGuideBox").In(lives).Anchor(At(0.5f, 0.45f)).Size(440, 450).Panel(PanelLook.Paper);
         Ui.Image("GuideHeart").In(livesBox).Anchor(Top).At(0, 80).Size(80, 80).Art("icon.heart");
         texts.tutorialTwoText = Ui.Label("GuideLine2", "This is the Life within you.Be carefull , there is danger ahead")
             .In(livesBox).Anchor(Top).At(0, 170).Size(390, 100).Style(Styles.Paper).Text;
+
+        // The danger players meet first: the view's edges, which take more lives here than any hazard.
+        Ui.Label("GuideEdges", TutorialControlTexts.ViewEdges(GamePreferences.GetLanguage()))
+            .In(livesBox).Anchor(Top).At(0, 280).Size(390, 90).Style(Styles.Paper.Sized(22).Colored(Color.Hex(0x8A1C0C)));
 
         var steps = guide.Object.AddComponent<LevelTextTutorial>();
         steps.TutorialUI = guide;
         steps.TutorialUI2 = lives;
         var next = Skin.Button("GuideNext", steps.Tutorial1End).In(box).Anchor(Top).At(0, 400).Size(220, 66).Look(ButtonLook.Green).Caption("OK", Styles.ButtonText.Sized(30), icon: "icon.play");
         guide.Object.GetComponent<FocusGroup>()!.First = next.Button;
-        var ok = Skin.Button("GuideOk", steps.Tutorial2End).In(livesBox).Anchor(Top).At(0, 275).Size(220, 66).Look(ButtonLook.Green).Caption("OK", Styles.ButtonText.Sized(30), icon: "icon.play");
+        var ok = Skin.Button("GuideOk", steps.Tutorial2End).In(livesBox).Anchor(Top).At(0, 385).Size(220, 66).Look(ButtonLook.Green).Caption("OK", Styles.ButtonText.Sized(30), icon: "icon.play");
         lives.Object.GetComponent<FocusGroup>()!.First = ok.Button;
         p.tutorialBox = guide;
+
+        // Shown only by the first panel's button: a guide read before stays closed, its second panel with it.
+        lives.Hidden();
     }
 
     private static bool Exists(string scene) => Runtime.Current.SceneManager.Exists(scene);

@@ -51,6 +51,7 @@ internal static class LocationScene
         Kit.Anim(darkness, Anims.Darkness());
         darkness.AddComponent<DenDarkness>().spawner = bgSpawner;
 
+        hero.GetComponent<PlayerScript>()!.wallDepth = look.WallDepth;
         LevelHud.Build(hero.GetComponent<PlayerScript>()!, level);
     }
 

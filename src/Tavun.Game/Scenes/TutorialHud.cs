@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
+using Tavun.Engine.Input;
 using Tavun.Engine.UI;
 using Tavun.Game.Art;
 using Tavun.Game.Localization;
@@ -206,11 +207,13 @@ internal static class TutorialHud
 
         var shade = Skin.Shade("MovementGuide").In(panels).Focus();
         var box = Ui.Node("MovementGuideBox").In(shade).Size(480, 760).Panel(PanelLook.Paper);
-        Ui.Image("TiltPicture").In(box).Anchor(Top).At(0, 80).Size(110, 110).Art("icon.tilt");
-        var line = Ui.Label("MovementLine", "To move Tavun tilt phone to the left or right").In(box).Anchor(Top).Pivot(Top).At(0, 140).Size(420, 110).Style(Styles.Paper);
-        texts.startTutorialText = line.Text;
+        var picture = Ui.Image("TiltPicture").In(box).Anchor(Top).At(0, 72).Size(96, 96).Art("icon.tilt");
+        // The line teaches the chosen scheme (and the keys), so it is the lesson's, not the fixed texts'.
+        var line = Ui.Label("MovementLine", TutorialControlTexts.Lesson(0, 0, Input.HasAccelerometer)).In(box).Anchor(Top).Pivot(Top).At(0, 124).Size(430, 136).Style(Styles.Paper);
+        var lesson = manager.AddComponent<ControlLesson>();
+        (lesson.line, lesson.picture) = (line.Text, picture.Picture);
 
-        var menu = Ui.Node("ControlMenu").In(box).Anchor(Top).Pivot(Top).At(0, 262).Size(440, 330);
+        var menu = Ui.Node("ControlMenu").In(box).Anchor(Top).Pivot(Top).At(0, 300).Size(440, 330);
         pause.tutorialTilt = TutorialScheme(menu, "TutorialTilt", -140, "icon.tilt", pause.SetTiltControls);
         pause.tutorialJoyStick = TutorialScheme(menu, "TutorialJoystick", 0, "icon.joystick", pause.SetJoyStickControls);
         pause.tutorialButtom = TutorialScheme(menu, "TutorialButtons", 140, "icon.buttons", pause.SetButtonControls);
@@ -289,13 +292,15 @@ internal static class TutorialHud
         var tap = Hint(canvas, "TeleportHint", "Tap to Teleport", 0.22f);
         texts.textOne = tap;
         guide.textInstruct = tap.GameObject;
-        var jump = Hint(canvas, "JumpHint", " Jump!", 0.3f);
+        // Under the teleport line, clear of it: the two show together after the first bird.
+        var jump = Hint(canvas, "JumpHint", " Jump!", 0.31f);
         texts.textTwo = jump;
         guide.textInstruct2 = jump.GameObject;
         p.awakenText = tap.GameObject;
         guide.sleepingLion = den;
 
-        // "Tap here!" beside the first three pointers, pinned to them as the view moves.
+        // "Tap here!" beside the first three pointers, pinned to them as the view moves, giving way to the lines.
+        var lines = new[] { tap.GameObject.GetComponent<UiElement>(), jump.GameObject.GetComponent<UiElement>() };
         var heres = new Label[3];
         var pointers = new[] { p.click1, p.click2, p.click3 };
         for (var i = 0; i < 3; i++)
@@ -304,6 +309,7 @@ internal static class TutorialHud
             var pin = here.Object.AddComponent<WorldPin>();
             pin.target = pointers[i]?.Transform;
             pin.offset = new Vector2(pointers[i] is { } o && o.Transform.Position.X < 0 ? 130 : -130, 0);
+            pin.keepClearOf = lines;
             here.Object.SetActive(false);
             heres[i] = here.Text;
         }
@@ -313,8 +319,9 @@ internal static class TutorialHud
         (texts.textThree, texts.textThree2, texts.textThree3) = (heres[0], heres[1], heres[2]);
 
         var checker = manager.AddComponent<TapCheckerScript>();
-        checker.finger = Ui.Image("AirTapHand").In(canvas).Anchor(Bottom).At(150, -110).Size(60, 60).Art("ready.hand").Hidden();
-        checker.pointer = Ui.Image("AirTapRing").In(canvas).Anchor(Bottom).At(150, -110).Size(80, 80).Art("angaza.on").Color(new Color(1, 1, 1, 0.5f)).Hidden();
+        // Above the arrow buttons and below the pause button they bring: a hint is never drawn under a control.
+        checker.finger = Ui.Image("AirTapHand").In(canvas).Anchor(Bottom).At(150, -285).Size(60, 60).Art("ready.hand").Hidden();
+        checker.pointer = Ui.Image("AirTapRing").In(canvas).Anchor(Bottom).At(150, -285).Size(80, 80).Art("angaza.on").Color(new Color(1, 1, 1, 0.5f)).Hidden();
 
         texts.awakenText = DoorPanel(panels, p);
         void OnToStory()

@@ -26,7 +26,7 @@ internal sealed record TutorialLayout(
     // Above a cloud's walkable top, at the hero's height: he takes the bird by walking into it.
     private const float OnCloud = 0.5f;
 
-    /// <summary>Clouds that step left and right, two birds on each, five more along the ground.</summary>
+    /// <summary>Clouds that step left and right, two birds on each, seven more along the ground.</summary>
     private static readonly TutorialLayout Walking = new(
         GroundY: -11.5f,
         DenX: 1.2f,
@@ -40,7 +40,9 @@ internal sealed record TutorialLayout(
             (-1.55f, -0.7f + OnCloud, 0), (-0.85f, -0.7f + OnCloud, 0), (0.85f, -2.5f + OnCloud, 0), (1.55f, -2.5f + OnCloud, 0),
             (-1.35f, -4.3f + OnCloud, 0), (-0.65f, -4.3f + OnCloud, 0), (0.75f, -6.1f + OnCloud, 0), (1.45f, -6.1f + OnCloud, 0),
             (-1.25f, -7.9f + OnCloud, 0), (-0.55f, -7.9f + OnCloud, 0),
-            (-1.6f, -11.5f + OnCloud, 0), (-0.8f, -11.5f + OnCloud, 0), (0f, -11.5f + OnCloud, 0), (0.8f, -11.5f + OnCloud, 0), (1.6f, -11.5f + OnCloud, 0),
+            // Seven along the ground, wall to wall: a hero who fell past every cloud still finds the six the lesson asks for.
+            (-1.5f, -11.5f + OnCloud, 0), (-1.0f, -11.5f + OnCloud, 0), (-0.5f, -11.5f + OnCloud, 0), (0f, -11.5f + OnCloud, 0),
+            (0.5f, -11.5f + OnCloud, 0), (1.0f, -11.5f + OnCloud, 0), (1.5f, -11.5f + OnCloud, 0),
         ],
         SlowZones: [],
         Pointers: [],
@@ -83,12 +85,15 @@ internal sealed record TutorialLayout(
         Birds:
         [
             (0.6f, 1.3f + OnCloud, 0),
-            (-1.45f, -2.4f, 0), (-1.45f, -2.85f, 0), (-0.8f, -3.5f + OnCloud, 0),
-            (1.45f, -6.7f, 0), (1.45f, -7.15f, 0), (0.85f, -7.8f + OnCloud, 0),
-            (-1.45f, -11.0f, 0), (-1.45f, -11.45f, 0),
-            (1.45f, -15.3f, 0), (1.45f, -15.75f, 0), (0.8f, -16.4f + OnCloud, 0),
+            (-1.3f, -1.4f, 0), (-1.3f, -1.85f, 0), (-0.8f, -3.5f + OnCloud, 0),
+            (1.2f, -5.7f, 0), (1.2f, -6.15f, 0), (0.85f, -7.8f + OnCloud, 0),
+            (-1.3f, -10.0f, 0), (-1.3f, -10.45f, 0),
+            (1.2f, -14.3f, 0), (1.2f, -14.75f, 0), (0.8f, -16.4f + OnCloud, 0),
         ],
         SlowZones: [new(0, -0.3f), new(0, -4.6f), new(0, -8.9f), new(0, -13.2f)],
-        Pointers: [new(-1.45f, -1.7f), new(1.45f, -6.0f), new(-1.45f, -10.3f), new(1.45f, -14.6f)],
+
+        // Just under their zones, in the middle of the view while it waits: clear of the controls at the bottom
+        // and the counters at the top. A hero teleported there falls on through the zone's lower edge unslowed.
+        Pointers: [new(-1.3f, -0.7f), new(1.2f, -5.0f), new(-1.3f, -9.3f), new(1.2f, -13.6f)],
         Den: true);
 }

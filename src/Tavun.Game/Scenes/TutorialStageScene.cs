@@ -75,6 +75,7 @@ internal static class TutorialStageScene
         var p = hero.AddComponent<TutorialPlayerScript>();
         StageHero.Wire(hero, p);
         p.tutorialPlatforms = [.. special];
+        p.wallDepth = look.WallDepth;
         (p.arrow1, p.arrow2, p.arrow3, p.arrow4) = (arrows[1], arrows[2], arrows[3], arrows[4]);
         if (den is not null)
         {

@@ -59,7 +59,7 @@ public sealed class DashTutorialScript : Component
     /// <summary>The first panel's button: play, with the first instruction; the guide counts as read from now on.</summary>
     public void Tutorial2Start()
     {
-        Analytics.Send("level_start", new Dictionary<string, object> { [TutorialPlayerScript.Stage2] = 1 });
+        // The stage's start is sent by its controller, once a load.
         TutorialPlayerScript.TutorialUI = false;
         TutorialUI?.SetActive(false);
         textOne?.SetActive(true);

@@ -21,6 +21,9 @@ public sealed class DashTutorialScript2 : Component
     public bool beforeAwoken;
     public ShakeInstance? roarShake;
 
+    /// <summary>The stage's hero, found at the start: his den door and Awakening end the lesson's lines.</summary>
+    public TutorialPlayerScript? player;
+
     public override void Start()
     {
         awoken = false;
@@ -31,6 +34,7 @@ public sealed class DashTutorialScript2 : Component
         textInstruct2?.SetActive(false);
         sleepingLion?.SetActive(false);
         (magn, rough, fadeIn, fadeOut) = (4, 4, 2, 4);
+        player = GameObject.Scene?.FindWithTag("Player")?.GetComponent<TutorialPlayerScript>();
         Analytics.Send("first_interaction_three", new Dictionary<string, object> { ["Play"] = 1 });
     }
 
@@ -41,6 +45,14 @@ public sealed class DashTutorialScript2 : Component
         {
             sleepingLion?.SetActive(true);
             awoken = true;
+        }
+
+        // From the den door on the lesson is over: its lines must not come back over the Awakening and the end panel.
+        if (player is { } p && (p.awakenState || Open(p.DoorUI) || Open(p.awakenBG)))
+        {
+            textInstruct?.SetActive(false);
+            textInstruct2?.SetActive(false);
+            return;
         }
 
         if (birds == 1)
@@ -76,7 +88,7 @@ public sealed class DashTutorialScript2 : Component
     /// <summary>The first panel's button: on to the panel that shows the charges.</summary>
     public void Tutorial2Start()
     {
-        Analytics.Send("level_start", new Dictionary<string, object> { [TutorialPlayerScript.Stage3] = 1 });
+        // The stage's start is sent by its controller, once a load.
         Analytics.Send("tutorial_start", new Dictionary<string, object> { ["tutorial_id"] = " Tutorial_three" });
         TutorialUI?.SetActive(false);
         TutorialUI3?.SetActive(true);

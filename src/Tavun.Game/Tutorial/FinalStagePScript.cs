@@ -66,6 +66,9 @@ public sealed partial class FinalStagePScript : Component
     public AudioSource? audioSource3;
     public AudioSource? audioSource4;
     public Vector3 boundaries;
+
+    /// <summary>How far the stage's side walls reach in from the column's edges, in world units.</summary>
+    public float wallDepth;
     public int mBoostChecker;
     public float animScale = 2f;
     public CameraScript? cameraScript;
@@ -73,6 +76,9 @@ public sealed partial class FinalStagePScript : Component
     public int mediumDifficulty;
     public int hardDifficulty;
     public GameObject? endScoreBG;
+
+    /// <summary>The summons shown before play; skipped on a reload after a death.</summary>
+    public GameObject? startPanel;
     public GameObject? DoorUI;
     public GameObject? fader;
     public GamePlayFaderScript? fadeScript;
@@ -146,10 +152,13 @@ public sealed partial class FinalStagePScript : Component
         if (store.GetInt(GamePreferences.GameResumedAfterPlayerDied) == 1)
         {
             // A damaged hand-over must not start the stage dead or in debt.
-            scoreCount = Math.Max(0, store.GetInt(GamePreferences.CurrentScore));
-            coinCount = Math.Max(0, store.GetInt(GamePreferences.CurrentCoinScore));
-            lifeCount = Math.Clamp(store.GetInt(GamePreferences.CurrentLifes), 0, 2);
+            (scoreCount, coinCount, lifeCount) = StageHandOver.Read(store, 2);
             store.SetInt(GamePreferences.GameResumedAfterPlayerDied, 0);
+
+            // The summons is read once a visit: a reload after a death goes straight back to play.
+            startPanel?.SetActive(false);
+            TutorialUI = false;
+            Time.TimeScale = 1;
         }
 
         var code = GamePreferences.GetTavunGender();
@@ -204,18 +213,8 @@ public sealed partial class FinalStagePScript : Component
         angazaText?.SetNumber(mBoostChecker);
     }
 
-    public override void LateUpdate()
-    {
-        var p = Transform.Position;
-        if (p.X > boundaries.X)
-        {
-            Transform.Position = p with { X = boundaries.X };
-        }
-        else if (p.X < -boundaries.X)
-        {
-            Transform.Position = p with { X = -boundaries.X };
-        }
-    }
+    /// <summary>The hero never walks behind the side walls nor out of the view.</summary>
+    public override void LateUpdate() => HeroSteps.KeepBetween(Transform, HeroSteps.WalkLimit(wallDepth, boundaries.X));
 
     private bool CannotWalk => !gyrowalk || (pauseUI is not null && pauseUI.ActiveInHierarchy);
 

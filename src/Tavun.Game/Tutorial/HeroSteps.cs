@@ -19,6 +19,33 @@ public static class HeroSteps
     /// <summary>A dash never carries the hero further than this.</summary>
     public const float MaxDash = 20f;
 
+    /// <summary>Half the width of the column the side walls stand in, the 9:16 view's half width.</summary>
+    public const float ColumnHalfWidth = 2.4f;
+
+    /// <summary>Half the hero's body: his centre stops this far short of a wall, so he leans on the rock, not into it.</summary>
+    public const float HalfBody = 0.2f;
+
+    /// <summary>
+    /// How far from the middle the hero's centre may go: short of the side walls' inner edge (they reach
+    /// <paramref name="wallDepth"/> in from the column's edges), and never past the view's edge.
+    /// </summary>
+    public static float WalkLimit(float wallDepth, float viewEdge) =>
+        MathF.Min(MathF.Abs(viewEdge), ColumnHalfWidth - MathF.Max(0, wallDepth) - HalfBody);
+
+    /// <summary>Stops the hero at ±<paramref name="limit"/>.</summary>
+    public static void KeepBetween(Transform t, float limit)
+    {
+        var p = t.Position;
+        if (p.X > limit)
+        {
+            t.Position = p with { X = limit };
+        }
+        else if (p.X < -limit)
+        {
+            t.Position = p with { X = -limit };
+        }
+    }
+
     public static float? ButtonSpeed(int step) => Valid(step) ? ButtonSpeeds[step - 1] : null;
 
     public static float? JoystickFactor(int step) => Valid(step) ? JoystickSteps[step - 1] : null;

@@ -26,7 +26,8 @@ public sealed class StageFollow : Component
 
         var p = Transform.Position;
         var want = Math.Clamp(target.Position.Y + lead, bottom, top);
-        var t = Math.Clamp(catchUp * Time.DeltaTime, 0, 1);
+        // In real time: a slow-motion zone holds the hero, and the view settles over him while he waits for the tap.
+        var t = Math.Clamp(catchUp * Time.UnscaledDeltaTime, 0, 1);
         Transform.Position = p with { Y = p.Y + ((want - p.Y) * t) };
     }
 }

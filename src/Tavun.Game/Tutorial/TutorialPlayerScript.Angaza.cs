@@ -17,13 +17,32 @@ public sealed partial class TutorialPlayerScript
     public void TutorialPointerChecker()
     {
         var c = coinCount;
-        Show(click1, c is >= 1 and <= 3);
-        Show(tapText3, c is >= 1 and <= 3);
-        Show(click2, c is 4 or 5);
-        Show(tapText2, c is 4 or 5);
-        Show(click3, c is >= 5 and <= 7);
-        Show(tapText1, c is >= 5 and <= 7);
-        Show(click4, c is >= 8 and <= 12);
+
+        // By birds, and besides the pointer of the slow zone the hero is falling through: a hero who missed a bird
+        // still has the pointer to tap that the zone is waiting for.
+        var z = zonePointer;
+        Show(click1, c is >= 1 and <= 3 || z == click1);
+        Show(tapText3, c is >= 1 and <= 3 || z == click1);
+        Show(click2, c is 4 or 5 || z == click2);
+        Show(tapText2, c is 4 or 5 || z == click2);
+        Show(click3, c is >= 5 and <= 7 || z == click3);
+        Show(tapText1, c is >= 5 and <= 7 || z == click3);
+        Show(click4, c is >= 8 and <= 12 || z == click4);
+    }
+
+    /// <summary>The pointer a slow zone waits for: the first one below it.</summary>
+    private GameObject? PointerBelow(float y)
+    {
+        GameObject? best = null;
+        foreach (var o in (ReadOnlySpan<GameObject?>)[click1, click2, click3, click4])
+        {
+            if (o is not null && o.Transform.Position.Y < y && (best is null || o.Transform.Position.Y > best.Transform.Position.Y))
+            {
+                best = o;
+            }
+        }
+
+        return best;
     }
 
     private static void Show(GameObject? o, bool on)
@@ -42,8 +61,16 @@ public sealed partial class TutorialPlayerScript
             return;
         }
 
-        touchPosWorld = cam.ScreenToWorldPoint(new Vector3(Input.GetTouch(0).Position, 0));
+        var touch = Input.GetTouch(0);
+        touchPosWorld = cam.ScreenToWorldPoint(new Vector3(touch.Position, 0));
         touchedObject = touchedNull;
+
+        // A press on a HUD control (an arrow, the pause button) is that control's, never a tap on the world behind it.
+        if (Runtime.Current.Ui.IsOverUi(touch.Position))
+        {
+            return;
+        }
+
         foreach (var o in (ReadOnlySpan<GameObject?>)[click1, click2, click3, click4])
         {
             if (o is { ActiveInHierarchy: true } && o.Layer == pointer && o.GetComponent<Collider2D>() is { } c && Contains(c.Bounds, touchPosWorld))
@@ -88,6 +115,8 @@ public sealed partial class TutorialPlayerScript
             }
 
             mBoostChecker -= 1;
+            zonePointer = null;
+            zoneSpent = true;
             yield return Wait.Seconds(0.2f);
             FloatingTextController.CreateFloatingTeleportText("-1", angazaText2?.Transform);
         }
@@ -147,8 +176,8 @@ public sealed partial class TutorialPlayerScript
         var store = Runtime.Current.Store;
         if (StageName == Stage2)
         {
+            // Only the stage played is done: the teleport lesson stays to be played, and unlocks by this one.
             Analytics.Send("level_complete", new Dictionary<string, object> { [Stage2] = 1 });
-            levels?.MarkCompleted(Stage3);
             store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
         }
         else if (StageName == Stage3)
@@ -180,20 +209,21 @@ public sealed partial class TutorialPlayerScript
         awakenBG?.SetActive(true);
     }
 
-    /// <summary>For the autopilot and the tests: the shown pointer with the fewest birds, if any.</summary>
+    /// <summary>For the autopilot: the lowest shown pointer (the one further on; at 5 birds two show), if any.</summary>
     public GameObject? ShownPointer
     {
         get
         {
+            GameObject? lowest = null;
             foreach (var o in (ReadOnlySpan<GameObject?>)[click1, click2, click3, click4])
             {
-                if (o is { ActiveInHierarchy: true })
+                if (o is { ActiveInHierarchy: true } && (lowest is null || o.Transform.Position.Y < lowest.Transform.Position.Y))
                 {
-                    return o;
+                    lowest = o;
                 }
             }
 
-            return null;
+            return lowest;
         }
     }
 }

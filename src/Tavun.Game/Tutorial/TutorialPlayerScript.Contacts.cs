@@ -15,13 +15,31 @@ public sealed partial class TutorialPlayerScript
     /// <summary>Set once a death is being handled in this load, so a second contact in the same fall costs nothing more.</summary>
     public bool Dying { get; private set; }
 
+    /// <summary>The pointer of the slow zone the hero fell into, shown until he teleports or lands.</summary>
+    public GameObject? zonePointer;
+
+    /// <summary>
+    /// A slow zone holds time only in the air and only while a tap can end it: with no charge, slow motion would
+    /// leave the player a minute of falling with nothing to do.
+    /// </summary>
+    private bool CanSlow => !grounded && mBoostChecker > 0 && !zoneSpent;
+
+    /// <summary>The hero teleported out of a zone's wait: he falls on unslowed until he lands.</summary>
+    public bool zoneSpent;
+
+    private void EnterSlowZone(Collider2D zone)
+    {
+        zonePointer ??= PointerBelow(zone.Transform.Position.Y);
+        StartCoroutine(SlowMotion());
+    }
+
     public override void OnTriggerEnter2D(Collider2D other)
     {
         var tag = other.Tag;
         var obj = other.GameObject;
-        if (tag == "Stoptime" && !grounded)
+        if (tag == "Stoptime" && CanSlow)
         {
-            StartCoroutine(SlowMotion());
+            EnterSlowZone(other);
         }
 
         if (tag == "Door")
@@ -106,6 +124,12 @@ public sealed partial class TutorialPlayerScript
             soundManager?.RandomizeSfx3(VibrationSound, VibrationSound);
         }
 
+        if (tag == "Clouds" || tag == "GroundT")
+        {
+            zonePointer = null;
+            zoneSpent = false;
+        }
+
         if (tag == "Clouds")
         {
             tumbletimerScript = obj.GetComponent<TumbleTimerScript>();
@@ -120,9 +144,9 @@ public sealed partial class TutorialPlayerScript
 
     public override void OnTriggerStay2D(Collider2D other)
     {
-        if (other.Tag == "Stoptime" && !grounded)
+        if (other.Tag == "Stoptime" && CanSlow)
         {
-            StartCoroutine(SlowMotion());
+            EnterSlowZone(other);
         }
     }
 

@@ -128,10 +128,13 @@ public sealed partial class TutorialPlayerScript
             0 => GamePreferences.GetTiltSensitivity(),
             _ => (int?)null,
         };
-        if (v is not { } value)
+        if (v is not { } stored)
         {
             return;
         }
+
+        // An odd stored step is shown and walked as the nearest step the slider has.
+        var value = StageHandOver.Step(stored);
 
         if (sensitivitySlider is not null)
         {

@@ -81,6 +81,9 @@ public sealed partial class TutorialPlayerScript : Component
     public ShakeInstance? miniShake;
     public ShakeInstance? lionShake;
     public Vector3 boundaries;
+
+    /// <summary>How far the stage's side walls reach in from the column's edges, in world units.</summary>
+    public float wallDepth;
     public int playMusic1;
     public float animScale = 2f;
     public int easyDifficulty;
@@ -238,9 +241,7 @@ public sealed partial class TutorialPlayerScript : Component
 
         if (store.GetInt(GamePreferences.GameResumedAfterPlayerDied) == 1)
         {
-            scoreCount = store.GetInt(GamePreferences.CurrentScore);
-            coinCount = store.GetInt(GamePreferences.CurrentCoinScore);
-            lifeCount = store.GetInt(GamePreferences.CurrentLifes);
+            (scoreCount, coinCount, lifeCount) = StageHandOver.Read(store, 3);
             store.SetInt(GamePreferences.GameResumedAfterPlayerDied, 0);
         }
 
@@ -318,19 +319,8 @@ public sealed partial class TutorialPlayerScript : Component
 
     public override void LateUpdate() => CheckBounds();
 
-    /// <summary>The hero never walks out of the view's sides.</summary>
-    public void CheckBounds()
-    {
-        var p = Transform.Position;
-        if (p.X > boundaries.X)
-        {
-            Transform.Position = p with { X = boundaries.X };
-        }
-        else if (p.X < -boundaries.X)
-        {
-            Transform.Position = p with { X = -boundaries.X };
-        }
-    }
+    /// <summary>The hero never walks behind the side walls nor out of the view.</summary>
+    public void CheckBounds() => HeroSteps.KeepBetween(Transform, HeroSteps.WalkLimit(wallDepth, boundaries.X));
 
     public void CheckGender()
     {
@@ -468,8 +458,14 @@ public sealed partial class TutorialPlayerScript : Component
         }
     }
 
+    /// <summary>The teleport lesson's two steps, sent from its own stage only: the other stages send their own funnel.</summary>
     public void TutorialPointerAnalyticsChecker()
     {
+        if (stage != Stage3)
+        {
+            return;
+        }
+
         if (coinCount >= 4 && !coinAnalyticsCheck)
         {
             Analytics.Send("tutorial_step", new Dictionary<string, object> { ["tutorial_id"] = "Tutorial_three", ["step_index"] = 1 });

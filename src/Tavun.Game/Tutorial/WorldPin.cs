@@ -11,6 +11,9 @@ public sealed class WorldPin : Component
     public Transform? target;
     public Vector2 offset;
 
+    /// <summary>Hints of the same screen: where this one would lie over a shown one, it gives way (is not drawn).</summary>
+    public UiElement?[] keepClearOf = [];
+
     private UiElement? element;
 
     public override void Awake() => element = GetComponent<UiElement>();
@@ -31,5 +34,26 @@ public sealed class WorldPin : Component
         var p = element.ParentElement?.Rect ?? new UiRect(0, 0, canvas.Width, canvas.Height);
         var anchor = new Vector2(p.X + (element.Anchor.X * p.Width), p.Y + (element.Anchor.Y * p.Height));
         element.Position = point - anchor + offset;
+        if (GetComponent<Label>() is { } label)
+        {
+            var clear = true;
+            var mine = element.Rect;
+            foreach (var other in keepClearOf)
+            {
+                if (other is { GameObject.ActiveInHierarchy: true } && Overlap(mine, other.Rect))
+                {
+                    clear = false;
+                    break;
+                }
+            }
+
+            if (label.Enabled != clear)
+            {
+                label.Enabled = clear;
+            }
+        }
     }
+
+    private static bool Overlap(UiRect a, UiRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }
