@@ -84,5 +84,5 @@ public abstract class StageLanguageScript : Component
     protected const string EndScreenSw = "Rushwa Inaenea....\nLAKINI Bado Kuna Matumaini !";
     protected const string EndScreenIt = "La Corruzione si diffonde....\nMa c'è ancora speranza! ";
 
-    protected static void TryAgain(Label? label, int l) => Put(label, l, "TRY\nAGAIN", "REESAYEZ", "JARIBU\nTENA", "RIRPROVA");
+    protected static void TryAgain(Label? label, int l) => Put(label, l, "TRY\nAGAIN", "RÉESSAYEZ", "JARIBU\nTENA", "RIPROVA");
 }

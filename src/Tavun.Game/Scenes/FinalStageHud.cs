@@ -41,7 +41,7 @@ internal static class FinalStageHud
         Pause(canvas, panels, p);
 
         // The summons, before play.
-        var start = Panel(panels, "FinalStart", "icon.awaken", "The Sleeping Lions have been Summoned. Each represents a part of Mothers Spirit", stage.Tutorial2Start, out var startLine);
+        var start = Panel(panels, "FinalStart", "icon.awaken", "The Sleeping Lions have been Summoned. Each represents a part of Mother's Spirit", stage.Tutorial2Start, out var startLine);
         texts.startTutorialText = startLine;
         stage.TutorialUI = start;
 
@@ -51,7 +51,7 @@ internal static class FinalStageHud
         p.DoorUI = door;
 
         // The adversary's words once the five have woken; the button leads to the story's ending.
-        var end = Panel(panels, "FinalEnd", null, "You have only slowed the corruption Shujaa. This new hope you call 'Tavun' is too weak. I will have Africa.", stage.TutorialFinalEnd, out var endLine);
+        var end = Panel(panels, "FinalEnd", null, "You have only slowed the corruption, Shujaa. This new hope you call 'Tavun' is too weak. I will have Africa.", stage.TutorialFinalEnd, out var endLine);
         texts.endTutorialText = endLine;
         end.Hidden();
         stage.TutorialEndUi = end;

@@ -279,7 +279,7 @@ internal static class LevelHud
         p.CompleteCoinText = ResultRow(box, "Birds", 285, "icon.bird");
 
         var video = Ui.Node("BonusOffer").In(box).Anchor(Top).At(0, 420).Size(420, 150).Panel(PanelLook.Dark);
-        texts.bonusText = Ui.Label("BonusText", "WATCH A VIDEO FOR BONUS POINTS ,BIRDS AND ENERGY").In(video).Anchor(Top).At(0, 30).Size(400, 50)
+        texts.bonusText = Ui.Label("BonusText", "WATCH A VIDEO FOR BONUS POINTS, BIRDS AND ENERGY").In(video).Anchor(Top).At(0, 30).Size(400, 50)
             .Style(Styles.Note).Text;
         p.scoreText = Ui.Label("BonusPoints", "+0").In(video).Anchor(At(0.25f, 0)).At(0, 72).Size(180, 34).Style(Styles.Value.Sized(28)).Text;
         p.birdText = Ui.Label("BonusBirds", "+0").In(video).Anchor(At(0.75f, 0)).At(0, 72).Size(180, 34).Style(Styles.Value.Sized(28).Colored(Palette.Leaf)).Text;
@@ -364,14 +364,14 @@ internal static class LevelHud
         var guide = Skin.Shade("LionsDenGuide").In(canvas).Focus();
         var box = Ui.Node("GuideBox").In(guide).Size(460, 470).Panel(PanelLook.Paper);
         Ui.Image("GuideLion").In(box).Anchor(Top).At(0, 100).Size(130, 130).Art("icon.awaken");
-        texts.tutorialOneText = Ui.Label("GuideLine1", "Awaken the Lion here, and the rest across Africa! Clear the corruption, You are our only Hope")
+        texts.tutorialOneText = Ui.Label("GuideLine1", "Awaken the Lion here, and the rest across Africa! Clear the corruption, you are our only Hope")
             .In(box).Anchor(Top).At(0, 255).Size(400, 150).Style(Styles.Paper).Text;
 
         var lives = Skin.Shade("LivesGuide").In(canvas).Focus();
         Ui.Image("LivesArrow").In(lives).Anchor(TopLeft).At(165, 89).Size(56, 56).Art("icon.arrow.left");
         var livesBox = Ui.Node("LivesGuideBox").In(lives).Anchor(At(0.5f, 0.42f)).Size(440, 330).Panel(PanelLook.Paper);
         Ui.Image("GuideHeart").In(livesBox).Anchor(Top).At(0, 80).Size(80, 80).Art("icon.heart");
-        texts.tutorialTwoText = Ui.Label("GuideLine2", "This is the Life within you.Be carefull , there is danger ahead")
+        texts.tutorialTwoText = Ui.Label("GuideLine2", "This is the Life within you. Be careful, there is danger ahead")
             .In(livesBox).Anchor(Top).At(0, 170).Size(390, 100).Style(Styles.Paper).Text;
 
         var steps = guide.Object.AddComponent<LevelTextTutorial>();

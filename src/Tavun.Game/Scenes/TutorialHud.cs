@@ -231,7 +231,7 @@ internal static class TutorialHud
         texts.SensitivityText1 = sensitivityTitle;
 
         // The second control choice, under the closing line: the scheme picked here is the one the next stages start with.
-        var end = Guide(panels, "MovementEnd", "icon.bird", "Remeber to save as many birds as you can Tavun. You will soon exchange them for rare items and upgrades at the Kiosk.", out var endLine, out _, guideScript.Tutorial2, caption: "Next", height: 620, lineHeight: 190);
+        var end = Guide(panels, "MovementEnd", "icon.bird", "Remember to save as many birds as you can Tavun. You will soon exchange them for rare items and upgrades at the Kiosk.", out var endLine, out _, guideScript.Tutorial2, caption: "Next", height: 620, lineHeight: 190);
         texts.endTutorialText = endLine;
         var endBox = end.Object.GetChild(0);
         pause.tutorialTilt2 = Scheme(endBox, "TutorialTilt2", -130, 440, "icon.tilt", pause.SetTiltControls);
@@ -252,12 +252,12 @@ internal static class TutorialHud
         guide.TutorialUI = first;
         p.TutorialOne = first;
 
-        var bar = Guide(panels, "LionBarGuide", "icon.awaken", "The  bar rises when you clear corruption. When full, the Sleeping Lion will appear.", out texts.tutorialTwoText!, out _, guide.Tutorial4End);
+        var bar = Guide(panels, "LionBarGuide", "icon.awaken", "The bar rises when you clear corruption. When full, the Sleeping Lion will appear.", out texts.tutorialTwoText!, out _, guide.Tutorial4End);
         // Beside the lion bar, pointing at it.
         Ui.Image("LionBarPointer").In(bar).Anchor(Top).At(200, 88).Size(56, 56).Art("icon.arrow.left");
         guide.TutorialUI4 = bar;
 
-        var one = Hint(canvas, "LandHint", "Land on the platforms to clear  corruption.", 0.22f);
+        var one = Hint(canvas, "LandHint", "Land on the platforms to clear corruption.", 0.22f);
         texts.textOne = one;
         guide.textOne = one.GameObject;
         var two = Hint(canvas, "LionHint", "The Sleeping Lion has acknowledged you. Approach it.", 0.22f);
@@ -267,7 +267,7 @@ internal static class TutorialHud
         guide.sleepingLion = den;
 
         texts.awakenText = DoorPanel(panels, p);
-        var done = AwakenPanel(panels, "CorruptionEnd", "The Lion Has Awoken. You have brought hope to this Land Tavun.", navigation.Tutorial3, navigation.ReloadVideo, out texts.endTutorialText!);
+        var done = AwakenPanel(panels, "CorruptionEnd", "The Lion Has Awoken. You have brought hope to this Land, Tavun.", navigation.Tutorial3, navigation.ReloadVideo, out texts.endTutorialText!);
         p.awakenBG = done;
         RunOver(panels, p, out texts.endScreenText, out texts.tryAgainText);
     }
@@ -278,7 +278,7 @@ internal static class TutorialHud
         var guide = manager.AddComponent<DashTutorialScript2>();
         AngazaMeter(canvas, p, hud, half);
 
-        var first = Guide(panels, "AngazaGuide", "icon.angaza", "The Ancestors give you new Power 'ANGAZA!' this allows you to teleport.", out texts.tutorialOneText!, out _, guide.Tutorial2Start);
+        var first = Guide(panels, "AngazaGuide", "icon.angaza", "The Ancestors give you a new Power, 'ANGAZA!' It allows you to teleport.", out texts.tutorialOneText!, out _, guide.Tutorial2Start);
         guide.TutorialUI = first;
         p.TutorialOne = first;
         var meter = Guide(panels, "AngazaMeterGuide", "icon.angaza", "This bar shows how many angaza teleportations you have", out texts.tutorialTwoText!, out _, guide.Tutorial3End);
@@ -323,7 +323,7 @@ internal static class TutorialHud
             TutorialRoute.AfterTutorials();
         }
 
-        var done = AwakenPanel(panels, "AngazaEnd", "The Lion has AWOKEN. You Learn fast Tavun. Proceed to the Lion's Den.", OnToStory, navigation.ReloadVideo, out texts.endTutorialText!);
+        var done = AwakenPanel(panels, "AngazaEnd", "The Lion has AWOKEN. You learn fast, Tavun. Proceed to the Lion's Den.", OnToStory, navigation.ReloadVideo, out texts.endTutorialText!);
         p.awakenBG = done;
         RunOver(panels, p, out texts.endScreenText, out texts.tryAgainText);
     }
