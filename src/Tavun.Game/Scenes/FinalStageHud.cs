@@ -92,6 +92,7 @@ internal static class FinalStageHud
         typer.theText = label.Text;
         typer.typeSpeed = TypeSpeed;
         typer.nextButton = button;
+        typer.Hold();
         button.Object.SetActive(false);
         return shade;
     }

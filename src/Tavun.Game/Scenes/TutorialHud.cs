@@ -187,6 +187,7 @@ internal static class TutorialHud
         typer.theText = label.Text;
         typer.typeSpeed = TypeSpeed;
         typer.nextButton = nextButton;
+        typer.Hold();
 
         // Hidden from the start: the panel may open in the middle of a frame, before the typewriter's first.
         nextButton.Object.SetActive(false);

@@ -29,7 +29,7 @@ public sealed class StageTextTests
         Assert.Equal(tap, Text(run, "TeleportHint"));
         Assert.Equal(here, Text(run, "TapHere2"));
         run.Until(() => run.Scene.Find("AngazaGuideNext") is not null, 900, "the guide is typed");
-        Assert.Equal(" " + guide, Text(run, "AngazaGuideLine"));
+        Assert.Equal(" " + guide, Text(run, "AngazaGuideLine").Replace('\n', ' '));
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class StageTextTests
         run.Until(() => run.Scene.Find("AngazaGuideNext") is not null, 900, "the first guide is typed");
         run.Press("AngazaGuideNext");
         run.Until(() => run.Scene.Find("AngazaMeterGuideNext") is not null, 900, "the second guide is typed");
-        Assert.Equal(" Cette barre indique le nombre de téléportations angaza dont vous disposez.", Text(run, "AngazaMeterGuideLine"));
+        Assert.Equal(" Cette barre indique le nombre de téléportations angaza dont vous disposez.", Text(run, "AngazaMeterGuideLine").Replace('\n', ' '));
     }
 
     [Theory]
