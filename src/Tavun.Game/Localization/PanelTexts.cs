@@ -49,6 +49,30 @@ public static class PanelTexts
 
     public static string NoScoreYet => In(["No score yet: wake a lion!", "Aucun score pour l'instant : réveillez un lion !", "Bado hakuna alama: mwamshe simba!", "Ancora nessun punteggio: risveglia un leone!"]);
 
+    /// <summary>The title screen's line under the logo.</summary>
+    public static string Tagline => In(["THE AWAKENING", "L'ÉVEIL", "MWAMKO", "IL RISVEGLIO"]);
+
+    /// <summary>
+    /// The level select's offer of a location bought with birds, before its price: the English offer ("Unlock Congo
+    /// Forest Cost : ") names the place, which keeps its name in every language.
+    /// </summary>
+    public static string Offer(string english)
+    {
+        var l = Language;
+        if (l == 0 || !english.StartsWith("Unlock ", StringComparison.Ordinal) || !english.EndsWith(" Cost : ", StringComparison.Ordinal))
+        {
+            return english;
+        }
+
+        var place = english["Unlock ".Length..^" Cost : ".Length].Trim();
+        return l switch
+        {
+            1 => "Débloquer " + place + " – Prix : ",
+            2 => "Fungua " + place + " – Bei: ",
+            _ => "Sblocca " + place + " – Prezzo: ",
+        };
+    }
+
     /// <summary>The advertisement frame's texts in one language, made once.</summary>
     public sealed record AdWords(string Title, string Skip, string Close, string Wait, string RewardIn, string ClosesIn, string RewardEarned, string[] Sponsors);
 

@@ -79,11 +79,36 @@ public sealed class PanelTextTests
         Assert.Contains(ad, PanelLabels(run, "Advertisement"));
     }
 
+    [Theory]
+    [InlineData(0, "THE AWAKENING", "Unlock Congo Forest Cost : 300")]
+    [InlineData(1, "L'ÉVEIL", "Débloquer Congo Forest – Prix : 300")]
+    [InlineData(2, "MWAMKO", "Fungua Congo Forest – Bei: 300")]
+    [InlineData(3, "IL RISVEGLIO", "Sblocca Congo Forest – Prezzo: 300")]
+    public void The_title_line_and_the_offer_of_a_location_speak_the_stored_language(int language, string tagline, string offer)
+    {
+        using (var intro = Open("Intro", language, ("GamePlayed", "1")))
+        {
+            Assert.Contains(tagline, Screen(intro));
+        }
+
+        using var run = new Tavun.Game.Tests.Menus.MenuRun("LevelSelect", ("Language", language.ToString(CultureInfo.InvariantCulture)));
+        run.Frames(2);
+        run.Press("Level7");
+        Assert.Contains(offer, run.Texts());
+    }
+
     private static LevelRun Open(string scene, int language, params (string, string)[] more)
     {
         var run = new LevelRun(scene, [("Language", language.ToString(CultureInfo.InvariantCulture)), .. more]);
         run.Frames(3);
         return run;
+    }
+
+    private static List<string> Screen(LevelRun run)
+    {
+        var texts = new List<string>();
+        UiScreen.Texts(run.Runtime.Ui, texts);
+        return texts;
     }
 
     /// <summary>The texts of every label under a panel, shown or not.</summary>
