@@ -92,7 +92,7 @@ public abstract class LocationLanguageScript : Component
     {
         Put(awakenText, l, "Tap To Awaken Lion", "Commencer l'éveil", "Gusa Kumwamsha Simba", "Tocca per risvegliare il Leone");
         Put(winText, l, "HOPE HAS\nRETURNED", "L'ESPOIR\nEST REVENU", "MATUMAINI\nYAMERUDI", "LA SPERANZA\nÈ TORNATA");
-        Put(endScreenText, l, "The Corruption Spreads....\nBUT There is still Hope !", "La corruption se répand....\nMais il y a toujours de l'espoir", "Rushwa Inaenea....\nLAKINI Bado Kuna Matumaini !", "La Corruzione si diffonde....\nMa c'è ancora speranza! ");
+        Put(endScreenText, l, "The Corruption Spreads....\nBUT There is still Hope!", "La corruption se répand....\nMais il y a toujours de l'espoir", "Uharibifu Unaenea....\nLAKINI Bado Kuna Matumaini!", "La Corruzione si diffonde....\nMa c'è ancora speranza!");
         Put(tapStartText, l, "TOUCH TO START", "TOUCHEZ POUR COMMENCER", "GUSA ILI KUANZA", "TOCCA PER INIZIARE");
         Put(tryAgainText, l, "TRY\nAGAIN", "RÉESSAYEZ", "JARIBU\nTENA", "RIPROVA");
         Put(awokenText, l, "THE LION\nHAS AWOKEN", "LE LION \nS'EST RÉVEILLÉ", "SIMBA\nAMEAMKA", "IL LEONE\nSI È RISVEGLIATO");

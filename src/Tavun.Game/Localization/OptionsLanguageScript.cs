@@ -48,10 +48,10 @@ public sealed class OptionsLanguageScript : Component
         Put(mediumText, l, "MEDIUM", "MOYEN", "KATI", "INTERMEDIO");
         Put(easyText, l, "EASY", "FACILE", "RAHISI", "FACILE");
         Put(languageText, l, "LANGUAGE", "LANGUE", "LUGHA", "LINGUA");
-        Put(faceBookConnect, l, "Facebook Connect", "Connexion Facebook", "Ushirikiano na Facebook", "Connettiti con Facebook");
+        Put(faceBookConnect, l, "Facebook Connect", "Connexion Facebook", "Unganisha na Facebook", "Connettiti con Facebook");
         Put(facebookLogin, l, "Login", "S'identifier", "Ingia", "Accedi");
         Put(facebookLogOut, l, "Logout", "Se déconnecter", "Toka", "Esci");
-        Put(googleConect, l, "Google Connect", "Connexion Google", "Ushirikiano na Google", "Connettiti con Google");
+        Put(googleConect, l, "Google Connect", "Connexion Google", "Unganisha na Google", "Connettiti con Google");
         Put(googleLoginText, l, "Login", "S'identifier", "Ingia", "Accedi");
         Put(googleLogoutText, l, "Logout", "Se déconnecter", "Toka", "Esci");
         Put(aboutText, l, "About", "À propos", "Kuhusu", "Informazioni");

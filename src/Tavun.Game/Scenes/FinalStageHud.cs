@@ -59,7 +59,7 @@ internal static class FinalStageHud
 
         var over = Skin.Shade("RunOver").In(panels);
         var overBox = Ui.Node("RunOverBox").In(over).Size(470, 300).Panel(PanelLook.Wood);
-        texts.endScreenText = Ui.Label("RunOverTitle", "The Corruption Spreads....\nBUT There is still Hope !").In(overBox).Anchor(Center).Size(420, 200).Style(Styles.Title.Sized(30)).Text;
+        texts.endScreenText = Ui.Label("RunOverTitle", "The Corruption Spreads....\nBUT There is still Hope!").In(overBox).Anchor(Center).Size(420, 200).Style(Styles.Title.Sized(30)).Text;
         over.Hidden();
         p.endScoreBG = over;
 

@@ -260,7 +260,7 @@ internal static class LevelHud
     private static void BuildRunOver(UiNode canvas, PlayerScript p, LevelManager navigation, LocationLanguageScript texts)
     {
         var screen = ResultScreen(canvas, "RunOver", out var box);
-        texts.endScreenText = Ui.Label("RunOverTitle", "The Corruption Spreads....\nBUT There is still Hope !").In(box).Anchor(Top).At(0, 96).Size(420, 110)
+        texts.endScreenText = Ui.Label("RunOverTitle", "The Corruption Spreads....\nBUT There is still Hope!").In(box).Anchor(Top).At(0, 96).Size(420, 110)
             .Style(Styles.Title.Sized(30)).Text;
         p.endScoreText = ResultRow(box, "Score", PanelTexts.Score, 230, "icon.trophy");
         p.endCoinText = ResultRow(box, "Birds", PanelTexts.Birds, 310, "icon.bird");

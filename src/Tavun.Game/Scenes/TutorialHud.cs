@@ -378,7 +378,7 @@ internal static class TutorialHud
     {
         var screen = Skin.Shade("RunOver").In(panels).Focus();
         var box = Ui.Node("RunOverBox").In(screen).Size(470, 560).Panel(PanelLook.Wood);
-        title = Ui.Label("RunOverTitle", "The Corruption Spreads....\nBUT There is still Hope !").In(box).Anchor(Top).At(0, 96).Size(420, 110).Style(Styles.Title.Sized(30)).Text;
+        title = Ui.Label("RunOverTitle", "The Corruption Spreads....\nBUT There is still Hope!").In(box).Anchor(Top).At(0, 96).Size(420, 110).Style(Styles.Title.Sized(30)).Text;
         p.endScoreText = Row(box, "Score", PanelTexts.Score, 230, "icon.trophy");
         p.endCoinText = Row(box, "Birds", PanelTexts.Birds, 310, "icon.bird");
         tryAgain = Skin.Button("TryAgain", TutorialRoute.TryAgain).In(box).Anchor(Top).At(0, 440).Size(300, 90)
