@@ -32,6 +32,9 @@ internal sealed class FontText : ITextMeasurer, IDisposable
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     ];
 
+    // Which codepoints the face was loaded with: anything else is left out rather than drawn as '?'.
+    private static readonly bool[] Drawable = MakeDrawable();
+
     private readonly bool owned;
     private byte[] utf8 = new byte[256];
 
@@ -63,6 +66,43 @@ internal sealed class FontText : ITextMeasurer, IDisposable
 
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC]);
         return [.. list];
+    }
+
+    private static bool[] MakeDrawable()
+    {
+        var codepoints = Codepoints();
+        var table = new bool[codepoints.Max() + 1];
+        foreach (var c in codepoints)
+        {
+            table[c] = true;
+        }
+
+        return table;
+    }
+
+    /// <summary>Whether the face draws this codepoint; emoji, right-to-left marks and other scripts it does not.</summary>
+    internal static bool CanDraw(int codepoint) => codepoint >= 0 && codepoint < Drawable.Length && Drawable[codepoint];
+
+    /// <summary>
+    /// The text as the face draws it, in UTF-8 and NUL-terminated: codepoints it has no glyph for are left out, so an
+    /// emoji or a direction mark shows as nothing. Returns the length without the NUL.
+    /// </summary>
+    internal static int EncodeDrawable(ReadOnlySpan<char> text, Span<byte> into)
+    {
+        var length = 0;
+        var rest = text;
+        while (!rest.IsEmpty)
+        {
+            if (Rune.DecodeFromUtf16(rest, out var rune, out var used) == System.Buffers.OperationStatus.Done && CanDraw(rune.Value))
+            {
+                length += rune.EncodeToUtf8(into[length..]);
+            }
+
+            rest = rest[Math.Max(used, 1)..];
+        }
+
+        into[length] = 0;
+        return length;
     }
 
     public static FontText Load()
@@ -144,8 +184,7 @@ internal sealed class FontText : ITextMeasurer, IDisposable
             utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
         }
 
-        int length = Encoding.UTF8.GetBytes(text, utf8);
-        utf8[length] = 0;
+        EncodeDrawable(text, utf8);
     }
 
     private unsafe Vector2 MeasureEncoded(float fontSize)

@@ -17,16 +17,16 @@ public sealed class FinalStageLanguageScript : StageLanguageScript
         Put(
             startTutorialText,
             l,
-            "The Sleeping Lions have been Summoned. Each represents a part of Mothers Spirit",
-            "Les Lions endormis ont été appelés. Chacun représente la partie de l'Esprit de la Mère",
-            "Viumbe vya Simba vimeitwa. Kila mmoja anawakilisha sehemu ya Roho ya Mama",
+            "The Sleeping Lions have been Summoned. Each represents a part of Mother's Spirit",
+            "Les Lions endormis ont été appelés. Chacun représente une partie de l'Esprit de la Mère",
+            "Simba Waliolala wameitwa. Kila mmoja anawakilisha sehemu ya Roho ya Mama",
             "I Leoni Dormienti sono stati convocati. Ognuno rappresenta una parte dello Spirito della Madre");
         Put(
             endTutorialText,
             l,
-            "You have only slowed the corruption Shujaa. This new hope you call 'Tavun' is too weak. I will have Africa.",
-            "Vous avez seulement ralenti la corruption. Ce nouvel espoir que vous appelez 'Tavun' est trop faible. Je vais avoir l'Afrique",
-            "Umepunguza kasi ya rushwa tu Shujaa. Tumaini jipya unayoiita 'Tavun' ni dhaifu sana. Nitachukuwa  Afrika",
-            "Hai solo rallentato la corruzione Shujaa. Questa nuova speranza che chiami 'Tavun' è troppo debole. Avrò l'Africa");
+            "You have only slowed the corruption, Shujaa. This new hope you call 'Tavun' is too weak. I will have Africa.",
+            "Vous n'avez fait que ralentir la corruption, Shujaa. Ce nouvel espoir que vous appelez 'Tavun' est trop faible. L'Afrique sera à moi.",
+            "Umepunguza tu kasi ya uharibifu, Shujaa. Tumaini hili jipya unalomwita 'Tavun' ni dhaifu mno. Nitaichukua Afrika.",
+            "Hai solo rallentato la corruzione, Shujaa. Questa nuova speranza che chiami 'Tavun' è troppo debole. L'Africa sarà mia.");
     }
 }

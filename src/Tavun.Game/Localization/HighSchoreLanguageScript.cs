@@ -29,7 +29,7 @@ public sealed class HighSchoreLanguageScript : Component
             return;
         }
 
-        Put(highscoreText, setLanguage, "HIGHSCORE", "SCORE ÉLEVÉ", "ALAMA ZA JUU", "PUNTEGGIO ALTO");
-        Put(birdscoreText, setLanguage, "BIRDSCORE", "SCORE D'OISEAU", "ALAMA ZA NDEGE", "PUNTEGGIO UCCELLO");
+        Put(highscoreText, setLanguage, "HIGHSCORE", "MEILLEUR SCORE", "ALAMA ZA JUU", "MIGLIOR PUNTEGGIO");
+        Put(birdscoreText, setLanguage, "BIRDSCORE", "RECORD D'OISEAUX", "ALAMA ZA NDEGE", "RECORD DI UCCELLI");
     }
 }

@@ -35,25 +35,25 @@ public sealed class LevelSelectLanguageScript : Component
     // The lock labels of icons 2 to 20 name the stage to finish first: English, French, Italian (Swahili says "locked").
     private static readonly string[][] LockTexts =
     [
-        ["COMPLETE A NEW HOPE TO UNLOCK", "COMPLET A NEW HOPE POUR DÉBLOQUER", "A NEW HOPE COMPLETO PER SBLOCCARE"],
-        ["COMPLETE POTENTIAL WITHIN TO UNLOCK", "COMPLET POTENTIAL WITHIN POUR DÉBLOQUER", "POTENTIAL WITHIN COMPLETO PER SBLOCCARE"],
-        ["COMPLETE ANGAZA TO UNLOCK", "COMPLET ANGAZA POUR DÉBLOQUER", "ANGAZA COMPLETO PER SBLOCCARE"],
-        ["COMPLETE TAVUN's DUTY TO UNLOCK", "COMPLET TAVUN's DUTY  POUR DÉBLOQUER", "TAVUN's DUTY COMPLETO PER SBLOCCARE"],
-        ["COMPLETE LAKE NAKURU TO UNLOCK", "COMPLET LAKE NAKURU POUR DÉBLOQUER", "LAKE NAKURU  COMPLETO PER SBLOCCARE"],
-        ["COMPLETE FONTAINHAS TO UNLOCK", "COMPLET FONTAINHAS POUR DÉBLOQUER", "FONTAINHAS COMPLETO PER SBLOCCARE"],
-        ["COMPLETE CONGO FOREST TO UNLOCK", "COMPLET CONGO FOREST POUR DÉBLOQUER", "CONGO FOREST COMPLETO PER SBLOCCARE"],
-        ["COMPLETE  GIZA PYRAMIDS CONGO FOREST  TO UNLOCK", "COMPLET GIZA PYRAMIDS POUR DÉBLOQUER", "GIZA PYRAMIDS COMPLETO PER SBLOCCARE"],
-        ["COMPLETE VICTORIA FALLS TO UNLOCK", "COMPLET VICTORIA FALLS POUR DÉBLOQUER", "VICTORIA FALLS COMPLETO PER SBLOCCARE"],
-        ["COMPLETE VIRUNGA MTs  TO UNLOCK", "COMPLET VIRUNGA MTs POUR DÉBLOQUER", "VIRUNGA MTs COMPLETO PER SBLOCCARE"],
-        ["COMPLETE BANDIAGARA ESCAMPMENTS  TO UNLOCK", "COMPLET BANDIAGARA POUR DÉBLOQUER", "BANDIAGARA ESCAMPMENTS COMPLETO PER SBLOCCARE"],
-        ["COMPLETE TUNDAVALA  TO UNLOCK", "COMPLET TUNDAVALA POUR DÉBLOQUER", "TUNDAVALA COMPLETO PER SBLOCCARE"],
-        ["COMPLETE CHEBIKA OASIS  TO UNLOCK", "COMPLET CHEBIKA POUR DÉBLOQUER", "CHEBIKA OASIS COMPLETO PER SBLOCCARE"],
-        ["COMPLETE BLYDE RIVER CANYON  TO UNLOCK", "COMPLET BLYDE RIVER CANYON  POUR DÉBLOQUER", "BLYDE RIVER CANYON COMPLETO PER SBLOCCARE"],
-        ["COMPLETE THE RIFT VALLEY  TO UNLOCK", "COMPLET THE RIFT VALLEY POUR DÉBLOQUER", "THE RIFT VALLEY COMPLETO PER SBLOCCARE"],
-        ["COMPLETE SALOUM TREE DELTA  TO UNLOCK", "COMPLET SALOUM TREE DELTA POUR DÉBLOQUER", "SALOUM TREE DELTA COMPLETO PER SBLOCCARE"],
-        ["COMPLETE CAMEL CANYON  TO UNLOCK", "COMPLET CAMEL CANYON  POUR DÉBLOQUER", "CAMEL CANYON COMPLETO PER SBLOCCARE"],
-        ["COMPLETE NAMIB DESERT  TO UNLOCK", "COMPLET NAMIB DESERT POUR DÉBLOQUER", "NAMIB DESERT COMPLETO PER SBLOCCARE"],
-        ["COMPLETE KRIBI BEACH TO UNLOCK", "COMPLET KRIBI BEACH POUR DÉBLOQUER", "KRIBI BEACH COMPLETO PER SBLOCCARE"],
+        ["COMPLETE A NEW HOPE TO UNLOCK", "TERMINEZ A NEW HOPE POUR DÉBLOQUER", "COMPLETA A NEW HOPE PER SBLOCCARE"],
+        ["COMPLETE POTENTIAL WITHIN TO UNLOCK", "TERMINEZ POTENTIAL WITHIN POUR DÉBLOQUER", "COMPLETA POTENTIAL WITHIN PER SBLOCCARE"],
+        ["COMPLETE ANGAZA TO UNLOCK", "TERMINEZ ANGAZA POUR DÉBLOQUER", "COMPLETA ANGAZA PER SBLOCCARE"],
+        ["COMPLETE TAVUN's DUTY TO UNLOCK", "TERMINEZ TAVUN's DUTY POUR DÉBLOQUER", "COMPLETA TAVUN's DUTY PER SBLOCCARE"],
+        ["COMPLETE LAKE NAKURU TO UNLOCK", "TERMINEZ LAKE NAKURU POUR DÉBLOQUER", "COMPLETA LAKE NAKURU PER SBLOCCARE"],
+        ["COMPLETE FONTAINHAS TO UNLOCK", "TERMINEZ FONTAINHAS POUR DÉBLOQUER", "COMPLETA FONTAINHAS PER SBLOCCARE"],
+        ["COMPLETE CONGO FOREST TO UNLOCK", "TERMINEZ CONGO FOREST POUR DÉBLOQUER", "COMPLETA CONGO FOREST PER SBLOCCARE"],
+        ["COMPLETE GIZA PYRAMIDS TO UNLOCK", "TERMINEZ GIZA PYRAMIDS POUR DÉBLOQUER", "COMPLETA GIZA PYRAMIDS PER SBLOCCARE"],
+        ["COMPLETE VICTORIA FALLS TO UNLOCK", "TERMINEZ VICTORIA FALLS POUR DÉBLOQUER", "COMPLETA VICTORIA FALLS PER SBLOCCARE"],
+        ["COMPLETE VIRUNGA MTs TO UNLOCK", "TERMINEZ VIRUNGA MTs POUR DÉBLOQUER", "COMPLETA VIRUNGA MTs PER SBLOCCARE"],
+        ["COMPLETE BANDIAGARA ESCARPMENTS TO UNLOCK", "TERMINEZ BANDIAGARA POUR DÉBLOQUER", "COMPLETA BANDIAGARA ESCARPMENTS PER SBLOCCARE"],
+        ["COMPLETE TUNDAVALA TO UNLOCK", "TERMINEZ TUNDAVALA POUR DÉBLOQUER", "COMPLETA TUNDAVALA PER SBLOCCARE"],
+        ["COMPLETE CHEBIKA OASIS TO UNLOCK", "TERMINEZ CHEBIKA POUR DÉBLOQUER", "COMPLETA CHEBIKA OASIS PER SBLOCCARE"],
+        ["COMPLETE BLYDE RIVER CANYON TO UNLOCK", "TERMINEZ BLYDE RIVER CANYON POUR DÉBLOQUER", "COMPLETA BLYDE RIVER CANYON PER SBLOCCARE"],
+        ["COMPLETE THE RIFT VALLEY TO UNLOCK", "TERMINEZ THE RIFT VALLEY POUR DÉBLOQUER", "COMPLETA THE RIFT VALLEY PER SBLOCCARE"],
+        ["COMPLETE SALOUM TREE DELTA TO UNLOCK", "TERMINEZ SALOUM TREE DELTA POUR DÉBLOQUER", "COMPLETA SALOUM TREE DELTA PER SBLOCCARE"],
+        ["COMPLETE CAMEL CANYON TO UNLOCK", "TERMINEZ CAMEL CANYON POUR DÉBLOQUER", "COMPLETA CAMEL CANYON PER SBLOCCARE"],
+        ["COMPLETE NAMIB DESERT TO UNLOCK", "TERMINEZ NAMIB DESERT POUR DÉBLOQUER", "COMPLETA NAMIB DESERT PER SBLOCCARE"],
+        ["COMPLETE KRIBI BEACH TO UNLOCK", "TERMINEZ KRIBI BEACH POUR DÉBLOQUER", "COMPLETA KRIBI BEACH PER SBLOCCARE"],
     ];
 
     public override void Awake() => setLanguage = GamePreferences.GetLanguage();
@@ -71,21 +71,21 @@ public sealed class LevelSelectLanguageScript : Component
             return;
         }
 
-        Put(birdPromptText, l, "You have saved many birds Tavun! The spirits are pleased. Exchange them for UPGRADES.", "Vous avez sauvé de nombreux oiseaux Tavun! Les esprits sont ravis. Échangez-les pour les mises à niveau.", "You have saved many birds Tavun! The spirits are pleased. Exchange them for UPGRADES.", "Hai salvato molti uccelli Tavun. Gli spiriti sono compiacuti. Scambiali per potenziamenti.");
+        Put(birdPromptText, l, "You have saved many birds Tavun! The spirits are pleased. Exchange them for UPGRADES.", "Vous avez sauvé de nombreux oiseaux, Tavun ! Les esprits sont ravis. Échangez-les contre des AMÉLIORATIONS.", "Umeokoa ndege wengi Tavun! Mizimu imefurahi. Wabadilishe kwa MABORESHO.", "Hai salvato molti uccelli Tavun. Gli spiriti sono compiacuti. Scambiali per potenziamenti.");
         Put(closeText, l, "Close", "Fermer", "Funga", "Chiudi");
-        Put(faceBookLoginText, l, "Login and Play with your friends", "Connectez-vous et jouez avec vos amis", "Login and Play with your friends", "Accedi e gioca con i tuoi amici");
+        Put(faceBookLoginText, l, "Login and Play with your friends", "Connectez-vous et jouez avec vos amis", "Ingia ucheze na marafiki zako", "Accedi e gioca con i tuoi amici");
         Put(inviteText, l, "Invite", "Inviter", "Karibisha", "Invita");
-        Put(refreshText, l, "Refresh", "Rafraîchir", "Refresh", "Ricarica");
+        Put(refreshText, l, "Refresh", "Rafraîchir", "Onyesha upya", "Ricarica");
         Put(scoretoBeatText, l, "SCORE TO BEAT", "SCORE À BATTRE", "ALAMA YA KUSHINDANA", "PUNTEGGIO DA SUPERARE");
-        Put(shareText, l, "Share", "Partager", "Share", "Condividi");
-        Put(facebookLoginText, l, "Login", "S'identifier", "Login", "Accedi");
-        Put(highScoreText1, l, "HIGHSCORE", "SCORE ÉLEVÉ", "ALAMA ZA JUU", "PUNTEGGIO ALTO");
-        Put(highScoreText2, l, "HIGHSCORE", "SCORE ÉLEVÉ", "ALAMA ZA JUU", "PUNTEGGIO ALTO");
+        Put(shareText, l, "Share", "Partager", "Shiriki", "Condividi");
+        Put(facebookLoginText, l, "Login", "S'identifier", "Ingia", "Accedi");
+        Put(highScoreText1, l, "HIGHSCORE", "MEILLEUR SCORE", "ALAMA ZA JUU", "MIGLIOR PUNTEGGIO");
+        Put(highScoreText2, l, "HIGHSCORE", "MEILLEUR SCORE", "ALAMA ZA JUU", "MIGLIOR PUNTEGGIO");
         Put(notEnoughBirdsText, l, "You need more birds", "Vous avez besoin de plus d'oiseaux", null, "Hai bisogno di più uccelli");
         Put(closeNotEnoughBirdsText, l, "Close", "Fermer", null, "Chiudi");
         Put(shareHScoreText, l, "Share your highscore with your friends", "Partagez votre meilleur score avec vos amis", null, "Condividi il tuo punteggio più alto con i tuoi amici");
         Put(energyTitleText, l, "You need more Energy", "Vous avez besoin de plus d'énergie", null, "Hai bisogno di più energia");
-        Put(energyDescriptionText, l, " x 2 Energy ", "x 2 Energie", null, "x 2 Energia");
+        Put(energyDescriptionText, l, " x 2 Energy ", "x 2 Énergie", null, "x 2 Energia");
         for (var i = 0; i < icons.Length; i++)
         {
             var icon = icons[i];

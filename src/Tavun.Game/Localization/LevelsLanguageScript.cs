@@ -14,7 +14,7 @@ public sealed class LevelsLanguageScript : LocationLanguageScript
         // Mji has its own texts; the three after it share the teleport hint.
         if (StageTable.IsFirstFour(Runtime.Current.SceneManager.ActiveName))
         {
-            Put(touchTextOne, l, "Tap Screen to Teleport", "Tapez l'écran pour vous Téléporter.", "Tap Screen to Teleport", "Tocca lo schermo per Teletrasportarti");
+            Put(touchTextOne, l, "Tap Screen to Teleport", "Touchez l'écran pour vous téléporter", "Gusa skrini ili kusafiri papo hapo", "Tocca lo schermo per teletrasportarti");
         }
 
         Put(bonusText, l, BonusEn, BonusFr, null, BonusIt);

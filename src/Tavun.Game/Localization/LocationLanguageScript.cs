@@ -90,21 +90,21 @@ public abstract class LocationLanguageScript : Component
     /// <summary>The texts every location shares.</summary>
     protected void WriteShared(int l)
     {
-        Put(awakenText, l, "Tap To Awaken Lion", "Commencer l'éveil", "Begin the Awakening", "Avviare la guarigione");
-        Put(winText, l, "HOPE HAS\nRETURNED", "l'espoir \nest revenu", "JARIBU\nTENA", "LA SPERANZA\nÈ TORNATA");
-        Put(endScreenText, l, "The Corruption Spreads....\nBUT There is still Hope !", "La corruption se répand....\nMais il y a toujours de l'espoir", "Rushwa Inaenea....\nLAKINI Bado Kuna Matumaini !", "La Corruzione si diffonde....\nMa c'è ancora speranza! ");
-        Put(tapStartText, l, "TOUCH TO START", "APPUYEZ POUR COMMENCER", "TOUCH TO START", "TOCCA PER INIZIARE");
-        Put(tryAgainText, l, "TRY\nAGAIN", "REESAYEZ", "JARIBU\nTENA", "RIRPROVA");
-        Put(awokenText, l, "THE LION\nHAS AWOKEN", "LE LION \nS'EST RÉVEILLÉ", "SIMBA\nAMEAMKA", " IL LEONE\nSI È RISVEGLIATO");
-        Put(continueText, l, "CONTINUE?", "CONTINUEZ?", "ENDELEA?", "CONTINUA?");
-        Put(continueText2, l, "Continue", "Continuez", "Endelea", "Continua");
-        Put(startAgainText, l, "START AGAIN", "RECOMMENCER", "START AGAIN", "RICOMINCIA");
-        Put(watchVideoText, l, "WATCH A VIDEO", "REGARDER UNE VIDÉO", "TAZAMA VIDEO", "GUARDA UN VIDEO");
+        Put(awakenText, l, "Tap To Awaken Lion", "Commencer l'éveil", "Gusa Kumwamsha Simba", "Tocca per risvegliare il Leone");
+        Put(winText, l, "HOPE HAS\nRETURNED", "L'ESPOIR\nEST REVENU", "MATUMAINI\nYAMERUDI", "LA SPERANZA\nÈ TORNATA");
+        Put(endScreenText, l, "The Corruption Spreads....\nBUT There is still Hope!", "La corruption se répand....\nMais il y a toujours de l'espoir", "Uharibifu Unaenea....\nLAKINI Bado Kuna Matumaini!", "La Corruzione si diffonde....\nMa c'è ancora speranza!");
+        Put(tapStartText, l, "TOUCH TO START", "TOUCHEZ POUR COMMENCER", "GUSA ILI KUANZA", "TOCCA PER INIZIARE");
+        Put(tryAgainText, l, "TRY\nAGAIN", "RÉESSAYEZ", "JARIBU\nTENA", "RIPROVA");
+        Put(awokenText, l, "THE LION\nHAS AWOKEN", "LE LION \nS'EST RÉVEILLÉ", "SIMBA\nAMEAMKA", "IL LEONE\nSI È RISVEGLIATO");
+        Put(continueText, l, "CONTINUE?", "CONTINUER ?", "ENDELEA?", "CONTINUA?");
+        Put(continueText2, l, "Continue", "Continuer", "Endelea", "Continua");
+        Put(startAgainText, l, "START AGAIN", "RECOMMENCER", "ANZA TENA", "RICOMINCIA");
+        Put(watchVideoText, l, "WATCH A VIDEO", "REGARDEZ UNE VIDÉO", "TAZAMA VIDEO", "GUARDA UN VIDEO");
         Put(orText, l, "OR", "OU", "AU", "O");
-        Put(internetConnectionText, l, "NEEDS INTERNET CONNECTION", "BESOIN D'UNE CONNEXION INTERNET", "NEEDS INTERNET CONNECTION", "HA BISOGNO DI CONNESSIONE A INTERNET");
+        Put(internetConnectionText, l, "NEEDS INTERNET CONNECTION", "CONNEXION INTERNET REQUISE", "INAHITAJI MTANDAO", "RICHIEDE LA CONNESSIONE A INTERNET");
     }
 
-    protected const string BonusEn = "WATCH A VIDEO FOR BONUS POINTS ,BIRDS AND ENERGY";
-    protected const string BonusFr = "REGARDER UNE VIDÉO POUR LES POINTS BONUS, LES OISEAUX ET L'ÉNERGIE";
-    protected const string BonusIt = "GUARDA UN VIDEO PER PUNTI BONUS, UCCELLI E ENERGIA";
+    protected const string BonusEn = "WATCH A VIDEO FOR BONUS POINTS, BIRDS AND ENERGY";
+    protected const string BonusFr = "REGARDEZ UNE VIDÉO POUR DES POINTS BONUS, DES OISEAUX ET DE L'ÉNERGIE";
+    protected const string BonusIt = "GUARDA UN VIDEO PER PUNTI BONUS, UCCELLI ED ENERGIA";
 }

@@ -50,23 +50,23 @@ public sealed class MainMenuLanguageScript : Component
         Put(closeText2, l, "Close", "Fermer", "Funga", "Chiudi");
         Put(colorText, l, "COLOR", "COULEUR", "RANGI", "COLORE");
         Put(colorText2, l, "COLOR", "COULEUR", "RANGI", "COLORE");
-        Put(commingSoonText, l, "COMING SOON", "ARRIVE BIENTÔT", "IJAYO", "COMING SOON");
-        Put(chooselanguageText, l, "CHOOSE LAUNGUAGE", "CHOISISSEZ LE LANGUE", "CHAGUA LUGHA", "SCEGLI LA LINGUA");
+        Put(commingSoonText, l, "COMING SOON", "BIENTÔT DISPONIBLE", "INAKUJA KARIBUNI", "IN ARRIVO");
+        Put(chooselanguageText, l, "CHOOSE LANGUAGE", "CHOISISSEZ LA LANGUE", "CHAGUA LUGHA", "SCEGLI LA LINGUA");
         Put(languageText, l, "ENGLISH", "FRANÇAIS", "KISWAHILI", "ITALIANO");
-        Put(lockedText, l, "LOCKED", "VERROUILLE", "IMEFUNGWA", "BLOCCATO");
-        Put(nextText, l, "Next", "Prochain", "Ifuatayo", "Prossimo");
-        Put(nextText2, l, "Next", "Prochain", "Ifuatayo", "Prossimo");
+        Put(lockedText, l, "LOCKED", "VERROUILLÉ", "IMEFUNGWA", "BLOCCATO");
+        Put(nextText, l, "Next", "Suivant", "Ifuatayo", "Avanti");
+        Put(nextText2, l, "Next", "Suivant", "Ifuatayo", "Avanti");
         Put(
             shareContentText,
             l,
-            "Share <uppercase>Tavun</uppercase> with your  Friends and get a prize of <color=yellow>200</color>",
-            "Partagez avec vos amis  et recevez un prix de <color=yellow>200</color>",
-            "Shiriki <uppercase>Tavun</uppercase>na Marafiki zako upate zawadi ya <color=yellow>200</color>",
+            "Share <uppercase>Tavun</uppercase> with your Friends and get a prize of <color=yellow>200</color>",
+            "Partagez <uppercase>Tavun</uppercase> avec vos amis et recevez un prix de <color=yellow>200</color>",
+            "Shiriki <uppercase>Tavun</uppercase> na Marafiki zako upate zawadi ya <color=yellow>200</color>",
             "Condividi <uppercase>Tavun</uppercase> per ottenere un premio di <color=yellow>200</color>");
-        Put(shareText, l, "Share", "Partager", "Share", "Condividi");
-        Put(rateCloseText, l, "Close", "Fermer", "Close", "Chiudi");
-        Put(rateContentText, l, "Do you enjoy Tavun?", "Aimez-vous Tavun?", "Do you enjoy Tavun?", "Ti piace Tavun?");
-        Put(rateRateUsText, l, "RATE US :)", "ÉVALUEZ NOUS :)", "RATE US :)", "VALUTARE NOI :)");
-        Put(rateSendMailtext, l, "Send us your comment", "Envoyez-nous votre commentaire", "Send us your comment", "Mandaci il tuo commento");
+        Put(shareText, l, "Share", "Partager", "Shiriki", "Condividi");
+        Put(rateCloseText, l, "Close", "Fermer", "Funga", "Chiudi");
+        Put(rateContentText, l, "Do you enjoy Tavun?", "Aimez-vous Tavun ?", "Je, unafurahia Tavun?", "Ti piace Tavun?");
+        Put(rateRateUsText, l, "RATE US :)", "ÉVALUEZ-NOUS :)", "TUPE NYOTA :)", "VALUTACI :)");
+        Put(rateSendMailtext, l, "Send us your comment", "Envoyez-nous votre commentaire", "Tutumie maoni yako", "Mandaci il tuo commento");
     }
 }

@@ -44,18 +44,18 @@ public sealed class OptionsLanguageScript : Component
 
         var l = setLanguage;
         Put(difficutlyText, l, "Difficulty", "Difficulté", "Ugumu", "Difficoltà");
-        Put(hardText, l, "HARD", "DIFFICILÉ", "NGUMU", "DIFFICILE");
+        Put(hardText, l, "HARD", "DIFFICILE", "NGUMU", "DIFFICILE");
         Put(mediumText, l, "MEDIUM", "MOYEN", "KATI", "INTERMEDIO");
         Put(easyText, l, "EASY", "FACILE", "RAHISI", "FACILE");
         Put(languageText, l, "LANGUAGE", "LANGUE", "LUGHA", "LINGUA");
-        Put(faceBookConnect, l, "Facebook  Connect", "Connexion Facebook", "Ushirikiano na Facebook", "Connettiti con Facebook");
-        Put(facebookLogin, l, "Login", "S'identifier", "Login", "Accedi");
-        Put(facebookLogOut, l, "Logout", "Se deconnecter", "Logout", "Esci");
-        Put(googleConect, l, "Google Connect", "Connexion Google", "Ushirikiano na Google", "Connettiti con Google");
-        Put(googleLoginText, l, "Login", "S'identifier", "Login", "Accedi");
-        Put(googleLogoutText, l, "Logout", "Se deconnecter", "Logout", "Esci");
-        Put(aboutText, l, "About", "A propos", "Kuhusu", "About");
-        Put(creditText, l, "Credits", "Crédits", "Mikopo", "Credit");
+        Put(faceBookConnect, l, "Facebook Connect", "Connexion Facebook", "Unganisha na Facebook", "Connettiti con Facebook");
+        Put(facebookLogin, l, "Login", "S'identifier", "Ingia", "Accedi");
+        Put(facebookLogOut, l, "Logout", "Se déconnecter", "Toka", "Esci");
+        Put(googleConect, l, "Google Connect", "Connexion Google", "Unganisha na Google", "Connettiti con Google");
+        Put(googleLoginText, l, "Login", "S'identifier", "Ingia", "Accedi");
+        Put(googleLogoutText, l, "Logout", "Se déconnecter", "Toka", "Esci");
+        Put(aboutText, l, "About", "À propos", "Kuhusu", "Informazioni");
+        Put(creditText, l, "Credits", "Crédits", "Shukrani", "Crediti");
         Put(closeText1, l, "Close", "Fermer", "Funga", "Chiudi");
         Put(closeText2, l, "Close", "Fermer", "Funga", "Chiudi");
     }

@@ -79,10 +79,10 @@ public abstract class StageLanguageScript : Component
         }
     }
 
-    protected const string EndScreenEn = "The Corruption Spreads....\nBUT There is still Hope !";
+    protected const string EndScreenEn = "The Corruption Spreads....\nBUT There is still Hope!";
     protected const string EndScreenFr = "La corruption se répand....\nMais il y a toujours de l'espoir";
-    protected const string EndScreenSw = "Rushwa Inaenea....\nLAKINI Bado Kuna Matumaini !";
-    protected const string EndScreenIt = "La Corruzione si diffonde....\nMa c'è ancora speranza! ";
+    protected const string EndScreenSw = "Uharibifu Unaenea....\nLAKINI Bado Kuna Matumaini!";
+    protected const string EndScreenIt = "La Corruzione si diffonde....\nMa c'è ancora speranza!";
 
-    protected static void TryAgain(Label? label, int l) => Put(label, l, "TRY\nAGAIN", "REESAYEZ", "JARIBU\nTENA", "RIRPROVA");
+    protected static void TryAgain(Label? label, int l) => Put(label, l, "TRY\nAGAIN", "RÉESSAYEZ", "JARIBU\nTENA", "RIPROVA");
 }

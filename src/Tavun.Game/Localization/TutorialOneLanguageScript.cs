@@ -16,12 +16,11 @@ public sealed class TutorialOneLanguageScript : StageLanguageScript
 
     protected override void WriteTexts(int l)
     {
-        // This stage's French end line is written without its accents.
-        Put(endScreenText, l, EndScreenEn, "La corruption se repand....\nMais il y a toujours de l espoir", EndScreenSw, EndScreenIt);
-        Put(nextText, l, "Next", "Prochain", "Ifuatayo", "Prossimo");
+        Put(endScreenText, l, EndScreenEn, EndScreenFr, EndScreenSw, EndScreenIt);
+        Put(nextText, l, "Next", "Suivant", "Ifuatayo", "Avanti");
         Put(RexommendedText, l, "(Recommended)", "(Recommandé)", "(Iliyopendekezwa)", "(Consigliato)");
-        Put(SensitivityText1, l, "Sensitivity", "Sensibilité", "Sensitivity", "Sensibilità");
-        Put(SensitivityText2, l, "Sensitivity", "Sensibilité", "Sensitivity", "Sensibilità");
+        Put(SensitivityText1, l, "Sensitivity", "Sensibilité", "Unyeti", "Sensibilità");
+        Put(SensitivityText2, l, "Sensitivity", "Sensibilité", "Unyeti", "Sensibilità");
         TryAgain(tryAgainText, l);
         Put(
             startTutorialText,
@@ -33,9 +32,9 @@ public sealed class TutorialOneLanguageScript : StageLanguageScript
         Put(
             endTutorialText,
             l,
-            "Remeber to save as many birds as you can Tavun. You will soon exchange them for rare items and upgrades at the Kiosk.",
-            "Rappelez-vous de sauver autant d'oiseaux que vous le pouvez Tavun. Vous les échangerez bientôt contre des objets rares et des mises à niveau au kiosque.",
+            "Remember to save as many birds as you can Tavun. You will soon exchange them for rare items and upgrades at the Kiosk.",
+            "Rappelez-vous de sauver autant d'oiseaux que vous le pouvez Tavun. Vous les échangerez bientôt contre des objets rares et des améliorations au Kiosque.",
             "Kumbuka kuokoa ndege wengi kadri uwezavyo Tavun. Hivi karibuni utawabadilisha kwa vitu adimu na maboresho kwenye Kiosk.",
-            "Tavun, salva più uccelli possbili. Potrai scambiarli per oggetti rari e salire al Kiosk.");
+            "Tavun, salva più uccelli che puoi. Presto potrai scambiarli con oggetti rari e potenziamenti al Kiosk.");
     }
 }

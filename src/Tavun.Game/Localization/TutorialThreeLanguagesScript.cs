@@ -19,33 +19,36 @@ public sealed class TutorialThreeLanguagesScript : StageLanguageScript
 
     protected override void WriteTexts(int l)
     {
-        const string awaken = "Tap To Awaken Lion";
-        Put(awakenText, l, awaken, "Commencer l'éveil", awaken, "Avviare la guarigione");
+        Put(awakenText, l, "Tap To Awaken Lion", "Commencer l'éveil", "Gusa Kumwamsha Simba", "Tocca per risvegliare il Leone");
         Put(endScreenText, l, EndScreenEn, EndScreenFr, EndScreenSw, EndScreenIt);
-        Put(textOne, l, "Tap to Teleport", "Appuyez sur pour téléporter", "Tap Screen in air", "Tocca per teletrasportarti");
-        Put(textTwo, l, " Jump!", "Sautez", " Ruka!", " Salta!");
+        Put(textOne, l, "Tap to Teleport", "Touchez pour vous téléporter", "Gusa skrini ukiwa hewani", "Tocca per teletrasportarti");
+        Put(textTwo, l, " Jump!", " Sautez !", " Ruka!", " Salta!");
         foreach (var here in (ReadOnlySpan<Label?>)[textThree, textThree2, textThree3])
         {
-            Put(here, l, "Tap here!", "Appuyez ici", "Tap here!", "Tocca qui!");
+            Put(here, l, "Tap here!", "Touchez ici !", "Gusa hapa!", "Tocca qui!");
         }
 
         TryAgain(tryAgainText, l);
-        const string power = "The Ancestors give you new Power 'ANGAZA!' this allows you to teleport.";
         Put(
             tutorialOneText,
             l,
-            power,
-            "Les ancêtres vous donnent un nouveau pouvoir, 'Angaza' cela vous permet de vous téléporter",
-            power,
+            "The Ancestors give you a new Power, 'ANGAZA!' It allows you to teleport.",
+            "Les Ancêtres vous donnent un nouveau pouvoir, 'ANGAZA !' Il vous permet de vous téléporter.",
+            "Mababu wanakupa Nguvu mpya, 'ANGAZA!' Inakuwezesha kusafiri papo hapo.",
             "Gli Antenati ti hanno dato un nuovo potere 'ANGAZA'! Questo ti permetterà di teletrasportarti.");
         Put(
             tutorialTwoText,
             l,
             "This bar shows how many angaza teleportations you have",
             "Cette barre indique le nombre de téléportations angaza dont vous disposez.",
-            "This bar will shows how much you have.Clear a corrupted platform to get more.",
+            "Kipimo hiki kinaonyesha Angaza ulizo nazo. Safisha jukwaa lililoharibika upate zaidi.",
             "Questa barra mostra quanti teletrasporti angaza hai");
-        const string end = "The Lion has AWOKEN. You Learn fast Tavun. Proceed to the Lion's Den.";
-        Put(endTutorialText, l, end, "Le Lion s'est réveille. Vous apprenez vite Tavun. Allez dans la tanière du Lion.", end, "Il Leone si è RISVEGLIATO. Impari presto Tavun. Procedi verso la sua tana.");
+        Put(
+            endTutorialText,
+            l,
+            "The Lion has AWOKEN. You learn fast, Tavun. Proceed to the Lion's Den.",
+            "Le Lion s'est RÉVEILLÉ. Vous apprenez vite, Tavun. Allez dans la tanière du Lion.",
+            "Simba AMEAMKA. Unajifunza haraka, Tavun. Endelea hadi Pango la Simba.",
+            "Il Leone si è RISVEGLIATO. Impari in fretta, Tavun. Procedi verso la sua tana.");
     }
 }

@@ -16,30 +16,31 @@ public sealed class TutorialTwoLaunguageScript : StageLanguageScript
 
     protected override void WriteTexts(int l)
     {
-        const string awaken = "Tap To Awaken Lion";
-        Put(awakenText, l, awaken, "Commencer l'éveil", awaken, "Avviare la guarigione");
+        Put(awakenText, l, "Tap To Awaken Lion", "Commencer l'éveil", "Gusa Kumwamsha Simba", "Tocca per risvegliare il Leone");
         Put(endScreenText, l, EndScreenEn, EndScreenFr, EndScreenSw, EndScreenIt);
-        const string one = "Land on the platforms to clear  corruption.";
-        Put(textOne, l, one, "Atterrissez sur une plate - forme pour éliminer la corruption.", one, "Atterra sulle piattaforme per combattere la corruzione");
-        const string two = "The Sleeping Lion has acknowledged you. Approach it.";
-        Put(textTwo, l, two, "Le Lion endormi t'a accepté. Approche toi de lui", two, "Il Leone Dormiente ti ha riconosciuto. Avvicinati a lui.");
+        Put(textOne, l, "Land on the platforms to clear corruption.", "Atterrissez sur les plates-formes pour éliminer la corruption.", "Tua kwenye majukwaa ili kuondoa uharibifu.", "Atterra sulle piattaforme per combattere la corruzione.");
+        Put(textTwo, l, "The Sleeping Lion has acknowledged you. Approach it.", "Le Lion endormi vous a reconnu. Approchez-vous de lui.", "Simba Aliyelala amekutambua. Msogelee.", "Il Leone Dormiente ti ha riconosciuto. Avvicinati a lui.");
         TryAgain(tryAgainText, l);
         Put(
             tutorialOneText,
             l,
             "You have the strength to clear the corruption that troubles Africa.",
-            "Vous avez la capacité d'éliminer une corruption dérangeante en Afrique.",
-            "Una uwezo wa kuondoa uharibifu wa rushwa katika Afrika.",
+            "Vous avez la force d'éliminer la corruption qui tourmente l'Afrique.",
+            "Una nguvu ya kuondoa uharibifu unaoisumbua Afrika.",
             "Hai la forza di sconfiggere la corruzione che affligge l'Africa.");
-        const string bar = "The  bar rises when you clear corruption. When full, the Sleeping Lion will appear.";
         Put(
             tutorialTwoText,
             l,
-            bar,
-            "La jauge se remplit lorsque vous effacez la corruption. Une fois rempli, le Lion endormi apparaîtra.",
-            bar,
-            "La barra si alza quando sconfiggi la corruzione. Qaundo è piena, il Leone Dormiente apparirà.");
-        const string end = "The Lion Has Awoken. You have brought hope to this Land Tavun.";
-        Put(endTutorialText, l, end, "Le Lion s'est relevé. Cela apportera de l'espoir à cette terre.", end, "Il Leone è sorto. Porterà speranza in questa terra.");
+            "The bar rises when you clear corruption. When full, the Sleeping Lion will appear.",
+            "La jauge se remplit lorsque vous éliminez la corruption. Une fois remplie, le Lion endormi apparaîtra.",
+            "Kipimo hupanda unapoondoa uharibifu. Kikijaa, Simba Aliyelala atatokea.",
+            "La barra si alza quando sconfiggi la corruzione. Quando è piena, il Leone Dormiente apparirà.");
+        Put(
+            endTutorialText,
+            l,
+            "The Lion Has Awoken. You have brought hope to this Land, Tavun.",
+            "Le Lion s'est réveillé. Vous avez ramené l'espoir sur cette terre, Tavun.",
+            "Simba Ameamka. Umeleta matumaini katika Nchi hii, Tavun.",
+            "Il Leone si è risvegliato. Hai riportato la speranza in questa terra, Tavun.");
     }
 }

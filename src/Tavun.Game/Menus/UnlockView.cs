@@ -80,7 +80,7 @@ public sealed class UnlockView : Component
             var price = (unlockScript?.PriceOf(icon.Index) ?? 0).ToString(CultureInfo.InvariantCulture);
             if (unlockText is not null)
             {
-                unlockText.Text = offer + price;
+                unlockText.Text = Localization.PanelTexts.Offer(offer) + price;
             }
 
             if (unlockCost is not null)

@@ -41,7 +41,7 @@ internal static class FinalStageHud
         Pause(canvas, panels, p);
 
         // The summons, before play.
-        var start = Panel(panels, "FinalStart", "icon.awaken", "The Sleeping Lions have been Summoned. Each represents a part of Mothers Spirit", stage.Tutorial2Start, out var startLine);
+        var start = Panel(panels, "FinalStart", "icon.awaken", "The Sleeping Lions have been Summoned. Each represents a part of Mother's Spirit", stage.Tutorial2Start, out var startLine);
         texts.startTutorialText = startLine;
         stage.TutorialUI = start;
         p.startPanel = start;
@@ -52,7 +52,7 @@ internal static class FinalStageHud
         p.DoorUI = door;
 
         // The adversary's words once the five have woken; the button leads to the story's ending.
-        var end = Panel(panels, "FinalEnd", null, "You have only slowed the corruption Shujaa. This new hope you call 'Tavun' is too weak. I will have Africa.", stage.TutorialFinalEnd, out var endLine);
+        var end = Panel(panels, "FinalEnd", null, "You have only slowed the corruption, Shujaa. This new hope you call 'Tavun' is too weak. I will have Africa.", stage.TutorialFinalEnd, out var endLine);
         texts.endTutorialText = endLine;
         end.Hidden();
         stage.TutorialEndUi = end;
@@ -60,7 +60,7 @@ internal static class FinalStageHud
 
         var over = Skin.Shade("RunOver").In(panels);
         var overBox = Ui.Node("RunOverBox").In(over).Size(470, 300).Panel(PanelLook.Wood);
-        texts.endScreenText = Ui.Label("RunOverTitle", "The Corruption Spreads....\nBUT There is still Hope !").In(overBox).Anchor(Center).Size(420, 200).Style(Styles.Title.Sized(30)).Text;
+        texts.endScreenText = Ui.Label("RunOverTitle", "The Corruption Spreads....\nBUT There is still Hope!").In(overBox).Anchor(Center).Size(420, 200).Style(Styles.Title.Sized(30)).Text;
         over.Hidden();
         p.endScoreBG = over;
 
@@ -93,6 +93,7 @@ internal static class FinalStageHud
         typer.theText = label.Text;
         typer.typeSpeed = TypeSpeed;
         typer.nextButton = button;
+        typer.Hold();
         button.Object.SetActive(false);
         return shade;
     }
@@ -104,15 +105,15 @@ internal static class FinalStageHud
             .Look(ButtonLook.Gold).Icon("icon.pause");
         var panel = Skin.Shade("PausePanel").In(panels).Focus();
         var box = Ui.Node("PauseBox").In(panel).Size(440, 560).Panel(PanelLook.Wood);
-        Ui.Label("PauseTitle", "PAUSED").In(box).Anchor(Top).At(0, 60).Size(400, 60).Style(Styles.Title);
+        Ui.Label("PauseTitle", PanelTexts.Paused).In(box).Anchor(Top).At(0, 60).Size(400, 60).Style(Styles.Title);
         var resume = Skin.Button("Resume", pause.ResumeButton).In(box).Anchor(Top).At(0, 150).Size(300, 70)
-            .Look(ButtonLook.Green).Caption("RESUME", Styles.ButtonText.Sized(30), icon: "icon.play");
+            .Look(ButtonLook.Green).Caption(PanelTexts.Resume, Styles.ButtonText.Sized(30), icon: "icon.play");
         panel.Object.GetComponent<FocusGroup>()!.First = resume.Button;
         Skin.Button("LevelSelect", pause.LevelSelect).In(box).Anchor(Top).At(0, 236).Size(300, 64)
-            .Look(ButtonLook.Blue).Caption("LEVELS", Styles.ButtonText, icon: "icon.levels").With(n => n.Object.SetActive(Runtime.Current.SceneManager.Exists("LevelSelect")));
+            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText, icon: "icon.levels").With(n => n.Object.SetActive(Runtime.Current.SceneManager.Exists("LevelSelect")));
         Skin.Button("Quit", pause.QuitButton).In(box).Anchor(Top).At(0, 316).Size(300, 64)
-            .Look(ButtonLook.Red).Caption("MAIN MENU", Styles.ButtonText, icon: "icon.home").With(n => n.Object.SetActive(Runtime.Current.SceneManager.Exists("MainMenu")));
-        Ui.Label("ControlsTitle", "CONTROLS").In(box).Anchor(Top).At(0, 400).Size(400, 40).Style(Styles.Heading);
+            .Look(ButtonLook.Red).Caption(PanelTexts.MainMenu, Styles.ButtonText, icon: "icon.home").With(n => n.Object.SetActive(Runtime.Current.SceneManager.Exists("MainMenu")));
+        Ui.Label("ControlsTitle", PanelTexts.Controls).In(box).Anchor(Top).At(0, 400).Size(400, 40).Style(Styles.Heading);
         pause.tiltControls = Scheme(box, "Tilt", -130, 470, "icon.tilt", pause.SetTiltControls);
         pause.joystickControls = Scheme(box, "Joystick", 0, 470, "icon.joystick", pause.SetJoyStickControls);
         pause.buttonControls = Scheme(box, "Buttons", 130, 470, "icon.buttons", pause.SetButtonControls);

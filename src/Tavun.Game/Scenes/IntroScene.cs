@@ -23,7 +23,8 @@ internal static class IntroScene
         Ui.Image("TitleArt", UiArt.Get("title.bg")).In(canvas).Stretch();
         var logo = Ui.Image("Logo").In(canvas).Anchor(Anchors.At(0.5f, 0.26f)).Size(420, 160).Art("title.logo");
         Runtime.Current.Tweens.Scale(logo.Object.Transform, new Vector3(1.04f, 1.04f, 1), 1.2f).SetLoops(-1, yoyo: true).SetEase(Ease.InOutSine);
-        Ui.Label("Tagline", "THE AWAKENING").In(canvas).Anchor(Anchors.At(0.5f, 0.36f)).Size(420, 40).Style(Styles.Heading);
+        var tagline = Ui.Label("Tagline", "THE AWAKENING").In(canvas).Anchor(Anchors.At(0.5f, 0.36f)).Size(420, 40).Style(Styles.Heading);
+        canvas.Object.AddComponent<Localization.TitleLanguageScript>().taglineText = tagline.Text;
 
         var fader = Kit.Obj("Fader");
         fader.AddComponent<GamePlayFaderScript>();

@@ -16,6 +16,21 @@ internal static class LabelFitting
         return label;
     }
 
+    /// <summary>
+    /// Shrinks a one-line label whose text is fixed for its scene once, as it is built: a panel that shows later then
+    /// lays out nothing new (a fitting component would measure again when it first shows).
+    /// </summary>
+    public static Label FitNow(this Label label, float width)
+    {
+        var wide = Tavun.Engine.Core.Runtime.Current.Ui.Measurer.Measure(label.Text, label.FontSize);
+        if (wide > width && wide > 0)
+        {
+            label.FontSize = MathF.Max(8, MathF.Floor(label.FontSize * width / wide));
+        }
+
+        return label;
+    }
+
     public static UiNode Fit(this UiNode node)
     {
         node.Text.Fit();

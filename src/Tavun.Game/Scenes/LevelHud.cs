@@ -195,23 +195,23 @@ internal static class LevelHud
         // Without the menu screens in the build the two navigation buttons go, and the panel closes up.
         var lift = Exists("LevelSelect") || Exists("MainMenu") ? 0f : 150f;
         var box = Ui.Node("PauseBox").In(panel).Size(440, 640 - lift).Panel(PanelLook.Wood);
-        Ui.Label("PauseTitle", "PAUSED").In(box).Anchor(Top).At(0, 60).Size(400, 60).Style(Styles.Title);
+        Ui.Label("PauseTitle", PanelTexts.Paused).In(box).Anchor(Top).At(0, 60).Size(400, 60).Style(Styles.Title);
         Skin.Button("Achievements", GooglePlayScript.ShowAchievementsUI).In(box).Anchor(TopLeft).At(58, 60).Size(60, 60).Look(ButtonLook.Gold).Icon("icon.trophy");
         Skin.Button("Leaderboard", GooglePlayScript.ShowLeaderboardsUI).In(box).Anchor(TopRight).At(-58, 60).Size(60, 60).Look(ButtonLook.Gold).Icon("icon.leaderboard");
         var resume = Skin.Button("Resume", pause.ResumeButton).In(box).Anchor(Top).At(0, 150).Size(300, 70)
-            .Look(ButtonLook.Green).Caption("RESUME", Styles.ButtonText.Sized(30), icon: "icon.play");
+            .Look(ButtonLook.Green).Caption(PanelTexts.Resume, Styles.ButtonText.Sized(30), icon: "icon.play");
         panel.Object.GetComponent<FocusGroup>()!.First = resume.Button;
         Skin.Button("LevelSelect", pause.LevelSelect).In(box).Anchor(Top).At(0, 236).Size(300, 64)
-            .Look(ButtonLook.Blue).Caption("LEVELS", Styles.ButtonText, icon: "icon.levels").With(OnlyIfSceneExists("LevelSelect"));
+            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText, icon: "icon.levels").With(OnlyIfSceneExists("LevelSelect"));
         Skin.Button("Quit", pause.QuitButton).In(box).Anchor(Top).At(0, 316).Size(300, 64)
-            .Look(ButtonLook.Red).Caption("MAIN MENU", Styles.ButtonText, icon: "icon.home").With(OnlyIfSceneExists("MainMenu"));
+            .Look(ButtonLook.Red).Caption(PanelTexts.MainMenu, Styles.ButtonText, icon: "icon.home").With(OnlyIfSceneExists("MainMenu"));
 
-        Ui.Label("ControlsTitle", "CONTROLS").In(box).Anchor(Top).At(0, 392 - lift).Size(400, 40).Style(Styles.Heading);
+        Ui.Label("ControlsTitle", PanelTexts.Controls).In(box).Anchor(Top).At(0, 392 - lift).Size(400, 40).Style(Styles.Heading);
         pause.tiltControls = Scheme(box, "Tilt", -130, 462 - lift, "icon.tilt", pause.SetTiltControls);
         pause.joystickControls = Scheme(box, "Joystick", 0, 462 - lift, "icon.joystick", pause.SetJoyStickControls);
         pause.buttonControls = Scheme(box, "Buttons", 130, 462 - lift, "icon.buttons", pause.SetButtonControls);
 
-        Ui.Label("SensitivityTitle", "Sensitivity").In(box).Anchor(Top).At(-40, 548 - lift).Size(260, 36).Style(Styles.Caption);
+        Ui.Label("SensitivityTitle", PanelTexts.Sensitivity).In(box).Anchor(Top).At(-40, 548 - lift).Size(260, 36).Style(Styles.Caption);
         var track = Ui.Image("Sensitivity", UiArt.Get("slider.track")).In(box).Anchor(Top).At(-30, 590 - lift).Size(300, 28).BlocksTouches();
         var fill = Ui.Image("Fill", UiArt.Get("white")).In(track).Size(300, 28).Color(Palette.Gold);
         var knob = Ui.Image("Knob", UiArt.Get("slider.knob")).In(track).Anchor(Left).Size(48, 48);
@@ -261,14 +261,14 @@ internal static class LevelHud
     private static void BuildRunOver(UiNode canvas, PlayerScript p, LevelManager navigation, LocationLanguageScript texts)
     {
         var screen = ResultScreen(canvas, "RunOver", out var box);
-        texts.endScreenText = Ui.Label("RunOverTitle", "The Corruption Spreads....\nBUT There is still Hope !").In(box).Anchor(Top).At(0, 96).Size(420, 110)
+        texts.endScreenText = Ui.Label("RunOverTitle", "The Corruption Spreads....\nBUT There is still Hope!").In(box).Anchor(Top).At(0, 96).Size(420, 110)
             .Style(Styles.Title.Sized(30)).Text;
-        p.endScoreText = ResultRow(box, "Score", 230, "icon.trophy");
-        p.endCoinText = ResultRow(box, "Birds", 310, "icon.bird");
+        p.endScoreText = ResultRow(box, "Score", PanelTexts.Score, 230, "icon.trophy");
+        p.endCoinText = ResultRow(box, "Birds", PanelTexts.Birds, 310, "icon.bird");
         texts.tryAgainText = Skin.Button("TryAgain", navigation.ReloadLevel).In(box).Anchor(Top).At(0, 440).Size(300, 90)
             .Look(ButtonLook.Green).Caption("TRY\nAGAIN", Styles.ButtonText, icon: "icon.retry").CaptionLabel();
         Skin.Button("Levels", navigation.LevelSelect).In(box).Anchor(Top).At(0, 540).Size(300, 64)
-            .Look(ButtonLook.Blue).Caption("LEVELS", Styles.ButtonText.Sized(24), icon: "icon.levels").With(OnlyIfSceneExists("LevelSelect"));
+            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText.Sized(24), icon: "icon.levels").With(OnlyIfSceneExists("LevelSelect"));
         p.endScoreBG = screen;
     }
 
@@ -276,22 +276,22 @@ internal static class LevelHud
     {
         var screen = ResultScreen(canvas, "LevelComplete", out var box);
         texts.winText = Ui.Label("WinTitle", "HOPE HAS\nRETURNED").In(box).Anchor(Top).At(0, 90).Size(420, 110).Style(Styles.Title.Sized(44)).Text;
-        p.CompleteScoreText = ResultRow(box, "Score", 210, "icon.trophy");
-        p.CompleteCoinText = ResultRow(box, "Birds", 285, "icon.bird");
+        p.CompleteScoreText = ResultRow(box, "Score", PanelTexts.Score, 210, "icon.trophy");
+        p.CompleteCoinText = ResultRow(box, "Birds", PanelTexts.Birds, 285, "icon.bird");
 
         var video = Ui.Node("BonusOffer").In(box).Anchor(Top).At(0, 420).Size(420, 150).Panel(PanelLook.Dark);
-        texts.bonusText = Ui.Label("BonusText", "WATCH A VIDEO FOR BONUS POINTS ,BIRDS AND ENERGY").In(video).Anchor(Top).At(0, 30).Size(400, 50)
+        texts.bonusText = Ui.Label("BonusText", "WATCH A VIDEO FOR BONUS POINTS, BIRDS AND ENERGY").In(video).Anchor(Top).At(0, 30).Size(400, 50)
             .Style(Styles.Note).Text;
         p.scoreText = Ui.Label("BonusPoints", "+0").In(video).Anchor(At(0.25f, 0)).At(0, 72).Size(180, 34).Style(Styles.Value.Sized(28)).Text;
         p.birdText = Ui.Label("BonusBirds", "+0").In(video).Anchor(At(0.75f, 0)).At(0, 72).Size(180, 34).Style(Styles.Value.Sized(28).Colored(Palette.Leaf)).Text;
         Skin.Button("WatchBonus", () => p.fbAdsScript?.ShowRewardedVideo()).In(video).Anchor(Top).At(0, 118).Size(260, 48)
-            .Look(ButtonLook.Green).Caption("WATCH", Styles.ButtonText.Sized(22), icon: "icon.video");
+            .Look(ButtonLook.Green).Caption(PanelTexts.Watch, Styles.ButtonText.Sized(22), icon: "icon.video");
         p.videoObj = video;
         var awoken = Ui.Label("Awoken", "THE LION\nHAS AWOKEN").In(box).Anchor(Top).At(0, 420).Size(420, 120).Style(Styles.Title.Sized(40));
         texts.awokenText = awoken.Text;
         p.awokentext = awoken;
         Skin.Button("Levels", navigation.LevelSelect).In(box).Anchor(Top).At(0, 556).Size(300, 70)
-            .Look(ButtonLook.Blue).Caption("LEVELS", Styles.ButtonText, icon: "icon.levels").With(OnlyIfSceneExists("LevelSelect"));
+            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText, icon: "icon.levels").With(OnlyIfSceneExists("LevelSelect"));
         Skin.Button("PlayAgain", navigation.ReloadLevel).In(box).Anchor(Top).At(0, 556).Size(300, 70)
             .Look(ButtonLook.Green).Caption("START AGAIN", Styles.ButtonText, icon: "icon.retry").Object.SetActive(!Exists("LevelSelect"));
         p.awakenBG = screen;
@@ -304,11 +304,11 @@ internal static class LevelHud
         return screen;
     }
 
-    private static Label ResultRow(UiNode box, string name, float y, string icon)
+    private static Label ResultRow(UiNode box, string name, string caption, float y, string icon)
     {
         var row = Ui.Node(name + "Row").In(box).Anchor(Top).At(0, y).Size(380, 64).Panel(PanelLook.Dark);
         Ui.Image(name + "Icon").In(row).Anchor(Left).At(40, 0).Size(46, 46).Art(icon);
-        Ui.Label(name + "Caption", name.ToUpperInvariant()).In(row).Anchor(Left).At(130, 0).Size(120, 40).Style(Styles.Caption);
+        Ui.Label(name + "Caption", caption).In(row).Anchor(Left).At(130, 0).Size(130, 40).Style(Styles.Caption).Text.FitNow(124);
         return Ui.Label(name + "Value", "0").In(row).Anchor(Right).At(-90, 0).Size(160, 46).Style(Styles.Value).Text;
     }
 
@@ -365,14 +365,14 @@ internal static class LevelHud
         var guide = Skin.Shade("LionsDenGuide").In(canvas).Focus();
         var box = Ui.Node("GuideBox").In(guide).Size(460, 470).Panel(PanelLook.Paper);
         Ui.Image("GuideLion").In(box).Anchor(Top).At(0, 100).Size(130, 130).Art("icon.awaken");
-        texts.tutorialOneText = Ui.Label("GuideLine1", "Awaken the Lion here, and the rest across Africa! Clear the corruption, You are our only Hope")
+        texts.tutorialOneText = Ui.Label("GuideLine1", "Awaken the Lion here, and the rest across Africa! Clear the corruption, you are our only Hope")
             .In(box).Anchor(Top).At(0, 255).Size(400, 150).Style(Styles.Paper).Text;
 
         var lives = Skin.Shade("LivesGuide").In(canvas).Focus();
         Ui.Image("LivesArrow").In(lives).Anchor(TopLeft).At(165, 89).Size(56, 56).Art("icon.arrow.left");
         var livesBox = Ui.Node("LivesGuideBox").In(lives).Anchor(At(0.5f, 0.45f)).Size(440, 450).Panel(PanelLook.Paper);
         Ui.Image("GuideHeart").In(livesBox).Anchor(Top).At(0, 80).Size(80, 80).Art("icon.heart");
-        texts.tutorialTwoText = Ui.Label("GuideLine2", "This is the Life within you.Be carefull , there is danger ahead")
+        texts.tutorialTwoText = Ui.Label("GuideLine2", "This is the Life within you. Be careful, there is danger ahead")
             .In(livesBox).Anchor(Top).At(0, 170).Size(390, 100).Style(Styles.Paper).Text;
 
         // The danger players meet first: the view's edges, which take more lives here than any hazard.

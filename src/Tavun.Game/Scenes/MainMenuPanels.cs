@@ -19,7 +19,7 @@ internal static class MainMenuPanels
         var shade = Ui.Image("LanguageBox").In(root).Stretch().Color(Palette.Dim).BlocksTouches();
         menu.languageBox = shade;
         var box = Ui.Node("LanguagePanel").In(shade).Anchor(Anchors.Center).Size(470, 470).Panel(PanelLook.Wood).BlocksTouches();
-        var choose = Ui.Label("ChooseLanguageText", "CHOOSE LAUNGUAGE").In(box).Anchor(Anchors.Top).At(0, 62).Size(420, 46).Style(Styles.Paper.Sized(28) with { Wrap = false });
+        var choose = Ui.Label("ChooseLanguageText", "CHOOSE LANGUAGE").In(box).Anchor(Anchors.Top).At(0, 62).Size(420, 46).Style(Styles.Paper.Sized(28) with { Wrap = false });
         texts.chooselanguageText = choose.Text.Fit();
         menu.chooseText = choose;
 
@@ -52,7 +52,7 @@ internal static class MainMenuPanels
         Ui.Image("ShareIcon").In(box).Anchor(Anchors.Top).At(0, 70).Size(76, 76).Art("icon.share");
         // On a dark plate, so the prize's yellow reads.
         var plate = Ui.Node("ShareContent").In(box).Anchor(Anchors.Top).At(0, 186).Size(410, 140).Panel(PanelLook.Dark);
-        texts.shareContentText = Ui.Label("ShareContentText", "Share <uppercase>Tavun</uppercase> with your  Friends and get a prize of <color=yellow>200</color>")
+        texts.shareContentText = Ui.Label("ShareContentText", "Share <uppercase>Tavun</uppercase> with your Friends and get a prize of <color=yellow>200</color>")
             .In(plate).Stretch(14).Style(Styles.Caption.Sized(25) with { Wrap = true }).Text;
         var share = Ui.Button("ShareTavun", menu.ShareTavun).In(box).Anchor(Anchors.Bottom).At(104, -66).Size(190, 70).Look(ButtonLook.Green)
             .Caption("Share", Styles.ButtonText);

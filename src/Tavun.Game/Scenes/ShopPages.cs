@@ -20,7 +20,7 @@ internal static class ShopPages
     private static readonly string[] EnglishNames =
     [
         "Tavun White", "Tavun Red", "Tavun Green", "Tavun Purple", "Tavun Yellow", "Tavun Blue", "Tavun Brown", "Tavun RedBrown",
-        "Tavun GreenYellow", "Tavun BlueGreen", "Tavun Royal Amythest", "Tavun Royal Bronze", "Tavun Royal Gold", "Tavun Royal Jade",
+        "Tavun GreenYellow", "Tavun BlueGreen", "Tavun Royal Amethyst", "Tavun Royal Bronze", "Tavun Royal Gold", "Tavun Royal Jade",
         "Tavun Royal Red", "Tavun Royal Topaz",
     ];
 

@@ -129,15 +129,15 @@ internal static class TutorialHud
 
         var panel = Skin.Shade("PausePanel").In(panels).Focus();
         var box = Ui.Node("PauseBox").In(panel).Size(440, 640).Panel(PanelLook.Wood);
-        Ui.Label("PauseTitle", "PAUSED").In(box).Anchor(Top).At(0, 60).Size(400, 60).Style(Styles.Title);
+        Ui.Label("PauseTitle", PanelTexts.Paused).In(box).Anchor(Top).At(0, 60).Size(400, 60).Style(Styles.Title);
         var resume = Skin.Button("Resume", pause.ResumeButton).In(box).Anchor(Top).At(0, 150).Size(300, 70)
-            .Look(ButtonLook.Green).Caption("RESUME", Styles.ButtonText.Sized(30), icon: "icon.play");
+            .Look(ButtonLook.Green).Caption(PanelTexts.Resume, Styles.ButtonText.Sized(30), icon: "icon.play");
         panel.Object.GetComponent<FocusGroup>()!.First = resume.Button;
         Skin.Button("LevelSelect", pause.LevelSelect).In(box).Anchor(Top).At(0, 236).Size(300, 64)
-            .Look(ButtonLook.Blue).Caption("LEVELS", Styles.ButtonText, icon: "icon.levels").With(OnlyIfSceneExists("LevelSelect"));
+            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText, icon: "icon.levels").With(OnlyIfSceneExists("LevelSelect"));
         Skin.Button("Quit", pause.QuitButton).In(box).Anchor(Top).At(0, 316).Size(300, 64)
-            .Look(ButtonLook.Red).Caption("MAIN MENU", Styles.ButtonText, icon: "icon.home").With(OnlyIfSceneExists("MainMenu"));
-        Ui.Label("ControlsTitle", "CONTROLS").In(box).Anchor(Top).At(0, 392).Size(400, 40).Style(Styles.Heading);
+            .Look(ButtonLook.Red).Caption(PanelTexts.MainMenu, Styles.ButtonText, icon: "icon.home").With(OnlyIfSceneExists("MainMenu"));
+        Ui.Label("ControlsTitle", PanelTexts.Controls).In(box).Anchor(Top).At(0, 392).Size(400, 40).Style(Styles.Heading);
         pause.tiltControls = Scheme(box, "Tilt", -130, 462, "icon.tilt", pause.SetTiltControls);
         pause.joystickControls = Scheme(box, "Joystick", 0, 462, "icon.joystick", pause.SetJoyStickControls);
         pause.buttonControls = Scheme(box, "Buttons", 130, 462, "icon.buttons", pause.SetButtonControls);
@@ -146,7 +146,7 @@ internal static class TutorialHud
         panel.Hidden();
         pause.pauseUI = panel;
         p.pauseUI = panel;
-        sensitivityTitle = Ui.Label("SensitivityTitle", "Sensitivity").In(box).Anchor(Top).At(-40, 548).Size(260, 36).Style(Styles.Caption).Text;
+        sensitivityTitle = Ui.Label("SensitivityTitle", PanelTexts.Sensitivity).In(box).Anchor(Top).At(-40, 548).Size(260, 36).Style(Styles.Caption).Text;
         return pause;
     }
 
@@ -188,6 +188,7 @@ internal static class TutorialHud
         typer.theText = label.Text;
         typer.typeSpeed = TypeSpeed;
         typer.nextButton = nextButton;
+        typer.Hold();
 
         // Hidden from the start: the panel may open in the middle of a frame, before the typewriter's first.
         nextButton.Object.SetActive(false);
@@ -234,7 +235,7 @@ internal static class TutorialHud
         texts.SensitivityText1 = sensitivityTitle;
 
         // The second control choice, under the closing line: the scheme picked here is the one the next stages start with.
-        var end = Guide(panels, "MovementEnd", "icon.bird", "Remeber to save as many birds as you can Tavun. You will soon exchange them for rare items and upgrades at the Kiosk.", out var endLine, out _, guideScript.Tutorial2, caption: "Next", height: 620, lineHeight: 190);
+        var end = Guide(panels, "MovementEnd", "icon.bird", "Remember to save as many birds as you can Tavun. You will soon exchange them for rare items and upgrades at the Kiosk.", out var endLine, out _, guideScript.Tutorial2, caption: PanelTexts.Next, height: 620, lineHeight: 190);
         texts.endTutorialText = endLine;
         var endBox = end.Object.GetChild(0);
         pause.tutorialTilt2 = Scheme(endBox, "TutorialTilt2", -130, 440, "icon.tilt", pause.SetTiltControls);
@@ -255,12 +256,12 @@ internal static class TutorialHud
         guide.TutorialUI = first;
         p.TutorialOne = first;
 
-        var bar = Guide(panels, "LionBarGuide", "icon.awaken", "The  bar rises when you clear corruption. When full, the Sleeping Lion will appear.", out texts.tutorialTwoText!, out _, guide.Tutorial4End);
+        var bar = Guide(panels, "LionBarGuide", "icon.awaken", "The bar rises when you clear corruption. When full, the Sleeping Lion will appear.", out texts.tutorialTwoText!, out _, guide.Tutorial4End);
         // Beside the lion bar, pointing at it.
         Ui.Image("LionBarPointer").In(bar).Anchor(Top).At(200, 88).Size(56, 56).Art("icon.arrow.left");
         guide.TutorialUI4 = bar;
 
-        var one = Hint(canvas, "LandHint", "Land on the platforms to clear  corruption.", 0.22f);
+        var one = Hint(canvas, "LandHint", "Land on the platforms to clear corruption.", 0.22f);
         texts.textOne = one;
         guide.textOne = one.GameObject;
         var two = Hint(canvas, "LionHint", "The Sleeping Lion has acknowledged you. Approach it.", 0.22f);
@@ -270,7 +271,7 @@ internal static class TutorialHud
         guide.sleepingLion = den;
 
         texts.awakenText = DoorPanel(panels, p);
-        var done = AwakenPanel(panels, "CorruptionEnd", "The Lion Has Awoken. You have brought hope to this Land Tavun.", navigation.Tutorial3, navigation.ReloadVideo, out texts.endTutorialText!);
+        var done = AwakenPanel(panels, "CorruptionEnd", "The Lion Has Awoken. You have brought hope to this Land, Tavun.", navigation.Tutorial3, navigation.ReloadVideo, out texts.endTutorialText!);
         p.awakenBG = done;
         RunOver(panels, p, out texts.endScreenText, out texts.tryAgainText);
     }
@@ -281,7 +282,7 @@ internal static class TutorialHud
         var guide = manager.AddComponent<DashTutorialScript2>();
         AngazaMeter(canvas, p, hud, half);
 
-        var first = Guide(panels, "AngazaGuide", "icon.angaza", "The Ancestors give you new Power 'ANGAZA!' this allows you to teleport.", out texts.tutorialOneText!, out _, guide.Tutorial2Start);
+        var first = Guide(panels, "AngazaGuide", "icon.angaza", "The Ancestors give you a new Power, 'ANGAZA!' It allows you to teleport.", out texts.tutorialOneText!, out _, guide.Tutorial2Start);
         guide.TutorialUI = first;
         p.TutorialOne = first;
         var meter = Guide(panels, "AngazaMeterGuide", "icon.angaza", "This bar shows how many angaza teleportations you have", out texts.tutorialTwoText!, out _, guide.Tutorial3End);
@@ -330,7 +331,7 @@ internal static class TutorialHud
             TutorialRoute.AfterTutorials();
         }
 
-        var done = AwakenPanel(panels, "AngazaEnd", "The Lion has AWOKEN. You Learn fast Tavun. Proceed to the Lion's Den.", OnToStory, navigation.ReloadVideo, out texts.endTutorialText!);
+        var done = AwakenPanel(panels, "AngazaEnd", "The Lion has AWOKEN. You learn fast, Tavun. Proceed to the Lion's Den.", OnToStory, navigation.ReloadVideo, out texts.endTutorialText!);
         p.awakenBG = done;
         RunOver(panels, p, out texts.endScreenText, out texts.tryAgainText);
     }
@@ -371,7 +372,7 @@ internal static class TutorialHud
     /// <summary>The panel after an Awakening: the typed closing line, the way on and the replay of the stage.</summary>
     private static UiNode AwakenPanel(UiNode panels, string name, string text, Action next, Action replay, out Label line)
     {
-        var shade = Guide(panels, name, "icon.awaken", text, out line, out var button, next, caption: "Next", height: 540);
+        var shade = Guide(panels, name, "icon.awaken", text, out line, out var button, next, caption: PanelTexts.Next, height: 540);
         var box = shade.Object.GetChild(0);
         Skin.Button(name + "Replay", replay).In(box).Anchor(BottomLeft).At(62, -60).Size(70, 66).Look(ButtonLook.Blue).Icon("icon.retry");
         button.At(30, -60);
@@ -384,20 +385,20 @@ internal static class TutorialHud
     {
         var screen = Skin.Shade("RunOver").In(panels).Focus();
         var box = Ui.Node("RunOverBox").In(screen).Size(470, 560).Panel(PanelLook.Wood);
-        title = Ui.Label("RunOverTitle", "The Corruption Spreads....\nBUT There is still Hope !").In(box).Anchor(Top).At(0, 96).Size(420, 110).Style(Styles.Title.Sized(30)).Text;
-        p.endScoreText = Row(box, "Score", 230, "icon.trophy");
-        p.endCoinText = Row(box, "Birds", 310, "icon.bird");
+        title = Ui.Label("RunOverTitle", "The Corruption Spreads....\nBUT There is still Hope!").In(box).Anchor(Top).At(0, 96).Size(420, 110).Style(Styles.Title.Sized(30)).Text;
+        p.endScoreText = Row(box, "Score", PanelTexts.Score, 230, "icon.trophy");
+        p.endCoinText = Row(box, "Birds", PanelTexts.Birds, 310, "icon.bird");
         tryAgain = Skin.Button("TryAgain", TutorialRoute.TryAgain).In(box).Anchor(Top).At(0, 440).Size(300, 90)
             .Look(ButtonLook.Green).Caption("TRY\nAGAIN", Styles.ButtonText, icon: "icon.retry").CaptionLabel();
         screen.Hidden();
         p.endScoreBG = screen;
     }
 
-    private static Label Row(UiNode box, string name, float y, string icon)
+    private static Label Row(UiNode box, string name, string caption, float y, string icon)
     {
         var row = Ui.Node(name + "Row").In(box).Anchor(Top).At(0, y).Size(380, 64).Panel(PanelLook.Dark);
         Ui.Image(name + "Icon").In(row).Anchor(Left).At(40, 0).Size(46, 46).Art(icon);
-        Ui.Label(name + "Caption", name.ToUpperInvariant()).In(row).Anchor(Left).At(130, 0).Size(120, 40).Style(Styles.Caption);
+        Ui.Label(name + "Caption", caption).In(row).Anchor(Left).At(130, 0).Size(130, 40).Style(Styles.Caption).Text.FitNow(124);
         return Ui.Label(name + "Value", "0").In(row).Anchor(Right).At(-90, 0).Size(160, 46).Style(Styles.Value).Text;
     }
 

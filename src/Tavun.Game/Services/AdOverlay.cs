@@ -4,6 +4,7 @@ using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.UI;
 using Tavun.Game.Art;
+using Tavun.Game.Localization;
 using Tavun.Game.Menus;
 
 namespace Tavun.Game.Services;
@@ -16,14 +17,6 @@ namespace Tavun.Game.Services;
 /// </summary>
 public sealed class AdOverlay : Component
 {
-    private static readonly string[] Sponsors =
-    [
-        "SAVANNA SAFARI PARK\nSee the lions at dawn!",
-        "KIBO COFFEE\nGrown on the slopes of Kilimanjaro",
-        "MAMA NJERI'S KITCHEN\nFresh chapati every morning",
-        "ZAMBEZI RIVER TOURS\nRide the thundering smoke",
-    ];
-
     // Shows that a level's advertisements make: their texts are laid out with the panel.
     private static readonly (int Network, string What)[] LevelShows =
         [(1, "interstitial"), (1, "rewarded video"), (2, "continue video"), (2, "interstitial"), (3, "rewarded"), (3, "popup")];
@@ -43,6 +36,8 @@ public sealed class AdOverlay : Component
     private bool done;
     private bool rewarded;
     private bool finishedCountdown;
+    private int language;
+    private PanelTexts.AdWords words = PanelTexts.Ad(0);
 
     /// <summary>The overlay now showing, if any.</summary>
     public static AdOverlay? Showing { get; private set; }
@@ -99,7 +94,7 @@ public sealed class AdOverlay : Component
         var overlay = Make(scene, 1, LevelShows[0].What, rewarded: false);
         overlay.done = true;
         overlay.GameObject.SetActive(false);
-        foreach (var sponsor in Sponsors)
+        foreach (var sponsor in overlay.words.Sponsors)
         {
             overlay.body?.Prepare(sponsor);
         }
@@ -111,14 +106,14 @@ public sealed class AdOverlay : Component
 
         for (var secs = 1; secs <= 10; secs++)
         {
-            overlay.countdown?.Prepare(CountdownText(true, secs));
-            overlay.countdown?.Prepare(CountdownText(false, secs));
+            overlay.countdown?.Prepare(CountdownText(overlay.language, true, secs));
+            overlay.countdown?.Prepare(CountdownText(overlay.language, false, secs));
         }
 
-        overlay.countdown?.Prepare("Reward earned!");
-        overlay.buttonText?.Prepare("SKIP");
-        overlay.buttonText?.Prepare("CLOSE");
-        overlay.buttonText?.Prepare("WAIT");
+        overlay.countdown?.Prepare(overlay.words.RewardEarned);
+        overlay.buttonText?.Prepare(overlay.words.Skip);
+        overlay.buttonText?.Prepare(overlay.words.Close);
+        overlay.buttonText?.Prepare(overlay.words.Wait);
     }
 
     // The hidden panel of this scene, if it has one; a panel that shows is not spare.
@@ -147,6 +142,8 @@ public sealed class AdOverlay : Component
         var overlay = root.AddComponent<AdOverlay>();
         overlay.rewarded = rewarded;
         overlay.What = what;
+        overlay.language = PanelTexts.Language;
+        overlay.words = PanelTexts.Ad(overlay.language);
         overlay.Build(root, network, what, scene.Objects.Count);
         overlay.parts = scene.Objects.Count - before;
         return overlay;
@@ -155,9 +152,9 @@ public sealed class AdOverlay : Component
     private void Build(GameObject root, int network, string what, int pick)
     {
         var frame = Ui.Image("AdFrame", UiArt.Get("ad.frame")).In(root).Anchor(Anchors.At(0.5f, 0.45f)).Size(470, 640);
-        Ui.Label("AdTitle", "ADVERTISEMENT").In(frame).Anchor(Anchors.Top).At(0, 70).Size(420, 50).Style(Styles.Title.Sized(26));
+        Ui.Label("AdTitle", words.Title).In(frame).Anchor(Anchors.Top).At(0, 70).Size(420, 50).Style(Styles.Title.Sized(26));
         var card = Ui.Node("AdCard").In(frame).Anchor(Anchors.At(0.5f, 0.45f)).Size(410, 300).Panel(PanelLook.Dark);
-        body = Ui.Label("AdBody", Sponsors[pick % Sponsors.Length]).In(card).Size(380, 220).Style(Styles.Count.Sized(30) with { Wrap = true }).Text;
+        body = Ui.Label("AdBody", words.Sponsors[pick % words.Sponsors.Length]).In(card).Size(380, 220).Style(Styles.Count.Sized(30) with { Wrap = true }).Text;
         networkText = Ui.Label("AdNetwork", NetworkText(network, what)).In(frame).Anchor(Anchors.Bottom).At(0, -40)
             .Size(420, 30).Style(Styles.Note.Colored(new Color(1, 1, 1, 0.6f)) with { Size = 16 }).Text;
         countdown = Ui.Label("AdCountdown", string.Empty).In(root).Anchor(Anchors.At(0.5f, 0.82f)).Size(420, 40).Style(Styles.ButtonText with { Outline = 2.5f }).Text;
@@ -165,16 +162,16 @@ public sealed class AdOverlay : Component
         // Esc and the pad's B press the same button: skip a video, close once the countdown is over.
         root.AddComponent<FocusGroup>().Back = Pressed;
         var close = Skin.Button("AdClose", Pressed).In(root).Anchor(Anchors.At(0.5f, 0.9f)).Size(260, 64).Look(ButtonLook.Grey);
-        buttonText = Ui.Label("AdCloseText", rewarded ? "SKIP" : "CLOSE").In(close).Size(240, 60).Style(Styles.ButtonText with { Outline = 2.5f }).Text;
+        buttonText = Ui.Label("AdCloseText", rewarded ? words.Skip : words.Close).In(close).Size(240, 60).Style(Styles.ButtonText with { Outline = 2.5f }).Text;
     }
 
     // The texts of a panel shown again, as a new panel would have them.
     private void Show(int network, string what, int pick)
     {
-        body!.Text = Sponsors[pick % Sponsors.Length];
+        body!.Text = words.Sponsors[pick % words.Sponsors.Length];
         networkText!.Text = NetworkText(network, what);
         countdown!.Text = string.Empty;
-        buttonText!.Text = rewarded ? "SKIP" : "CLOSE";
+        buttonText!.Text = rewarded ? words.Skip : words.Close;
         Refresh();
     }
 
@@ -217,17 +214,18 @@ public sealed class AdOverlay : Component
     }
 
     // Refreshed every frame of the overlay: each text is made once, not once a frame.
-    private static readonly string?[][] CountdownTexts = [new string?[100], new string?[100]];
+    private static readonly string?[][] CountdownTexts = [.. Enumerable.Range(0, 8).Select(_ => new string?[100])];
 
-    private static string CountdownText(bool rewarded, int secs)
+    private static string CountdownText(int language, bool rewarded, int secs)
     {
-        var prefix = rewarded ? "Reward in " : "Closes in ";
+        var words = PanelTexts.Ad(language);
+        var prefix = rewarded ? words.RewardIn : words.ClosesIn;
         if (secs >= 100)
         {
             return prefix + secs.ToString(CultureInfo.InvariantCulture);
         }
 
-        var row = CountdownTexts[rewarded ? 1 : 0];
+        var row = CountdownTexts[(language * 2) + (rewarded ? 1 : 0)];
         return row[secs] ??= prefix + secs.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -240,9 +238,9 @@ public sealed class AdOverlay : Component
 
         var secs = (int)MathF.Ceiling(Math.Max(remaining, 0));
         countdown.Text = finishedCountdown
-            ? (rewarded ? "Reward earned!" : string.Empty)
-            : CountdownText(rewarded, secs);
-        buttonText.Text = finishedCountdown ? "CLOSE" : (rewarded ? "SKIP" : "WAIT");
+            ? (rewarded ? words.RewardEarned : string.Empty)
+            : CountdownText(language, rewarded, secs);
+        buttonText.Text = finishedCountdown ? words.Close : (rewarded ? words.Skip : words.Wait);
     }
 
     private void Pressed()

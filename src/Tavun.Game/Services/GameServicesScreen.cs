@@ -3,6 +3,7 @@ using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.UI;
+using Tavun.Game.Localization;
 using Tavun.Game.Menus;
 using Tavun.Game.Art;
 
@@ -36,10 +37,10 @@ public sealed class GameServicesScreen : Component
     private void Build(GameObject root)
     {
         var box = Ui.Node("Box").In(root).Size(500, 860).Panel(PanelLook.Wood);
-        Ui.Label("Title", achievements ? "ACHIEVEMENTS" : "LEADERBOARD").In(box).Anchor(Anchors.Top).At(0, 56).Size(460, 56).Style(Styles.Title.Sized(40));
+        Ui.Label("Title", achievements ? PanelTexts.Achievements : PanelTexts.Leaderboard).In(box).Anchor(Anchors.Top).At(0, 56).Size(460, 56).Style(Styles.Title.Sized(40));
         list = Ui.Node("List").In(box).Anchor(Anchors.Top).Pivot(Anchors.Top).At(0, 110).Size(460, 620);
         pageLabel = Ui.Label("Page", string.Empty).In(box).Anchor(Anchors.Bottom).At(0, -118).Size(200, 36).Style(Styles.ButtonText.Sized(22) with { Outline = 2.5f }).Text;
-        var close = Button(box, "Close", 0.5f, -58, 220, "CLOSE", Close);
+        var close = Button(box, "Close", 0.5f, -58, 220, PanelTexts.Close, Close);
         Button(box, "Prev", 0.2f, -118, 90, "<", () => Turn(-1));
         Button(box, "Next", 0.8f, -118, 90, ">", () => Turn(1));
         var focus = root.AddComponent<FocusGroup>();
@@ -88,7 +89,7 @@ public sealed class GameServicesScreen : Component
 
             if (rows.Count == 0)
             {
-                rows.Add(("No score yet: wake a lion!", false));
+                rows.Add((PanelTexts.NoScoreYet, false));
             }
         }
 

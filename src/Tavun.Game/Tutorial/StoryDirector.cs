@@ -11,7 +11,9 @@ namespace Tavun.Game.Tutorial;
 /// <summary>
 /// Runs a story scene: reads the story file, plays its script line by line with the speaker's portrait, and leaves for
 /// the level select at the end. A tap, Enter or the gamepad's A completes the line that is typing and a second press
-/// goes on; Esc skips like the skip button. A missing or damaged file is logged and the story moves on.
+/// goes on; Esc skips like the skip button. A missing or damaged file is logged and the story moves on. A line too long
+/// for the box is set smaller, and past that shown a page at a time: the typing turns the pages, and after a press that
+/// completes it the pages are read from the first, one press each.
 /// </summary>
 public sealed class StoryDirector : Component
 {
@@ -26,8 +28,19 @@ public sealed class StoryDirector : Component
     public GameObject? portraitFrame;
     public GameObject? nextHint;
 
-    private string broken = string.Empty;
+    /// <summary>The smallest the line and the name are set before the line goes on a second page or the name is cut.</summary>
+    public const float MinLineSize = 17;
+    public const float MinNameSize = 16;
+
+    private StoryLayout? layout;
+    private string laidText = string.Empty;
+    private float lineSize;
+    private float nameSize;
+    private float nameWidth;
     private int typed = -1;
+    private int page;
+    private int shownPage = -1;
+    private bool readingPages;
     private bool ended;
 
     /// <summary>Whether the story could be read and started.</summary>
@@ -49,6 +62,9 @@ public sealed class StoryDirector : Component
             return;
         }
 
+        lineSize = line?.FontSize ?? 23;
+        nameSize = speaker?.FontSize ?? 30;
+        nameWidth = speaker?.GetComponent<UiElement>()?.Size.X ?? 310;
         player.LineStarted += OnLine;
         player.Finished += End;
         manager?.LaunguageCheck();
@@ -84,27 +100,55 @@ public sealed class StoryDirector : Component
             return;
         }
 
-        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || TappedOutsideButtons())
+        if (!ReferenceEquals(laidText, player.FullText))
         {
-            player.Press();
-            if (!player.IsPlaying)
-            {
-                return;
-            }
-        }
-
-        if (broken.Length != player.FullText.Length)
-        {
-            Break();
+            Lay();
             typed = -1;
         }
 
-        // The label changes only when a letter more is typed.
+        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || TappedOutsideButtons())
+        {
+            var pages = layout?.Pages ?? 1;
+            if (player.IsTyping && pages > 1)
+            {
+                // Completed at once: read it from its first page.
+                player.Press();
+                readingPages = true;
+                page = 0;
+            }
+            else if (!player.IsTyping && page < pages - 1)
+            {
+                readingPages = true;
+                page++;
+            }
+            else
+            {
+                player.Press();
+                if (!player.IsPlaying)
+                {
+                    return;
+                }
+            }
+        }
+
+        if (!ReferenceEquals(laidText, player.FullText))
+        {
+            Lay();
+            typed = -1;
+        }
+
+        // The label changes only when a letter more is typed or the page turns.
         var now = player.VisibleCount;
-        if (line is not null && now != typed)
+        if (!readingPages && layout is not null)
+        {
+            page = layout.PageOf(now);
+        }
+
+        if (line is not null && layout is not null && (now != typed || page != shownPage))
         {
             typed = now;
-            line.Text = DialogueWrap.Typed(broken, now);
+            shownPage = page;
+            line.Text = layout.Text(player.FullText, now, page);
         }
 
         nextHint?.SetActive(!player.IsTyping);
@@ -127,7 +171,9 @@ public sealed class StoryDirector : Component
     {
         if (speaker is not null && player is not null)
         {
-            speaker.Text = player.SpeakerName;
+            var (fitted, size) = StoryLayout.FitName(player.SpeakerName, nameWidth, nameSize, MinNameSize, Runtime.Current.Ui.Measurer);
+            speaker.Text = fitted;
+            speaker.FontSize = size;
         }
 
         var face = l.Portrait == "none" ? null : PortraitArt.Get(l.Portrait, costume);
@@ -146,22 +192,31 @@ public sealed class StoryDirector : Component
             name.Position = face is null ? new Vector2(0, 34) : new Vector2(180, 34);
             speaker.Align = face is null ? TextAlign.Center : TextAlign.Left;
         }
-        Break();
+        Lay();
         typed = 0;
-        if (line is not null)
+        if (line is not null && layout is not null && player is not null)
         {
-            line.Text = DialogueWrap.Typed(broken, 0);
+            line.Text = layout.Text(player.FullText, 0, 0);
         }
 
         nextHint?.SetActive(false);
         stage?.Cue(l.Cue);
     }
 
-    private void Break()
+    private void Lay()
     {
-        var text = player?.FullText ?? string.Empty;
-        var width = line?.GetComponent<UiElement>()?.Size.X ?? 440;
-        broken = line is null ? text : DialogueWrap.Break(text, width, line.FontSize, Runtime.Current.Ui.Measurer);
+        laidText = player?.FullText ?? string.Empty;
+        page = 0;
+        shownPage = -1;
+        readingPages = false;
+        var box = line?.GetComponent<UiElement>();
+        var width = box?.Size.X ?? 440;
+        var height = box?.Size.Y ?? 150;
+        layout = StoryLayout.Lay(laidText, width, height, lineSize, MinLineSize, line?.LineSpacing ?? 1.15f, Runtime.Current.Ui.Measurer);
+        if (line is not null)
+        {
+            line.FontSize = layout.FontSize;
+        }
     }
 
     private void End()

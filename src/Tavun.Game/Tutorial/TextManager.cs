@@ -1,10 +1,14 @@
 using System.Collections;
 using Tavun.Engine.Core;
+using Tavun.Engine.Packages;
 using Tavun.Engine.UI;
 
 namespace Tavun.Game.Tutorial;
 
-/// <summary>The typewriter of a guide: the text appears letter by letter, then the panel's next button shows.</summary>
+/// <summary>
+/// The typewriter of a guide: the text appears letter by letter, then the panel's next button shows. The line is broken
+/// into its rows before the first letter, so a word never jumps to the next row while it is typed.
+/// </summary>
 public sealed class TextManager : Component
 {
     public Label? theText;
@@ -18,10 +22,27 @@ public sealed class TextManager : Component
 
     private Coroutine? typing;
     private bool started;
+    private bool held;
 
     public override void Awake()
     {
         theText ??= GetComponent<Label>();
+    }
+
+    /// <summary>
+    /// Takes the label's text now, while its panel is still closed: a panel opens in the middle of a frame, before
+    /// the typewriter's first, and would otherwise show its whole line for that frame.
+    /// </summary>
+    public void Hold()
+    {
+        if (theText is null)
+        {
+            return;
+        }
+
+        theString = theText.Text;
+        theText.Text = " ";
+        held = true;
     }
 
     public override void Start()
@@ -31,7 +52,11 @@ public sealed class TextManager : Component
         isTyping = false;
         if (theText is not null)
         {
-            theString = theText.Text;
+            if (!held)
+            {
+                theString = theText.Text;
+            }
+
             theText.Text = " ";
         }
 
@@ -60,8 +85,8 @@ public sealed class TextManager : Component
         theString = text;
         if (!started)
         {
-            // A panel not opened yet: its typewriter takes the text from the label when it starts.
-            if (theText is not null)
+            // A panel not opened yet: a held line waits here, any other in the label, where the start takes it.
+            if (!held && theText is not null)
             {
                 theText.Text = text;
             }
@@ -83,16 +108,17 @@ public sealed class TextManager : Component
             yield break;
         }
 
+        var rows = Rows(" " + text);
         theText.Text = " ";
         isTyping = true;
-        foreach (var letter in text)
+        for (var typed = 2; typed <= rows.Length; typed++)
         {
             if (!isTyping)
             {
                 yield break;
             }
 
-            theText.Text += letter;
+            theText.Text = DialogueWrap.Typed(rows, typed);
             yield return Wait.Seconds(typeSpeed);
         }
 
@@ -105,5 +131,17 @@ public sealed class TextManager : Component
         {
             Runtime.Current.Ui.Focus.Select(next);
         }
+    }
+
+    // The rows the whole line takes in the label, with the same metrics the label lays itself out with.
+    private string Rows(string line)
+    {
+        if (theText is null || !theText.Wrap || theText.GameObject.GetComponent<UiElement>() is not { } box)
+        {
+            return line;
+        }
+
+        var width = box.Rect.Width > 0 ? box.Rect.Width : box.Size.X;
+        return DialogueWrap.Break(line, width, theText.FontSize, Runtime.Current.Ui.Measurer);
     }
 }

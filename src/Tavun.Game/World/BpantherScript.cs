@@ -12,9 +12,13 @@ public sealed class BpantherScript : Component
     public bool stopSpeed;
     public float slowTime;
 
+    /// <summary>Scaled seconds since this ring began, which its speed-up follows.</summary>
+    public float ringTime;
+
     public override void Awake()
     {
         slowTime = 0;
+        ringTime = 0;
         changeSpeed = false;
         stopSpeed = false;
         StartCoroutine(Spawn());
@@ -27,9 +31,10 @@ public sealed class BpantherScript : Component
 
     public override void Update()
     {
+        ringTime += Time.DeltaTime;
         if (changeSpeed)
         {
-            var s = (int)SpiritSpawner.Lerp(100, 220, 0.15f * Time.Now);
+            var s = (int)SpiritSpawner.Lerp(100, 220, 0.15f * ringTime);
             Set(rotateAroundShujja, s);
             Set(rotateAroundShaka, s);
             Set(rotateAroundAjaa, s);

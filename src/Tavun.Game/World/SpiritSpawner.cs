@@ -20,6 +20,9 @@ public sealed class SpiritSpawner : Component
     public float slowTime;
     public float colorTime;
 
+    /// <summary>Scaled seconds since this ring began: the speed-up follows it, so a ring seen late in a session still builds up.</summary>
+    public float ringTime;
+
     // Shujja's fade starts from its tint every frame; the others fade from the colour they already have.
     private Color shujjaTint = Color.White;
     private RotateAround?[] orbits = [];
@@ -27,6 +30,7 @@ public sealed class SpiritSpawner : Component
     public override void Awake()
     {
         slowTime = 0;
+        ringTime = 0;
         changeSpeed = false;
         stopSpeed = false;
         colorspeed = false;
@@ -42,9 +46,10 @@ public sealed class SpiritSpawner : Component
 
     public override void Update()
     {
+        ringTime += Time.DeltaTime;
         if (changeSpeed)
         {
-            SetSpeeds((int)Math.Clamp(Lerp(180, 450, 0.15f * Time.Now), 180, 450));
+            SetSpeeds((int)Math.Clamp(Lerp(180, 450, 0.15f * ringTime), 180, 450));
         }
 
         if (stopSpeed)

@@ -30,7 +30,7 @@ public sealed class FrontMenuTests
     {
         using var run = new MenuPlayer("MainMenu");
         Assert.True(run.Shown("LanguageBox"));
-        Assert.Contains("CHOOSE LAUNGUAGE", run.Texts());
+        Assert.Contains("CHOOSE LANGUAGE", run.Texts());
 
         var seen = new List<(int, string)>();
         for (var i = 0; i < 3; i++)

@@ -175,9 +175,9 @@ public sealed class LevelSelectTests
 
     [Theory]
     [InlineData(0, "COMPLETE TAVUN's DUTY TO UNLOCK", "Play")]
-    [InlineData(1, "COMPLET TAVUN's DUTY  POUR DÉBLOQUER", "Jouer")]
+    [InlineData(1, "TERMINEZ TAVUN's DUTY POUR DÉBLOQUER", "Jouer")]
     [InlineData(2, "IMEFUNGWA", "Cheza")]
-    [InlineData(3, "TAVUN's DUTY COMPLETO PER SBLOCCARE", "Gioca")]
+    [InlineData(3, "COMPLETA TAVUN's DUTY PER SBLOCCARE", "Gioca")]
     public void The_lock_label_names_the_stage_to_finish_first_in_each_language(int language, string lockText, string playText)
     {
         using var run = Open(3, ("Language", MenuRun.Num(language)));

@@ -49,7 +49,7 @@ public sealed class MenuEdgeTests
 
         var english = new Dictionary<string, string>
         {
-            ["MainMenu"] = "CHOOSE LAUNGUAGE",
+            ["MainMenu"] = "CHOOSE LANGUAGE",
             ["Options"] = "Difficulty",
             ["HighScore"] = "HIGHSCORE",
             ["Facebook"] = "WELCOME",

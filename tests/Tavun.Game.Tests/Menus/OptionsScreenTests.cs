@@ -54,7 +54,7 @@ public sealed class OptionsScreenTests
         Assert.Equal((0, 0, 1), (run.Int("EasyDifficulty"), run.Int("MediumDifficulty"), run.Int("HardDifficulty")));
         run.Press("LanguageRight");
         Assert.Equal(1, run.Int("Language"));
-        Assert.Contains("DIFFICILÉ", run.Texts());
+        Assert.Contains("DIFFICILE", run.Texts());
         Assert.Contains("Difficulté", run.Texts());
         Assert.Contains("FRANÇAIS", run.Texts());
     }

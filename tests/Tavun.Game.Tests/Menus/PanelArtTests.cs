@@ -24,7 +24,7 @@ public sealed class PanelArtTests
             var panel = box.GetComponent<Image>()!.Sprite!.Texture;
             Assert.True(panel.IsDrawing);
             Assert.True(run.Runtime.Ui.HidUnpainted);
-            Assert.DoesNotContain(Texts(run), t => t is "CHOOSE LAUNGUAGE" or "ENGLISH" or "Next");
+            Assert.DoesNotContain(Texts(run), t => t is "CHOOSE LANGUAGE" or "ENGLISH" or "Next");
 
             held.Set();
             run.Until(() => !run.Runtime.Ui.HidUnpainted);

@@ -158,9 +158,9 @@ public sealed class ShopTests
 
     [Theory]
     [InlineData(0, "Upgrades", "Tavun RedBrown", "Max Health")]
-    [InlineData(1, "Mises à niveau", "Tavun Rouge Marron", "Santé Maximale")]
-    [InlineData(2, "Upgrades", "Tavun NyekunduKahawia", "Max Health")]
-    [InlineData(3, "Aggiornamento", "Tavun RossoMarrone", "Energia Massima")]
+    [InlineData(1, "Améliorations", "Tavun Rouge Marron", "Santé Maximale")]
+    [InlineData(2, "Maboresho", "Tavun NyekunduKahawia", "Afya ya Juu")]
+    [InlineData(3, "Potenziamenti", "Tavun RossoMarrone", "Salute Massima")]
     [InlineData(9, "Upgrades", "Tavun RedBrown", "Max Health")]
     public void The_shop_speaks_the_stored_language(int language, string tab, string costume, string health)
     {

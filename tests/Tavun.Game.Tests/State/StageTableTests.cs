@@ -20,7 +20,7 @@ public sealed class StageTableTests
     [InlineData(7, "5_Pyramids", 16, 5, "GIZA PYRAMIDS", "Level4Bought", 10000, 100, 1, "pyramidsImage")]
     [InlineData(8, "6_Zambezi", 17, 6, "VICTORIA FALLS", "Level5Bought", 11000, 120, 1, "victoriaFallsImage")]
     [InlineData(9, "7_Viruga", 18, 7, "VIRUNGA MTs", "Level6Bought", 13000, 140, 2, "virungaImage")]
-    [InlineData(10, "8_Bandigarg", 19, 8, "BANDIAGARA ESCAMPMENTS", "Level7Bought", 15000, 160, 2, "bandiagardImage")]
+    [InlineData(10, "8_Bandigarg", 19, 8, "BANDIAGARA ESCARPMENTS", "Level7Bought", 15000, 160, 2, "bandiagardImage")]
     [InlineData(11, "9_Tundavala", 20, 9, "TUNDAVALA", "Level8Bought", 17000, 180, 2, "tundavalaImage")]
     [InlineData(12, "10_Chebika", 21, 10, "CHEBIKA OASIS", "Level9Bought", 19000, 200, 2, "chebikaImage")]
     [InlineData(13, "11_Blyde", 22, 11, "BLYDE RIVER CANYON", "Level10Bought", 21000, 220, 2, "blydeImage")]

@@ -16,11 +16,11 @@ public sealed class StageTextTests
         run.Scene.FindIncludingInactive(label)!.GetComponent<Label>()!.Text;
 
     [Theory]
-    [InlineData(0, "The Ancestors give you new Power 'ANGAZA!' this allows you to teleport.", "Tap to Teleport", "Tap here!")]
-    [InlineData(1, "Les ancêtres vous donnent un nouveau pouvoir, 'Angaza' cela vous permet de vous téléporter", "Appuyez sur pour téléporter", "Appuyez ici")]
-    [InlineData(2, "The Ancestors give you new Power 'ANGAZA!' this allows you to teleport.", "Tap Screen in air", "Tap here!")]
+    [InlineData(0, "The Ancestors give you a new Power, 'ANGAZA!' It allows you to teleport.", "Tap to Teleport", "Tap here!")]
+    [InlineData(1, "Les Ancêtres vous donnent un nouveau pouvoir, 'ANGAZA !' Il vous permet de vous téléporter.", "Touchez pour vous téléporter", "Touchez ici !")]
+    [InlineData(2, "Mababu wanakupa Nguvu mpya, 'ANGAZA!' Inakuwezesha kusafiri papo hapo.", "Gusa skrini ukiwa hewani", "Gusa hapa!")]
     [InlineData(3, "Gli Antenati ti hanno dato un nuovo potere 'ANGAZA'! Questo ti permetterà di teletrasportarti.", "Tocca per teletrasportarti", "Tocca qui!")]
-    [InlineData(9, "The Ancestors give you new Power 'ANGAZA!' this allows you to teleport.", "Tap to Teleport", "Tap here!")]
+    [InlineData(9, "The Ancestors give you a new Power, 'ANGAZA!' It allows you to teleport.", "Tap to Teleport", "Tap here!")]
     public void The_third_stage_speaks_the_stored_language(int language, string guide, string tap, string here)
     {
         using var run = new LevelRun("0_TutorialStage3", ("Language", language.ToString(System.Globalization.CultureInfo.InvariantCulture)));
@@ -29,7 +29,7 @@ public sealed class StageTextTests
         Assert.Equal(tap, Text(run, "TeleportHint"));
         Assert.Equal(here, Text(run, "TapHere2"));
         run.Until(() => run.Scene.Find("AngazaGuideNext") is not null, 900, "the guide is typed");
-        Assert.Equal(" " + guide, Text(run, "AngazaGuideLine"));
+        Assert.Equal(" " + guide, Text(run, "AngazaGuideLine").Replace('\n', ' '));
     }
 
     [Fact]
@@ -39,13 +39,13 @@ public sealed class StageTextTests
         run.Until(() => run.Scene.Find("AngazaGuideNext") is not null, 900, "the first guide is typed");
         run.Press("AngazaGuideNext");
         run.Until(() => run.Scene.Find("AngazaMeterGuideNext") is not null, 900, "the second guide is typed");
-        Assert.Equal(" Cette barre indique le nombre de téléportations angaza dont vous disposez.", Text(run, "AngazaMeterGuideLine"));
+        Assert.Equal(" Cette barre indique le nombre de téléportations angaza dont vous disposez.", Text(run, "AngazaMeterGuideLine").Replace('\n', ' '));
     }
 
     [Theory]
     [InlineData(1, "MovementLine", "Pour déplacer Tavun, déplacez le téléphone inclinable vers la gauche ou la droite ")]
     [InlineData(2, "MovementLine", "Je, ungependa kusonga aje Tavun?")]
-    [InlineData(3, "MovementNext Label", "Prossimo")]
+    [InlineData(3, "MovementNext Label", "Avanti")]
     public void The_first_stage_speaks_the_stored_language(int language, string label, string text)
     {
         using var run = new LevelRun("0_TutorialStage", ("Language", language.ToString(System.Globalization.CultureInfo.InvariantCulture)));
@@ -55,8 +55,8 @@ public sealed class StageTextTests
     }
 
     [Theory]
-    [InlineData(0, "The Sleeping Lions have been Summoned. Each represents a part of Mothers Spirit")]
-    [InlineData(2, "Viumbe vya Simba vimeitwa. Kila mmoja anawakilisha sehemu ya Roho ya Mama")]
+    [InlineData(0, "The Sleeping Lions have been Summoned. Each represents a part of Mother's Spirit")]
+    [InlineData(2, "Simba Waliolala wameitwa. Kila mmoja anawakilisha sehemu ya Roho ya Mama")]
     public void The_final_stage_summons_in_the_stored_language(int language, string text)
     {
         using var run = new LevelRun("17_FinalStage", ("Language", language.ToString(System.Globalization.CultureInfo.InvariantCulture)));

@@ -76,7 +76,7 @@ public sealed class TutorialRuleTests
         Assert.Equal(Tavun.Engine.Graphics.Color.White, pause.tutorialButtom2.Color);
 
         ReadGuide(run, "MovementEndNext");
-        Assert.Equal("Remeber to save as many birds as you can Tavun. You will soon exchange them for rare items and upgrades at the Kiosk.", run.Scene.Find("MovementEndLine")!.GetComponent<Tavun.Engine.UI.Label>()!.Text.Trim());
+        Assert.Equal("Remember to save as many birds as you can Tavun. You will soon exchange them for rare items and upgrades at the Kiosk.", run.Scene.Find("MovementEndLine")!.GetComponent<Tavun.Engine.UI.Label>()!.Text.Replace('\n', ' ').Trim());
         run.Press("MovementEndNext");
         run.Until(() => run.Runtime.SceneManager.ActiveName == "0_TutorialStage2", 600, "the second stage loads");
         ReadGuide(run, "CorruptionGuideNext");

@@ -97,18 +97,34 @@ public sealed class SpiritRingTests
         Assert.True(!tail.Enabled || tail.Color.A < 0.01f, "a halted or faded spirit leaves no tail");
     }
 
+    // A ring seen early or late in a session builds up the same way: the speed-up begins 2.6 s (panther 2.5 s) into
+    // the ring at the speed its own clock gives there, and rises all through the phase, never jumping to the top.
     [Theory]
-    [InlineData(0f, 180, 300)]
-    [InlineData(7f, 450, 450)]
-    public void The_speed_up_follows_the_time_since_launch(float startAfter, int lowest, int highest)
+    [InlineData("spawner", 0f, 285)]
+    [InlineData("spawner", 7f, 285)]
+    [InlineData("spawner", 60f, 285)]
+    [InlineData("panther", 0f, 145)]
+    [InlineData("panther", 60f, 145)]
+    public void The_speed_up_follows_the_rings_own_time(string kind, float startAfter, int begins)
     {
-        var (h, ring) = Place(SpiritRingPrefab.Spawner, startAfter);
+        var spawner = kind == "spawner";
+        var (h, ring) = Place(spawner ? SpiritRingPrefab.Spawner : SpiritRingPrefab.Panther, startAfter);
         using var _ = h;
-        var seq = ring.GetComponent<SpiritSpawner>()!;
-        Until(h, () => seq.changeSpeed);
+        var shaka = Child(ring, "Shaka").GetComponent<RotateAround>()!;
+        bool SpeedingUp() => spawner ? ring.GetComponent<SpiritSpawner>()!.changeSpeed : ring.GetComponent<BpantherScript>()!.changeSpeed;
+        Until(h, SpeedingUp);
         h.Step();
+        var speeds = new List<int>();
+        while (SpeedingUp())
+        {
+            speeds.Add(shaka.speed);
+            h.Step();
+        }
 
-        Assert.InRange(seq.rotateAroundShaka!.speed, lowest, highest);
+        var (low, high) = spawner ? (180, 450) : (100, 220);
+        Assert.InRange(speeds[0], begins - 10, begins + 10);
+        Assert.True(speeds[^1] - speeds[0] > (high - low) * 0.2f, "the ring visibly gains speed: " + speeds[0] + " to " + speeds[^1]);
+        Assert.True(speeds.Zip(speeds.Skip(1)).All(p => p.Second >= p.First && p.Second - p.First <= 3), "it rises step by step");
     }
 
     public static TheoryData<string> Rings => new() { "spawner", "panther", "flame" };
