@@ -75,7 +75,7 @@ public sealed class MenuPilot
 
     private bool LevelSelect(Scene scene, out Vector2? click)
     {
-        click = Press("CloseNotice") ?? Press("CloseKiosk");
+        click = Press("CloseNotice") ?? Press("CloseEnergyFull") ?? Press("CloseKiosk");
         if (click is not null)
         {
             return Pressed();
@@ -85,7 +85,7 @@ public sealed class MenuPilot
         var energy = GamePreferences.GetPlayerEnergyState();
         if (Visible("BuyEnergy"))
         {
-            click = birds > LevelGuideScript.EnergyOfferPrice && energy != EnergyRules.RechargeCeiling ? Press("BuyEnergy") : Press("CloseEnergy");
+            click = EnergyRules.RefuseOffer(energy, birds, LevelGuideScript.EnergyOfferPrice) == OfferRefusal.None ? Press("BuyEnergy") : Press("CloseEnergy");
             return Pressed();
         }
 
@@ -122,7 +122,7 @@ public sealed class MenuPilot
             }
         }
 
-        var free = target.Index is <= 3 or 19;
+        var free = StageTable.PlaysWithoutEnergy(target.LevelName);
         if (!free && energy < EnergyRules.PlayCost)
         {
             click = birds > LevelGuideScript.EnergyOfferPrice ? Press("MoreEnergy") : null;

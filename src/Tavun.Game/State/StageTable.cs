@@ -69,6 +69,12 @@ public static class StageTable
     /// <summary>1 for "1_Mji_Ya_Ngoma" … 16 for "16_Kribi"; 0 for any other scene.</summary>
     public static int LocationNumber(string? scene) => Find(scene)?.Location ?? 0;
 
+    /// <summary>
+    /// The stages a play costs no energy for: the three tutorials, the first location and the final stage. The level
+    /// select's icons and a level's retry both ask here, so the two never disagree.
+    /// </summary>
+    public static bool PlaysWithoutEnergy(string? scene) => Find(scene) is { } s && (s.Index <= 3 || s.Scene == FinalStage);
+
     /// <summary>The first four locations teach walking: they show the teleport tap hint while the hero is in the air.</summary>
     public static bool IsFirstFour(string? scene) => LocationNumber(scene) is >= 1 and <= 4;
 

@@ -101,38 +101,48 @@ public sealed class LevelSelectTests
         }
     }
 
+    // The notice says the true reason: "birds" when they fall short, "full" when the points would pass the maximum.
     [Theory]
-    [InlineData(101, 10, 1, 12, false)]
-    [InlineData(100, 10, 100, 10, true)]
-    [InlineData(5000, 20, 5000, 20, true)]
-    [InlineData(5000, 59, 4900, 61, false)]
-    [InlineData(5000, 19, 4900, 21, false)]
-    public void The_energy_offer_sells_two_points_for_more_birds_than_its_price(int birds, int energy, int birdsAfter, int energyAfter, bool notice)
+    [InlineData(101, 10, 1, 12, null)]
+    [InlineData(100, 10, 100, 10, "birds")]
+    [InlineData(1000, 20, 900, 22, null)]
+    [InlineData(5000, 19, 4900, 21, null)]
+    [InlineData(5000, 58, 4900, 60, null)]
+    [InlineData(5000, 59, 5000, 59, "full")]
+    [InlineData(5000, 60, 5000, 60, "full")]
+    [InlineData(50, 60, 50, 60, "full")]
+    public void The_energy_offer_sells_two_points_for_more_birds_than_its_price(int birds, int energy, int birdsAfter, int energyAfter, string? notice)
     {
         using var run = Open(0, ("GainedCoins", MenuRun.Num(birds)), ("PlayerEnergy", MenuRun.Num(energy)));
         run.Press("MoreEnergy");
         run.Press("BuyEnergy");
         Assert.Equal((birdsAfter, energyAfter), (run.Int("GainedCoins"), run.Int("PlayerEnergy")));
-        Assert.Equal(notice, run.Texts().Contains("You need more birds"));
+        Assert.Equal(notice == "birds", run.Texts().Contains("You need more birds"));
+        Assert.Equal(notice == "full", run.Texts().Contains("Your energy is full"));
     }
 
     [Fact]
-    public void Energy_bought_above_sixty_is_lowered_when_the_level_select_opens_again()
+    public void Energy_the_offer_sells_is_still_there_when_the_level_select_opens_again()
     {
         var dir = Path.Combine(Path.GetTempPath(), "tavun-ls-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var run = new MenuRun("LevelSelect", MenuRun.T0, dir, ("GainedCoins", "500"), ("PlayerEnergy", "59")))
+            using (var run = new MenuRun("LevelSelect", MenuRun.T0, dir, ("GainedCoins", "500"), ("PlayerEnergy", "56")))
             {
                 run.Frames(2);
                 run.Press("MoreEnergy");
-                run.Press("BuyEnergy");
-                Assert.Equal(61, run.Int("PlayerEnergy"));
+                for (var i = 0; i < 3; i++)
+                {
+                    run.Press("BuyEnergy");
+                    run.Press("CloseEnergyFull");
+                }
+
+                Assert.Equal((60, 300), (run.Int("PlayerEnergy"), run.Int("GainedCoins")));
             }
 
             using var again = new MenuRun("LevelSelect", MenuRun.T0, dir);
             again.Frames(1);
-            Assert.Equal(60, again.Int("PlayerEnergy"));
+            Assert.Equal((60, 300), (again.Int("PlayerEnergy"), again.Int("GainedCoins")));
         }
         finally
         {
