@@ -37,7 +37,7 @@ internal static class EconomyFigures
         foreach (var (r, seed) in results.Zip(seeds))
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"seed {seed}: runs to the first win {string.Join(" ", r.RunsToWin)}; seconds a run {string.Join(" ", Enumerable.Range(0, 16).Select(l => r.Runs[l] == 0 ? "-" : (r.LocationFrames[l] / 60.0 / r.Runs[l]).ToString("0", CultureInfo.InvariantCulture)))}"));
+                $"seed {seed}: runs to the first win {string.Join(" ", r.RunsToWin)}; longest run, minutes {string.Join(" ", r.Longest.Select(f => f / 3600))}; seconds a run {string.Join(" ", Enumerable.Range(0, 16).Select(l => r.Runs[l] == 0 ? "-" : (r.LocationFrames[l] / 60.0 / r.Runs[l]).ToString("0", CultureInfo.InvariantCulture)))}"));
         }
 
         Console.WriteLine();
@@ -80,6 +80,7 @@ internal static class EconomyFigures
         var birds = store.GetInt(GamePreferences.GainedCoins);
         long lastEvent = -1;
         var lastEnergy = 0;
+        var runFrames = 0;
         while (run.Frame < MaxFrames)
         {
             run.Run(1);
@@ -107,6 +108,14 @@ internal static class EconomyFigures
             if (location > 0)
             {
                 result.LocationFrames[location - 1]++;
+                runFrames++;
+                result.Longest[location - 1] = Math.Max(result.Longest[location - 1], runFrames);
+                if (runFrames % (FramesPerHour / 2) == 0 && Environment.GetEnvironmentVariable("TAVUN_ECONOMY_TRACE") is not null)
+                {
+                    Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"seed {seed} frame {run.Frame}: {scene} run of {runFrames / 3600} min, score {PlayerScript.scoreCount}, lives {PlayerScript.lifeCount}, "
+                        + $"pos {run.Runtime.SceneManager.Active?.FindWithTag("Player")?.Transform.Position}, buttons {string.Join(",", Buttons(run))}, {Trace(run)}"));
+                }
                 if (result.RunsToWin[location - 1] == 0 && store.GetInt("LevelSelect." + scene + ".Completed") == 1)
                 {
                     result.RunsToWin[location - 1] = result.Runs[location - 1];
@@ -130,6 +139,12 @@ internal static class EconomyFigures
                         if (n > 0)
                         {
                             result.Runs[n - 1]++;
+                            runFrames = 0;
+                            if (Environment.GetEnvironmentVariable("TAVUN_ECONOMY_TRACE") is not null)
+                            {
+                                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                                    $"seed {seed} run at frame {run.Frame}: location {n}, birds {now}, energy {energy}, upgrades {store.GetInt("HealthLevel")}{store.GetInt("ShieldLevel")}{store.GetInt("TeleportLevel")}{store.GetInt("X2CoinLevel")} done13 {store.GetInt("LevelSelect.13_TreeDelta.Completed")} bought14 {store.GetInt("Level13Bought")} done14 {store.GetInt("LevelSelect.14_CamelCanyon.Completed")}"));
+                            }
                         }
                     }
                 }
@@ -144,6 +159,34 @@ internal static class EconomyFigures
         result.Frames = run.Frame;
         result.Reached ??= run.Runtime.SceneManager.ActiveName;
         return result;
+    }
+
+    private static string Trace(HeadlessRunner run)
+    {
+        var scene = run.Runtime.SceneManager.Active!;
+        var p = scene.FindWithTag("Player")?.GetComponent<PlayerScript>();
+        var doors = scene.FindGameObjectsWithTag("Door").Select(d => d.Transform.Position + (d.ActiveInHierarchy ? " on" : " off"));
+        var cam = scene.FindWithTag("MainCamera")?.Transform.Position;
+        var before = p?.Transform.Position;
+        for (var i = 0; i < 60; i++)
+        {
+            run.StepWith(f => f.KeysHeld.Add(Tavun.Engine.Input.Key.Right));
+        }
+
+        var right = p?.Transform.Position;
+        for (var i = 0; i < 60; i++)
+        {
+            run.StepWith(f => f.KeysHeld.Add(Tavun.Engine.Input.Key.Left));
+        }
+
+        return $"held right {before} -> {right}, left -> {p?.Transform.Position}, scheme {Tavun.Game.State.GamePreferences.GetActiveControls()}, timescale {run.Runtime.Clock.TimeScale}, vel {p?.GameObject.GetComponent<Tavun.Engine.Physics.Rigidbody2D>()?.Velocity}, grounded {p?.grounded}, awaken {p?.awakenState}, doors {string.Join(";", doors)}, camera {cam}, door UI {p?.DoorUI?.ActiveInHierarchy}";
+    }
+
+    private static IEnumerable<string> Buttons(HeadlessRunner run)
+    {
+        var list = new List<Tavun.Engine.UI.Button>();
+        Tavun.Engine.UI.UiScreen.Buttons(run.Runtime.Ui, list);
+        return list.Select(b => b.GameObject.Name);
     }
 
     private static Result RunChild(int seed)
@@ -174,6 +217,8 @@ internal static class EconomyFigures
 
         public int[] RunsToWin { get; } = new int[16];
 
+        public int[] Longest { get; } = new int[16];
+
         public int EnergyBought { get; set; }
 
         public long Frames { get; set; }
@@ -183,7 +228,7 @@ internal static class EconomyFigures
         public string? Reached { get; set; }
 
         public string ToLine() => string.Join(" ", Runs) + " | " + string.Join(" ", Birds) + " | " + string.Join(" ", LocationFrames) + " | "
-            + string.Join(" ", RunsToWin) + " | " + Frames.ToString(CultureInfo.InvariantCulture) + " " + WaitFrames.ToString(CultureInfo.InvariantCulture)
+            + string.Join(" ", RunsToWin) + " | " + string.Join(" ", Longest) + " | " + Frames.ToString(CultureInfo.InvariantCulture) + " " + WaitFrames.ToString(CultureInfo.InvariantCulture)
             + " " + EnergyBought.ToString(CultureInfo.InvariantCulture) + " " + Reached;
 
         public static Result Parse(string line)
@@ -194,15 +239,17 @@ internal static class EconomyFigures
             var birds = parts[1].Split(' ');
             var frames = parts[2].Split(' ');
             var wins = parts[3].Split(' ');
+            var longest = parts[4].Split(' ');
             for (var i = 0; i < 16; i++)
             {
                 r.Runs[i] = int.Parse(runs[i], CultureInfo.InvariantCulture);
                 r.Birds[i] = long.Parse(birds[i], CultureInfo.InvariantCulture);
                 r.LocationFrames[i] = long.Parse(frames[i], CultureInfo.InvariantCulture);
                 r.RunsToWin[i] = int.Parse(wins[i], CultureInfo.InvariantCulture);
+                r.Longest[i] = int.Parse(longest[i], CultureInfo.InvariantCulture);
             }
 
-            var tail = parts[4].Split(' ');
+            var tail = parts[5].Split(' ');
             r.Frames = long.Parse(tail[0], CultureInfo.InvariantCulture);
             r.WaitFrames = long.Parse(tail[1], CultureInfo.InvariantCulture);
             r.EnergyBought = int.Parse(tail[2], CultureInfo.InvariantCulture);
