@@ -10,7 +10,8 @@ namespace Tavun.Bench;
 
 /// <summary>
 /// The whole game as the autopilot plays it from a fresh folder: runs started in each location, birds banked there,
-/// and the frames (the game's clock) to the story's end, energy waits included. Each seed is its own process, since
+/// and the frames (the game's clock) to the story's end, energy waits included. TAVUN_ECONOMY_TRACE=1 also writes a
+/// line per run (birds, energy, upgrade levels) and one for every half hour a single run lasts, to standard error. Each seed is its own process, since
 /// the run counters are process-wide, and the seeds go side by side.
 /// </summary>
 internal static class EconomyFigures
@@ -24,13 +25,13 @@ internal static class EconomyFigures
         var seeds = args.Length > 1 ? args[1..].Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray() : [1, 2, 3];
         var results = new Result[seeds.Length];
         Parallel.For(0, seeds.Length, i => results[i] = RunChild(seeds[i]));
-        Console.WriteLine("| seed | runs per location, 1 to 16 | most in one | location runs | frames | game-clock hours | waiting for energy | energy bought | reached |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| seed | runs per location, 1 to 16 | most in one | most after its first win | location runs | frames | game-clock hours | waiting for energy | energy bought | reached |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
         for (var i = 0; i < seeds.Length; i++)
         {
             var r = results[i];
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {seeds[i]} | {string.Join(" ", r.Runs)} | {r.Runs.Max()} | {r.Runs.Sum()} | {r.Frames:N0} | {r.Frames / (double)FramesPerHour:0.0} | {r.WaitFrames / (double)FramesPerHour:0.0} h | {r.EnergyBought} × 2 | {r.Reached} |"));
+                $"| {seeds[i]} | {string.Join(" ", r.Runs)} | {r.Runs.Max()} | {Enumerable.Range(0, 16).Max(l => r.Runs[l] - Math.Max(r.RunsToWin[l], 1))} | {r.Runs.Sum()} | {r.Frames:N0} | {r.Frames / (double)FramesPerHour:0.0} | {r.WaitFrames / (double)FramesPerHour:0.0} h | {r.EnergyBought} × 2 | {r.Reached} |"));
         }
 
         Console.WriteLine();
@@ -143,7 +144,7 @@ internal static class EconomyFigures
                             if (Environment.GetEnvironmentVariable("TAVUN_ECONOMY_TRACE") is not null)
                             {
                                 Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                                    $"seed {seed} run at frame {run.Frame}: location {n}, birds {now}, energy {energy}, upgrades {store.GetInt("HealthLevel")}{store.GetInt("ShieldLevel")}{store.GetInt("TeleportLevel")}{store.GetInt("X2CoinLevel")} done13 {store.GetInt("LevelSelect.13_TreeDelta.Completed")} bought14 {store.GetInt("Level13Bought")} done14 {store.GetInt("LevelSelect.14_CamelCanyon.Completed")}"));
+                                    $"seed {seed} run at frame {run.Frame}: location {n}, birds {now}, energy {energy}, upgrades {store.GetInt("HealthLevel")}{store.GetInt("ShieldLevel")}{store.GetInt("TeleportLevel")}{store.GetInt("X2CoinLevel")}"));
                             }
                         }
                     }
@@ -166,20 +167,7 @@ internal static class EconomyFigures
         var scene = run.Runtime.SceneManager.Active!;
         var p = scene.FindWithTag("Player")?.GetComponent<PlayerScript>();
         var doors = scene.FindGameObjectsWithTag("Door").Select(d => d.Transform.Position + (d.ActiveInHierarchy ? " on" : " off"));
-        var cam = scene.FindWithTag("MainCamera")?.Transform.Position;
-        var before = p?.Transform.Position;
-        for (var i = 0; i < 60; i++)
-        {
-            run.StepWith(f => f.KeysHeld.Add(Tavun.Engine.Input.Key.Right));
-        }
-
-        var right = p?.Transform.Position;
-        for (var i = 0; i < 60; i++)
-        {
-            run.StepWith(f => f.KeysHeld.Add(Tavun.Engine.Input.Key.Left));
-        }
-
-        return $"held right {before} -> {right}, left -> {p?.Transform.Position}, scheme {Tavun.Game.State.GamePreferences.GetActiveControls()}, timescale {run.Runtime.Clock.TimeScale}, vel {p?.GameObject.GetComponent<Tavun.Engine.Physics.Rigidbody2D>()?.Velocity}, grounded {p?.grounded}, awaken {p?.awakenState}, doors {string.Join(";", doors)}, camera {cam}, door UI {p?.DoorUI?.ActiveInHierarchy}";
+        return $"grounded {p?.grounded}, awaken {p?.awakenState}, doors {string.Join(";", doors)}, door panel {p?.DoorUI?.ActiveInHierarchy}";
     }
 
     private static IEnumerable<string> Buttons(HeadlessRunner run)

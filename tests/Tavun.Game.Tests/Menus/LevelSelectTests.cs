@@ -46,11 +46,11 @@ public sealed class LevelSelectTests
     }
 
     [Theory]
-    [InlineData(7, 6, 300, 300, true, 0)]
-    [InlineData(7, 6, 299, 300, false, 299)]
-    [InlineData(7, 0, 5000, 300, true, 4700)]
-    [InlineData(19, 0, 4000, 4000, true, 0)]
-    [InlineData(19, 0, -50, 4000, false, -50)]
+    [InlineData(7, 6, 100, 100, true, 0)]
+    [InlineData(7, 6, 99, 100, false, 99)]
+    [InlineData(7, 0, 5000, 100, true, 4900)]
+    [InlineData(19, 0, 800, 800, true, 0)]
+    [InlineData(19, 0, -50, 800, false, -50)]
     public void A_location_is_bought_for_its_price_even_before_it_unlocks(int icon, int completed, int birds, int price, bool bought, int left)
     {
         var key = StageTable.All[icon - 1].BoughtKey!;
@@ -71,7 +71,7 @@ public sealed class LevelSelectTests
     [InlineData("yes")]
     public void A_damaged_bought_flag_leaves_the_location_for_sale_and_unplayable(string flag)
     {
-        using var run = Open(6, ("Level3Bought", flag), ("GainedCoins", "300"), ("PlayerEnergy", "10"));
+        using var run = Open(6, ("Level3Bought", flag), ("GainedCoins", MenuRun.Num(StageTable.All[6].Price)), ("PlayerEnergy", "10"));
         PlayIcon(run, 7);
         Assert.Equal(("LevelSelect", 10), (run.SceneName, run.Int("PlayerEnergy")));
         run.Press("Buy");
@@ -161,7 +161,7 @@ public sealed class LevelSelectTests
         // Pressed, not yet committed: a kill now loses both the birds' change and the flag.
         Assert.Equal((1000, 0), Read(db));
         run.Frames(1);
-        Assert.Equal((700, 1), Read(db));
+        Assert.Equal((1000 - StageTable.All[6].Price, 1), Read(db));
 
         static (int, int) Read(string path)
         {
