@@ -28,6 +28,19 @@ if (args.Length > 0 && args[0] == "difficulty-run")
     return;
 }
 
+// "economy [SEED ...]": the whole game played by the autopilot from a fresh folder, runs per location and the total.
+if (args.Length > 0 && args[0] == "economy")
+{
+    EconomyFigures.Run(args);
+    return;
+}
+
+if (args.Length > 0 && args[0] == "economy-run")
+{
+    EconomyFigures.RunOne(args);
+    return;
+}
+
 // "quick": a plain timing of N frames and the managed allocation of a steady stretch, without the harness.
 if (args.Length > 0 && args[0] == "quick")
 {

@@ -31,6 +31,11 @@ public sealed class Autopilot
     private string lastScene = string.Empty;
     private float walkOff;
 
+    // Frames the hero has not moved while heading for the den door, and frames left of walking the other way.
+    private int doorStuck;
+    private int doorBackOff;
+    private Vector3 doorLast;
+
     public Autopilot(Runtime runtime)
     {
         this.runtime = runtime;
@@ -246,6 +251,35 @@ public sealed class Autopilot
         {
             var d = door.Transform.Position;
             targetX = d.X;
+
+            // Wedged at the den's edge, walking gets nowhere: dash onto the door with a charge, as a player would tap
+            // it, or else walk the other way for a moment and try again.
+            doorStuck = Vector3.DistanceSquared(hero, doorLast) < 0.0025f ? doorStuck + 1 : 0;
+            if (doorStuck == 0)
+            {
+                doorLast = hero;
+            }
+
+            if (doorStuck > 120)
+            {
+                doorStuck = 0;
+                var s = cam.WorldToScreenPoint(d + new Vector3(0, 0.3f, 0));
+                if (PlayerScript.mBoostChecker > 0 && dashCooldown == 0 && !OnHudButton(new Vector2(s.X, s.Y)))
+                {
+                    Click(new Vector2(s.X, s.Y));
+                    dashCooldown = 50;
+                    return;
+                }
+
+                doorBackOff = 45;
+            }
+
+            if (doorBackOff > 0)
+            {
+                doorBackOff--;
+                Press(input, hero.X <= d.X ? -1 : 1);
+                return;
+            }
 
             // Still on a cloud above the den: step off it, then drift down onto the door.
             if (p.grounded && hero.Y > d.Y + 0.6f)

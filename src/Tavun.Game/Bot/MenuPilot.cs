@@ -75,7 +75,7 @@ public sealed class MenuPilot
 
     private bool LevelSelect(Scene scene, out Vector2? click)
     {
-        click = Press("CloseNotice") ?? Press("CloseKiosk");
+        click = Press("CloseNotice") ?? Press("CloseEnergyFull") ?? Press("CloseKiosk");
         if (click is not null)
         {
             return Pressed();
@@ -83,14 +83,17 @@ public sealed class MenuPilot
 
         var birds = GamePreferences.GetGainedCoins();
         var energy = GamePreferences.GetPlayerEnergyState();
+        var grid = scene.FindWithTag("Grid")?.GetComponent<LevelGrid>();
+        var target = grid is null ? null : Next(grid);
         if (Visible("BuyEnergy"))
         {
-            click = birds > LevelGuideScript.EnergyOfferPrice && energy != EnergyRules.RechargeCeiling ? Press("BuyEnergy") : Press("CloseEnergy");
+            // Energy for one more play, and only from birds the next purchase does not need: otherwise the clock.
+            var buy = energy < EnergyRules.PlayCost && SpareBirds(target, birds) > LevelGuideScript.EnergyOfferPrice
+                && EnergyRules.RefuseOffer(energy, birds, LevelGuideScript.EnergyOfferPrice) == OfferRefusal.None;
+            click = buy ? Press("BuyEnergy") : Press("CloseEnergy");
             return Pressed();
         }
 
-        var grid = scene.FindWithTag("Grid")?.GetComponent<LevelGrid>();
-        var target = grid is null ? null : Next(grid);
         if (grid is null || target is null)
         {
             return true;
@@ -122,10 +125,10 @@ public sealed class MenuPilot
             }
         }
 
-        var free = target.Index is <= 3 or 19;
+        var free = StageTable.PlaysWithoutEnergy(target.LevelName);
         if (!free && energy < EnergyRules.PlayCost)
         {
-            click = birds > LevelGuideScript.EnergyOfferPrice ? Press("MoreEnergy") : null;
+            click = SpareBirds(target, birds) > LevelGuideScript.EnergyOfferPrice ? Press("MoreEnergy") : null;
 
             // Otherwise the clock will bring energy back.
             return Pressed();
@@ -167,7 +170,11 @@ public sealed class MenuPilot
 
         var done = p.awakenBG is { ActiveInHierarchy: true };
         var noEnergy = scene.FindWithTag("Manager")?.GetComponent<LevelManager>()?.moreEnergy is { ActiveInHierarchy: true };
-        if (!done && !noEnergy)
+
+        // A run lost in a stage already won: back to the level select, where the birds may buy the next one, rather
+        // than another try at a stage that gives nothing new.
+        var lostReplay = p.endScoreBG is { ActiveInHierarchy: true } && Tavun.Engine.Packages.LevelSelect.Instance.IsCompleted(scene.Name);
+        if (!done && !noEnergy && !lostReplay)
         {
             wait = LookFrames * 3;
             return false;
@@ -180,6 +187,11 @@ public sealed class MenuPilot
 
         // Out of energy for a retry: the panel's way to the level select's energy offer, where birds or the clock refill it.
         click = noEnergy ? Press("BuyEnergy") : Press("Levels");
+        if (lostReplay && click is null)
+        {
+            return false;
+        }
+
         return Pressed();
     }
 
@@ -214,6 +226,18 @@ public sealed class MenuPilot
     }
 
     private static int CheapestLevel() => Cheapest().Level;
+
+    /// <summary>Birds beyond what the next purchase needs: the next location's price, else the cheapest upgrade.</summary>
+    private int SpareBirds(LevelIcon? target, int birds)
+    {
+        if (target is not null && StageTable.All[target.Index] is { BoughtKey: { } key } s && runtime.Store.GetInt(key) != 1)
+        {
+            return birds - s.Price;
+        }
+
+        var level = CheapestLevel();
+        return level < ShopManager.LevelCap ? birds - ShopManager.UpgradePrice(level) : birds;
+    }
 
     /// <summary>The track with the lowest level, health first on a tie.</summary>
     private static (string Track, int Level) Cheapest()

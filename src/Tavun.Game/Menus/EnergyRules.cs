@@ -18,10 +18,14 @@ public static class EnergyRules
 
     public const int PointsPerStep = 3;
 
-    /// <summary>Energy after a recharge check below the ceiling; unchanged under ten minutes or for time running backwards.</summary>
+    /// <summary>
+    /// Energy after a stretch of counted time, the same rule in a running scene and at the boot: 3 points per ten
+    /// minutes up to the ceiling, nothing under ten minutes, and a value at or above the ceiling is never lowered. One
+    /// point more never ends poorer.
+    /// </summary>
     public static int Recharged(int energy, TimeSpan elapsed)
     {
-        if (elapsed.TotalMinutes < StepMinutes)
+        if (energy >= RechargeCeiling || elapsed.TotalMinutes < StepMinutes)
         {
             return energy;
         }
@@ -29,24 +33,19 @@ public static class EnergyRules
         return (int)Math.Min((long)Math.Max(energy, 0) + Gained(elapsed), RechargeCeiling);
     }
 
-    /// <summary>
-    /// Energy after the time away, as the boot counts it: more than an hour, or a sum above the ceiling, gives the
-    /// maximum; under ten minutes nothing changes.
-    /// </summary>
-    public static int BootRefilled(int energy, TimeSpan elapsed)
+    /// <summary>The two points of the offer are kept only up to the maximum the level select allows.</summary>
+    public const int OfferPoints = 2;
+
+    /// <summary>Why the energy offer cannot be bought now, or <see cref="OfferRefusal.None"/> when it can.</summary>
+    public static OfferRefusal RefuseOffer(int energy, int birds, int price)
     {
-        if (elapsed.TotalMinutes < StepMinutes)
+        if ((long)Math.Max(energy, 0) + OfferPoints > Maximum)
         {
-            return energy;
+            return OfferRefusal.EnergyFull;
         }
 
-        if (elapsed.TotalMinutes > 60)
-        {
-            return Maximum;
-        }
-
-        var sum = (long)Math.Max(energy, 0) + Gained(elapsed);
-        return sum <= RechargeCeiling ? (int)sum : Maximum;
+        // A total equal to the price is not enough.
+        return price < 0 || birds <= price ? OfferRefusal.NotEnoughBirds : OfferRefusal.None;
     }
 
     /// <summary>Whole seconds left to the next step, 0 to 600.</summary>
@@ -74,4 +73,11 @@ public static class EnergyRules
 
         return t;
     }
+}
+
+public enum OfferRefusal
+{
+    None,
+    NotEnoughBirds,
+    EnergyFull,
 }

@@ -1,8 +1,8 @@
 namespace Tavun.Game.Menus;
 
 /// <summary>
-/// The language arrows of the language box and the options: English, French and Italian in a ring (Swahili is
-/// never offered by an arrow, though a stored 2 is honoured by every text).
+/// The language arrows: the language box rings English, French and Italian; the options ring all four, Swahili
+/// included.
 /// </summary>
 public static class LanguageSteps
 {
@@ -26,4 +26,10 @@ public static class LanguageSteps
         Italian => French,
         _ => English,
     };
+
+    /// <summary>The options' ring of all four, in index order: English → French → Swahili → Italian → English.</summary>
+    public static int RightOfFour(int shown) => shown is >= English and < Italian ? shown + 1 : English;
+
+    /// <summary>English → Italian → Swahili → French → English.</summary>
+    public static int LeftOfFour(int shown) => shown is > English and <= Italian ? shown - 1 : Italian;
 }

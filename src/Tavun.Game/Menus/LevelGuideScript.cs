@@ -29,6 +29,9 @@ public sealed class LevelGuideScript : Component
     public GameObject? notEnoughBirdsNotice;
     public int y;
 
+    /// <summary>The notice that the offer would go over the maximum the level select keeps.</summary>
+    public GameObject? energyFullNotice;
+
     /// <summary>The grid whose plays come here (the package calls <see cref="OnLevelLoad"/>).</summary>
     public LevelGrid? grid;
 
@@ -112,22 +115,29 @@ public sealed class LevelGuideScript : Component
 
     public void EnergyUISwitch() => energyUI?.SetActive(!energyUI.ActiveSelf);
 
-    /// <summary>Two energy points for birds; a total equal to the price is not enough, and 20 energy refuses.</summary>
+    /// <summary>
+    /// Two energy points for birds; a total equal to the price is not enough. Refused, with its own notice, where the
+    /// points would go over the maximum, since the next opening of the level select would take them away again.
+    /// </summary>
     public void Buyx2Energy(int cost)
     {
         var birds = GamePreferences.GetGainedCoins();
         var energy = GamePreferences.GetPlayerEnergyState();
-        if (birds <= cost || energy == EnergyRules.RechargeCeiling || cost < 0)
+        switch (EnergyRules.RefuseOffer(energy, birds, cost))
         {
-            notEnoughBirdsNotice?.SetActive(true);
-            return;
+            case OfferRefusal.EnergyFull:
+                energyFullNotice?.SetActive(true);
+                return;
+            case OfferRefusal.NotEnoughBirds:
+                notEnoughBirdsNotice?.SetActive(true);
+                return;
         }
 
         timeScript?.FlushStamp();
 
         // Both writes in the same frame: the store commits them together.
         GamePreferences.SetGainedCoins(birds - cost);
-        GamePreferences.SetPlayerEnergyState((int)Math.Min((long)Math.Max(energy, 0) + 2, int.MaxValue));
+        GamePreferences.SetPlayerEnergyState(Math.Max(energy, 0) + EnergyRules.OfferPoints);
         ShowEnergy();
     }
 
@@ -148,8 +158,10 @@ public sealed class LevelGuideScript : Component
         }
     }
 
+    // The five icons are the stages the retry also plays for nothing: one rule for both.
     private bool IsFree(LevelIcon icon) =>
-        icon == finalLevel || icon == tutLevel1 || icon == tutLevel2 || icon == tutLevel3 || icon == tutLevel4;
+        icon == finalLevel || icon == tutLevel1 || icon == tutLevel2 || icon == tutLevel3 || icon == tutLevel4
+        || StageTable.PlaysWithoutEnergy(icon.LevelName);
 
     private void TakeCounts()
     {

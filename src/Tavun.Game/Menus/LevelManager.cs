@@ -21,10 +21,16 @@ public sealed class LevelManager : Component
     // Taken on the first frame: while the scene is being built the one before it is still the active one.
     public override void Start() => reloadLevel = Runtime.Current.SceneManager.ActiveName;
 
-    /// <summary>A fresh run of the same level; it costs 2 energy and needs at least 2.</summary>
+    /// <summary>A fresh run of the same level; it costs 2 energy and needs at least 2, except where the level select plays the stage for nothing.</summary>
     public void ReloadLevel()
     {
         Runtime.Current.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
+        if (StageTable.PlaysWithoutEnergy(reloadLevel))
+        {
+            Engine.Packages.LevelSelect.Instance.LoadLevel(reloadLevel);
+            return;
+        }
+
         var energy = GamePreferences.GetPlayerEnergyState();
         if (energy <= 1)
         {

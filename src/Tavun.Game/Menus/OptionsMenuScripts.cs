@@ -132,34 +132,30 @@ public sealed class OptionsMenuScripts : Component
         ShowDifficulty(next);
     }
 
-    /// <summary>Shows the stored language; Italian keeps the scene's state for English and French, other values leave all.</summary>
+    /// <summary>Shows the stored language, Swahili included; other values leave the selector as it is.</summary>
     public void LanguageChecker()
     {
-        switch (GamePreferences.GetLanguage())
+        var stored = GamePreferences.GetLanguage();
+        if (stored is >= LanguageSteps.English and <= LanguageSteps.Italian)
         {
-            case LanguageSteps.English:
-                english?.SetActive(true);
-                french?.SetActive(false);
-                kiswahili?.SetActive(false);
-                break;
-            case LanguageSteps.French:
-                english?.SetActive(false);
-                french?.SetActive(true);
-                kiswahili?.SetActive(false);
-                break;
-            case LanguageSteps.Italian:
-                english?.SetActive(false);
-                french?.SetActive(false);
-                italy?.SetActive(true);
-                break;
+            ShowLanguage(stored);
         }
     }
 
     private int? ShownLanguage =>
         english is { ActiveSelf: true } ? LanguageSteps.English
         : french is { ActiveSelf: true } ? LanguageSteps.French
+        : kiswahili is { ActiveSelf: true } ? LanguageSteps.Swahili
         : italy is { ActiveSelf: true } ? LanguageSteps.Italian
         : null;
+
+    private void ShowLanguage(int language)
+    {
+        english?.SetActive(language == LanguageSteps.English);
+        french?.SetActive(language == LanguageSteps.French);
+        kiswahili?.SetActive(language == LanguageSteps.Swahili);
+        italy?.SetActive(language == LanguageSteps.Italian);
+    }
 
     public void LanguageRight() => StepLanguage(right: true);
 
@@ -173,10 +169,8 @@ public sealed class OptionsMenuScripts : Component
         }
 
         Touch();
-        var next = right ? LanguageSteps.Right(shown) : LanguageSteps.Left(shown);
-        english?.SetActive(next == LanguageSteps.English);
-        french?.SetActive(next == LanguageSteps.French);
-        italy?.SetActive(next == LanguageSteps.Italian);
+        var next = right ? LanguageSteps.RightOfFour(shown) : LanguageSteps.LeftOfFour(shown);
+        ShowLanguage(next);
         GamePreferences.SetLanguage(next);
     }
 
@@ -337,7 +331,7 @@ public sealed class OptionsMenuScripts : Component
     /// <summary>
     /// Wipes all progress: every stored key of the game, the level profile, then this screen's first-run values. The
     /// game-services account keeps its own records (on a phone they live with the account, not in the game's store).
-    /// The selectors are not refreshed: they show the old values until the screen is opened again.
+    /// The player then has a new player's energy, and the selectors show what is stored now.
     /// </summary>
     public void ResetPrefs()
     {
@@ -356,6 +350,12 @@ public sealed class OptionsMenuScripts : Component
         GamePreferences.SetTavunCostumeGreenYellowState(1);
         GamePreferences.SetTavunCostumeWhiteState(1);
         GamePreferences.SetTavunCostumeRedState(1);
+
+        // A new player's energy at once, not only from the next start.
+        GamePreferences.SetPlayerEnergyState(EnergyRules.Maximum);
+        GamePreferences.SetNewPlayerEnergyState(1);
+        CheckDifficulty();
+        LanguageChecker();
         Runtime.Current.Log("options: all progress reset");
     }
 

@@ -72,7 +72,7 @@ public sealed partial class ShopManager : Component, IGiftReceiver
     private static readonly string[] HealthDetails = ["3", "4", "5", "6", "MAX"];
     private static readonly string[] AngazaDetails = ["4", "5", "6", "7", "MAX"];
     private static readonly int[] Refunds = [0, 150, 300, 600, 1100];
-    private static readonly string[] PriceTexts = ["300", "1000", "2000", "3000"];
+    private static readonly string[] PriceTexts = [.. StageTable.UpgradeCosts.Select(c => c.ToString(System.Globalization.CultureInfo.InvariantCulture))];
 
     public override void Awake()
     {
@@ -88,7 +88,7 @@ public sealed partial class ShopManager : Component, IGiftReceiver
         notEnoughBirdsNotice?.SetActive(false);
         giveCoins = false;
         levelCap = LevelCap;
-        (levelZeroCost, levelOneCost, levelTwoCost, levelThreeCost) = (300, 1000, 2000, 3000);
+        (levelZeroCost, levelOneCost, levelTwoCost, levelThreeCost) = (UpgradeCosts[0], UpgradeCosts[1], UpgradeCosts[2], UpgradeCosts[3]);
         ShowAllMarkers();
         soundManager ??= MenuSound.Find(GameObject.Scene);
         Tint(Upgrades, true);
@@ -184,12 +184,12 @@ public sealed partial class ShopManager : Component, IGiftReceiver
     /// <summary>The fixed price of the step up from a level (0 at the cap), as the shop sets it.</summary>
     public static int UpgradePrice(int level) => level switch
     {
-        <= 0 => 300,
-        1 => 1000,
-        2 => 2000,
-        3 => 3000,
+        <= 0 => UpgradeCosts[0],
+        < LevelCap => UpgradeCosts[level],
         _ => int.MaxValue,
     };
+
+    private static int[] UpgradeCosts => StageTable.UpgradeCosts;
 
     /// <summary>The refund of a track's level; an unknown level gives nothing.</summary>
     public static int RefundOf(int level) => level <= 0 ? 0 : Refunds[Math.Min(level, LevelCap)];

@@ -6,8 +6,9 @@ namespace Tavun.Game.Menus;
 
 /// <summary>
 /// The energy clock. Below 20 it adds 3 points for every ten minutes since the last step, time with the game closed
-/// included; the boot adds what the time away was worth. At exactly 20 the stamp follows the clock, so the wait
-/// starts when a play takes the energy below it. "Now" is the engine's local clock.
+/// included; the boot adds what the time away was worth by the same rule. At 20 or above the stamp follows the
+/// clock, so the wait starts when a play takes the energy below it. "Now" is the engine's local clock as
+/// <see cref="EnergyClock"/> counts it.
 /// </summary>
 public sealed class TimeScript : Component
 {
@@ -47,7 +48,10 @@ public sealed class TimeScript : Component
         }
     }
 
-    /// <summary>Time away, counted once at the boot for a player who already had the start energy.</summary>
+    /// <summary>
+    /// Time away, counted once at the boot for a player who already had the start energy, by the same rule as the
+    /// running clock: the rate and the ceiling are the same, and a higher value is never lowered.
+    /// </summary>
     public void BootRefill()
     {
         if (LevelPackage.CurrentLevelName != BootScene || GamePreferences.GetNewPlayerEnergyState() != 1)
@@ -56,7 +60,7 @@ public sealed class TimeScript : Component
         }
 
         var energy = GamePreferences.GetPlayerEnergyState();
-        if (energy == EnergyRules.RechargeCeiling || !EnergyStamp.TryDecode(GamePreferences.GetLastEnergyRecharge(), out oldDate))
+        if (energy >= EnergyRules.RechargeCeiling || !EnergyStamp.TryDecode(GamePreferences.GetLastEnergyRecharge(), out oldDate))
         {
             return;
         }
@@ -68,19 +72,23 @@ public sealed class TimeScript : Component
             return;
         }
 
-        GamePreferences.SetPlayerEnergyState(EnergyRules.BootRefilled(energy, elapsed));
+        GamePreferences.SetPlayerEnergyState(EnergyRules.Recharged(energy, elapsed));
         GamePreferences.SetLastEnergyRecharge(EnergyStamp.Encode(newDate));
     }
 
-    private static DateTime Now => Runtime.Current.LocalClock.Now;
+    private static DateTime Now => EnergyClock.Now(Runtime.Current);
 
     private void Tick()
     {
         var boot = LevelPackage.CurrentLevelName == BootScene;
         var energy = GamePreferences.GetPlayerEnergyState();
-        if (!boot && energy == EnergyRules.RechargeCeiling)
+
+        // Looked at every frame, so real time keeps counting while the local clock is behind.
+        var now = Now;
+        if (!boot && energy >= EnergyRules.RechargeCeiling)
         {
-            pendingStamp = Now;
+            // At the ceiling or above nothing recharges: the wait starts when the energy drops below it.
+            pendingStamp = now;
         }
         else
         {
@@ -89,19 +97,21 @@ public sealed class TimeScript : Component
 
         if (energy < EnergyRules.RechargeCeiling)
         {
-            Recharge(energy, boot);
+            Recharge(energy, boot, now);
         }
 
         countDownBG?.SetActive(energy < EnergyRules.RechargeCeiling);
     }
 
-    private void Recharge(int energy, bool boot)
+    private void Recharge(int energy, bool boot, DateTime now)
     {
-        newDate = Now;
+        newDate = now;
         if (!EnergyStamp.TryDecode(GamePreferences.GetLastEnergyRecharge(), out oldDate) || oldDate > newDate)
         {
-            // No readable stamp, or one ahead of the clock (set backwards): nothing is added, but the wait starts
-            // again from now instead of never ending. The boot leaves the stamp to its refill.
+            // No readable stamp, or one ahead of every moment this launch has counted (written before the clock was
+            // set back): nothing is added, but the wait starts again from now instead of never ending. Within a
+            // launch the counted time never goes back, so this cannot repeat to farm energy. The boot leaves the
+            // stamp to its refill.
             if (boot)
             {
                 return;

@@ -75,6 +75,7 @@ internal static class LevelSelectScene
         var notice = LevelSelectPanels.BuildNotice(canvas, texts);
         guide.notEnoughBirdsNotice = notice;
         unlock.notEnoughBirdsNotice = notice;
+        guide.energyFullNotice = EnergyFullNotice.Build(canvas);
     }
 
     private static void BuildIcons(UiNode gridNode, LevelGrid grid, LevelGuideScript guide, LevelSelectLanguageScript texts)

@@ -5,6 +5,21 @@ public static class StageTable
 {
     public const string FinalStage = "17_FinalStage";
 
+    /// <summary>The Kiosk's price of the step up from each upgrade level, 0 to 3, the same on all four tracks.</summary>
+    public static readonly int[] UpgradeCosts = [300, 1000, 2000, 3000];
+
+    // The prices of the thirteen bought locations come from what a run brings. The economy bench (bench/Tavun.Bench,
+    // "economy") plays the whole game with the autopilot from a fresh folder and counts the birds banked per run in
+    // each location, with the upgrades it has bought by then; over seeds 1 to 3 they were, for locations 1 to 16:
+    // 23 61 63 78 83 74 138 152 154 166 150 156 161 189 205 155. The price of location k + 1 is what the runs planned
+    // in location k bring, less a fifth for the energy a player tops up with birds and a sixth for the upgrades that keep the later
+    // locations winnable (runs × birds × 0.65), rounded to
+    // 50 and at least 50 above the one before. The planned runs are 2 + (k - 3) / 3, from 2 in location 3 to 6 in
+    // location 15, so the next goal is always a few runs away and a little further each time. The upgrade
+    // costs stay as the Kiosk's refunds expect (a track's refund must stay far below its cost): that sixth buys the
+    // first level of a track every few locations. The bench's figures are in the
+    // README; rerun it after changing a price, a target or a bird value.
+
     // An array, so the look-ups that run every frame walk it without an enumerator.
     private static readonly Stage[] Stages =
     [
@@ -14,19 +29,19 @@ public static class StageTable
         Free(3, "1_Mji_Ya_Ngoma", 12, 1, "TAVUN's DUTY", 4000, 20, 1, "lionsDevImage"),
         Free(4, "2_Flamingo", 13, 2, "LAKE NAKURU", 6000, 40, 1, "lakeNakuruImage"),
         Free(5, "3_Buffalo_Miggration", 14, 3, "FONTAINHAS", 8000, 60, 1, "fontainhasImage"),
-        Bought(6, "4_Mountain_Gorrilas", 4, "CONGO FOREST", 9000, 80, 1, 3, 300, "Unlock Congo Forest Cost : ", "congoForestImage"),
-        Bought(7, "5_Pyramids", 5, "GIZA PYRAMIDS", 10000, 100, 1, 4, 450, "Unlock Giza Pyramids Cost : ", "pyramidsImage"),
-        Bought(8, "6_Zambezi", 6, "VICTORIA FALLS", 11000, 120, 1, 5, 600, "Unlock Victoria Falls Cost : ", "victoriaFallsImage"),
-        Bought(9, "7_Viruga", 7, "VIRUNGA MTs", 13000, 140, 2, 6, 800, "Unlock Virunga Mountains Cost : ", "virungaImage"),
-        Bought(10, "8_Bandigarg", 8, "BANDIAGARA ESCARPMENTS", 15000, 160, 2, 7, 1000, "Unlock Bandiagara Escarpments Cost : ", "bandiagardImage"),
-        Bought(11, "9_Tundavala", 9, "TUNDAVALA", 17000, 180, 2, 8, 1250, "Unlock Tundavala Cost : ", "tundavalaImage"),
-        Bought(12, "10_Chebika", 10, "CHEBIKA OASIS", 19000, 200, 2, 9, 1500, "Unlock Chebika Oasis Cost : ", "chebikaImage"),
-        Bought(13, "11_Blyde", 11, "BLYDE RIVER CANYON", 21000, 220, 2, 10, 1800, "Unlock Blyde River Canyon Cost : ", "blydeImage"),
-        Bought(14, "12_RiftValley", 12, "THE RIFT VALLEY", 23000, 240, 3, 11, 2100, "Unlock The Rift Valley Cost : ", "riftImage"),
-        Bought(15, "13_TreeDelta", 13, "SALOUM TREE DELTA", 26000, 260, 3, 12, 2500, "Unlock Saloum Tree Delta Cost : ", "sineImage"),
-        Bought(16, "14_CamelCanyon", 14, "CAMEL CANYON", 29000, 280, 3, 13, 2900, "Unlock Camel Canyon Cost : ", "camelImage"),
-        Bought(17, "15_NamibDesert", 15, "NAMIB DESERT", 32000, 300, 3, 14, 3400, "Unlock Namib Desert Cost : ", "namibImage"),
-        Bought(18, "16_Kribi", 16, "KRIBI BEACH", 35000, 320, 3, 15, 4000, "Unlock Kribi Beach Cost : ", "kribiImage"),
+        Bought(6, "4_Mountain_Gorrilas", 4, "CONGO FOREST", 9000, 80, 1, 3, 100, "Unlock Congo Forest Cost : ", "congoForestImage"),
+        Bought(7, "5_Pyramids", 5, "GIZA PYRAMIDS", 10000, 100, 1, 4, 150, "Unlock Giza Pyramids Cost : ", "pyramidsImage"),
+        Bought(8, "6_Zambezi", 6, "VICTORIA FALLS", 11000, 120, 1, 5, 200, "Unlock Victoria Falls Cost : ", "victoriaFallsImage"),
+        Bought(9, "7_Viruga", 7, "VIRUNGA MTs", 13000, 140, 2, 6, 250, "Unlock Virunga Mountains Cost : ", "virungaImage"),
+        Bought(10, "8_Bandigarg", 8, "BANDIAGARA ESCARPMENTS", 15000, 160, 2, 7, 300, "Unlock Bandiagara Escarpments Cost : ", "bandiagardImage"),
+        Bought(11, "9_Tundavala", 9, "TUNDAVALA", 17000, 180, 2, 8, 350, "Unlock Tundavala Cost : ", "tundavalaImage"),
+        Bought(12, "10_Chebika", 10, "CHEBIKA OASIS", 19000, 200, 2, 9, 400, "Unlock Chebika Oasis Cost : ", "chebikaImage"),
+        Bought(13, "11_Blyde", 11, "BLYDE RIVER CANYON", 21000, 220, 2, 10, 450, "Unlock Blyde River Canyon Cost : ", "blydeImage"),
+        Bought(14, "12_RiftValley", 12, "THE RIFT VALLEY", 23000, 240, 3, 11, 500, "Unlock The Rift Valley Cost : ", "riftImage"),
+        Bought(15, "13_TreeDelta", 13, "SALOUM TREE DELTA", 26000, 260, 3, 12, 550, "Unlock Saloum Tree Delta Cost : ", "sineImage"),
+        Bought(16, "14_CamelCanyon", 14, "CAMEL CANYON", 29000, 280, 3, 13, 600, "Unlock Camel Canyon Cost : ", "camelImage"),
+        Bought(17, "15_NamibDesert", 15, "NAMIB DESERT", 32000, 300, 3, 14, 700, "Unlock Namib Desert Cost : ", "namibImage"),
+        Bought(18, "16_Kribi", 16, "KRIBI BEACH", 35000, 320, 3, 15, 800, "Unlock Kribi Beach Cost : ", "kribiImage"),
         new(19, FinalStage, 28, 0, "", 0, null, 0, false, null, null, 0, null, "finalstageImage"),
     ];
 
@@ -68,6 +83,12 @@ public static class StageTable
 
     /// <summary>1 for "1_Mji_Ya_Ngoma" … 16 for "16_Kribi"; 0 for any other scene.</summary>
     public static int LocationNumber(string? scene) => Find(scene)?.Location ?? 0;
+
+    /// <summary>
+    /// The stages a play costs no energy for: the three tutorials, the first location and the final stage. The level
+    /// select's icons and a level's retry both ask here, so the two never disagree.
+    /// </summary>
+    public static bool PlaysWithoutEnergy(string? scene) => Find(scene) is { } s && (s.Index <= 3 || s.Scene == FinalStage);
 
     /// <summary>The first four locations teach walking: they show the teleport tap hint while the hero is in the air.</summary>
     public static bool IsFirstFour(string? scene) => LocationNumber(scene) is >= 1 and <= 4;

@@ -115,18 +115,21 @@ public sealed class EnergyTests
         Assert.True((run.Runtime.LocalClock.Now - stamp).TotalSeconds < 0.1, "the stamp is the last frame at 20");
     }
 
-    // The boot counts the time away once; the seeding run ends before the boot of the second start.
+    // The boot counts the time away once, by the running clock's rule; the seeding run ends before the boot of the
+    // second start, and the same stamp in a running level select must give the same value.
     [Theory]
-    [InlineData(17, 25 * 60, 60)]
+    [InlineData(18, 12 * 60, 20)]
+    [InlineData(0, 61 * 60, 18)]
+    [InlineData(19, 120 * 60, 20)]
+    [InlineData(20, 120 * 60, 20)]
+    [InlineData(17, 25 * 60, 20)]
     [InlineData(10, 15 * 60, 14)]
-    [InlineData(22, 12 * 60, 60)]
+    [InlineData(22, 12 * 60, 22)]
     [InlineData(17, 599, 17)]
-    [InlineData(17, 70 * 60, 60)]
-    [InlineData(59, 70 * 60, 60)]
-    [InlineData(0, 70 * 60, 60)]
-    [InlineData(20, 70 * 60, 20)]
+    [InlineData(59, 70 * 60, 59)]
+    [InlineData(0, 70 * 60, 20)]
     [InlineData(5, -30 * 60, 5)]
-    public void The_boot_refills_by_the_time_away(int energy, int secondsAway, int expected)
+    public void The_boot_refills_by_the_time_away_as_the_running_clock_would(int energy, int secondsAway, int expected)
     {
         var dir = Path.Combine(Path.GetTempPath(), "tavun-boot-" + Guid.NewGuid().ToString("N"));
         try
@@ -136,16 +139,93 @@ public sealed class EnergyTests
                 seed.Frames(1);
             }
 
-            using var next = new MenuRun("2_Flamingo", MenuRun.T0.AddSeconds(secondsAway), dir);
-            Assert.Equal(expected, next.Int(Energy));
-            var refilled = expected != energy;
-            Assert.True(EnergyStamp.TryDecode(next.Str(Stamp), out var stamp));
-            Assert.Equal(refilled ? MenuRun.T0.AddSeconds(secondsAway) : MenuRun.T0, stamp);
+            using (var next = new MenuRun("2_Flamingo", MenuRun.T0.AddSeconds(secondsAway), dir))
+            {
+                Assert.Equal(expected, next.Int(Energy));
+                var refilled = expected != energy;
+                Assert.True(EnergyStamp.TryDecode(next.Str(Stamp), out var stamp));
+                Assert.Equal(refilled ? MenuRun.T0.AddSeconds(secondsAway) : MenuRun.T0, stamp);
+            }
+
+            if (secondsAway >= 0)
+            {
+                using var running = new MenuRun("LevelSelect", (Energy, MenuRun.Num(energy)), (Stamp, MenuRun.Stamp(TimeSpan.FromSeconds(secondsAway))));
+                running.Frames(1);
+                Assert.Equal(expected, running.Int(Energy));
+            }
         }
         finally
         {
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    [Fact]
+    public void One_point_less_never_ends_richer_and_the_ceiling_is_never_passed_or_lowered()
+    {
+        foreach (var minutes in new[] { 0, 9.99, 10, 12, 25, 59, 61, 120, 100_000 })
+        {
+            var elapsed = TimeSpan.FromMinutes(minutes);
+            for (var e = 1; e <= 70; e++)
+            {
+                var less = EnergyRules.Recharged(e - 1, elapsed);
+                var more = EnergyRules.Recharged(e, elapsed);
+                Assert.True(less <= more, $"{e - 1} gave {less}, {e} gave {more} after {minutes} minutes");
+                Assert.Equal(e >= EnergyRules.RechargeCeiling ? e : Math.Min(more, EnergyRules.RechargeCeiling), more);
+            }
+        }
+    }
+
+    // Clock moves in minutes, each followed by a few frames, against the same frames with one honest move to the
+    // furthest time the clock reached.
+    [Theory]
+    [InlineData(3, "+10 -10 +10 -10 +10 -10 +10 -10 +10 -10 +10 -10 +10 -10")]
+    [InlineData(0, "-9.99 +19.98")]
+    [InlineData(3, "-30 +40")]
+    [InlineData(0, "+5 -5 +5 -5 +5 -5 +5 -5")]
+    [InlineData(6, "+20 -20 +20")]
+    public void Flipping_the_clock_back_and_forth_counts_no_stretch_twice(int expected, string script)
+    {
+        var moves = script.Split(' ').Select(m => double.Parse(m, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        int Play(IEnumerable<double> shifts)
+        {
+            using var run = new MenuRun("LevelSelect", (Energy, "0"), (Stamp, EnergyStamp.Encode(MenuRun.T0)));
+            run.Frames(1);
+            foreach (var m in shifts)
+            {
+                run.Runtime.LocalClock.Shift(TimeSpan.FromMinutes(m));
+                run.Frames(10);
+            }
+
+            return run.Int(Energy);
+        }
+
+        var flipped = Play(moves);
+        var furthest = 0.0;
+        var at = 0.0;
+        foreach (var m in moves)
+        {
+            at += m;
+            furthest = Math.Max(furthest, at);
+        }
+
+        var honest = Play([furthest, .. Enumerable.Repeat(0.0, moves.Length - 1)]);
+        Assert.Equal(expected, flipped);
+        Assert.Equal(honest, flipped);
+    }
+
+    [Fact]
+    public void A_clock_set_back_days_still_recharges_as_real_time_passes()
+    {
+        using var run = new MenuRun("LevelSelect", (Energy, "4"), (Stamp, MenuRun.Stamp(TimeSpan.FromMinutes(3))));
+        run.Frames(1);
+        run.Runtime.LocalClock.Shift(TimeSpan.FromDays(-2));
+        run.Frames(60 * 60 * 6);
+        Assert.Equal(4, run.Int(Energy));
+
+        // Ten minutes of play from the move back: three minutes had passed before it, so the step comes at seven.
+        run.Frames(60 * 60 * 4);
+        Assert.Equal(7, run.Int(Energy));
     }
 
     [Theory]

@@ -46,11 +46,11 @@ public sealed class LevelSelectTests
     }
 
     [Theory]
-    [InlineData(7, 6, 300, 300, true, 0)]
-    [InlineData(7, 6, 299, 300, false, 299)]
-    [InlineData(7, 0, 5000, 300, true, 4700)]
-    [InlineData(19, 0, 4000, 4000, true, 0)]
-    [InlineData(19, 0, -50, 4000, false, -50)]
+    [InlineData(7, 6, 100, 100, true, 0)]
+    [InlineData(7, 6, 99, 100, false, 99)]
+    [InlineData(7, 0, 5000, 100, true, 4900)]
+    [InlineData(19, 0, 800, 800, true, 0)]
+    [InlineData(19, 0, -50, 800, false, -50)]
     public void A_location_is_bought_for_its_price_even_before_it_unlocks(int icon, int completed, int birds, int price, bool bought, int left)
     {
         var key = StageTable.All[icon - 1].BoughtKey!;
@@ -71,7 +71,7 @@ public sealed class LevelSelectTests
     [InlineData("yes")]
     public void A_damaged_bought_flag_leaves_the_location_for_sale_and_unplayable(string flag)
     {
-        using var run = Open(6, ("Level3Bought", flag), ("GainedCoins", "300"), ("PlayerEnergy", "10"));
+        using var run = Open(6, ("Level3Bought", flag), ("GainedCoins", MenuRun.Num(StageTable.All[6].Price)), ("PlayerEnergy", "10"));
         PlayIcon(run, 7);
         Assert.Equal(("LevelSelect", 10), (run.SceneName, run.Int("PlayerEnergy")));
         run.Press("Buy");
@@ -101,38 +101,48 @@ public sealed class LevelSelectTests
         }
     }
 
+    // The notice says the true reason: "birds" when they fall short, "full" when the points would pass the maximum.
     [Theory]
-    [InlineData(101, 10, 1, 12, false)]
-    [InlineData(100, 10, 100, 10, true)]
-    [InlineData(5000, 20, 5000, 20, true)]
-    [InlineData(5000, 59, 4900, 61, false)]
-    [InlineData(5000, 19, 4900, 21, false)]
-    public void The_energy_offer_sells_two_points_for_more_birds_than_its_price(int birds, int energy, int birdsAfter, int energyAfter, bool notice)
+    [InlineData(101, 10, 1, 12, null)]
+    [InlineData(100, 10, 100, 10, "birds")]
+    [InlineData(1000, 20, 900, 22, null)]
+    [InlineData(5000, 19, 4900, 21, null)]
+    [InlineData(5000, 58, 4900, 60, null)]
+    [InlineData(5000, 59, 5000, 59, "full")]
+    [InlineData(5000, 60, 5000, 60, "full")]
+    [InlineData(50, 60, 50, 60, "full")]
+    public void The_energy_offer_sells_two_points_for_more_birds_than_its_price(int birds, int energy, int birdsAfter, int energyAfter, string? notice)
     {
         using var run = Open(0, ("GainedCoins", MenuRun.Num(birds)), ("PlayerEnergy", MenuRun.Num(energy)));
         run.Press("MoreEnergy");
         run.Press("BuyEnergy");
         Assert.Equal((birdsAfter, energyAfter), (run.Int("GainedCoins"), run.Int("PlayerEnergy")));
-        Assert.Equal(notice, run.Texts().Contains("You need more birds"));
+        Assert.Equal(notice == "birds", run.Texts().Contains("You need more birds"));
+        Assert.Equal(notice == "full", run.Texts().Contains("Your energy is full"));
     }
 
     [Fact]
-    public void Energy_bought_above_sixty_is_lowered_when_the_level_select_opens_again()
+    public void Energy_the_offer_sells_is_still_there_when_the_level_select_opens_again()
     {
         var dir = Path.Combine(Path.GetTempPath(), "tavun-ls-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var run = new MenuRun("LevelSelect", MenuRun.T0, dir, ("GainedCoins", "500"), ("PlayerEnergy", "59")))
+            using (var run = new MenuRun("LevelSelect", MenuRun.T0, dir, ("GainedCoins", "500"), ("PlayerEnergy", "56")))
             {
                 run.Frames(2);
                 run.Press("MoreEnergy");
-                run.Press("BuyEnergy");
-                Assert.Equal(61, run.Int("PlayerEnergy"));
+                for (var i = 0; i < 3; i++)
+                {
+                    run.Press("BuyEnergy");
+                    run.Press("CloseEnergyFull");
+                }
+
+                Assert.Equal((60, 300), (run.Int("PlayerEnergy"), run.Int("GainedCoins")));
             }
 
             using var again = new MenuRun("LevelSelect", MenuRun.T0, dir);
             again.Frames(1);
-            Assert.Equal(60, again.Int("PlayerEnergy"));
+            Assert.Equal((60, 300), (again.Int("PlayerEnergy"), again.Int("GainedCoins")));
         }
         finally
         {
@@ -151,7 +161,7 @@ public sealed class LevelSelectTests
         // Pressed, not yet committed: a kill now loses both the birds' change and the flag.
         Assert.Equal((1000, 0), Read(db));
         run.Frames(1);
-        Assert.Equal((700, 1), Read(db));
+        Assert.Equal((1000 - StageTable.All[6].Price, 1), Read(db));
 
         static (int, int) Read(string path)
         {

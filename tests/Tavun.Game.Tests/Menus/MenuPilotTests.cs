@@ -27,7 +27,8 @@ public sealed class MenuPilotTests
     [Fact]
     public void The_bot_buys_the_next_location_before_upgrades_once_its_birds_cover_it()
     {
-        using var run = new LevelRun("LevelSelect", bot: true, [.. MenuRun.CompletedStages(6).Select(s => (s.Item1, s.Item2)), ("GainedCoins", "500")]);
+        var price = Tavun.Game.State.StageTable.All[6].Price;
+        using var run = new LevelRun("LevelSelect", bot: true, [.. MenuRun.CompletedStages(6).Select(s => (s.Item1, s.Item2)), ("GainedCoins", MenuRun.Num(price + 200))]);
         for (var i = 0; i < 40 && run.Runtime.Store.GetInt("Level3Bought") == 0; i++)
         {
             run.Frames(30);

@@ -34,18 +34,22 @@ public sealed class OptionsRuleTests
     }
 
     [Fact]
-    public void The_options_language_arrows_skip_swahili_and_store_at_once()
+    public void The_options_language_arrows_ring_all_four_and_store_at_once()
     {
         using var f = new MenuFixture();
         GamePreferences.SetLanguage(1);
         var options = f.Options();
 
         options.LanguageRight();
+        Assert.Equal((2, true), (GamePreferences.GetLanguage(), options.kiswahili!.ActiveSelf));
+        options.LanguageRight();
         Assert.Equal(3, GamePreferences.GetLanguage());
         options.LanguageRight();
         Assert.Equal(0, GamePreferences.GetLanguage());
         options.LanguageLeft();
-        Assert.Equal((3, false, false, true), (GamePreferences.GetLanguage(), options.english!.ActiveSelf, options.french!.ActiveSelf, options.italy!.ActiveSelf));
+        Assert.Equal((3, false, false, false, true), (GamePreferences.GetLanguage(), options.english!.ActiveSelf, options.french!.ActiveSelf, options.kiswahili.ActiveSelf, options.italy!.ActiveSelf));
+        options.LanguageLeft();
+        Assert.Equal((2, false, true), (GamePreferences.GetLanguage(), options.italy.ActiveSelf, options.kiswahili.ActiveSelf));
     }
 
     [Fact]
@@ -81,7 +85,7 @@ public sealed class OptionsRuleTests
             ["TavunCostumeGreenYellow"] = "1", ["TavunCostumeBlue"] = "0", ["TavunCostumeBlueGreen"] = "0", ["TavunCostumePurple"] = "0",
             ["TavunCostumeWhite"] = "1", ["TavunCostumeOrange"] = "0", ["TavunCostumeBrown"] = "0",
             ["GroundMultiplier"] = "1", ["StoryWatched"] = "0", ["TavunGener"] = "11", ["Language"] = "0", ["LanguagePrompt"] = "0",
-            ["LionsDenTutorial"] = "1", ["GamePlayed"] = "1",
+            ["LionsDenTutorial"] = "1", ["GamePlayed"] = "1", ["PlayerEnergy"] = "60", ["NewPlayerEnergy"] = "1",
         };
         Assert.Equal(expected.OrderBy(p => p.Key, StringComparer.Ordinal), game.OrderBy(p => p.Key, StringComparer.Ordinal));
         Assert.False(LevelSelect.Instance.IsCompleted("0_TutorialStage"));

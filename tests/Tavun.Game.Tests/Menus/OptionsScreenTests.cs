@@ -40,8 +40,33 @@ public sealed class OptionsScreenTests
 
         Assert.Equal((0, 0, 0, 0), (run.Int("GainedCoins"), run.Int("Level5Bought"), run.Int("HealthLevel"), run.Int("TavunRoyalGold")));
         Assert.Equal((0, 0, 11, 1), (run.Int("HardDifficultyHighScore"), run.Int("LevelSelect.0_TutorialStage.Completed"), run.Int("TavunGener"), run.Int("GamePlayed")));
-        Assert.False(run.Runtime.Store.HasKey("PlayerEnergy"));
+        Assert.Equal((60, 1), (run.Int("PlayerEnergy"), run.Int("NewPlayerEnergy")));
         Assert.Contains("All progress was reset.", run.Texts());
+    }
+
+    [Theory]
+    [InlineData("1", "0", "0", "1", "FRANÇAIS")]
+    [InlineData("0", "0", "1", "2", "KISWAHILI")]
+    [InlineData("0", "1", "0", "3", "ITALIANO")]
+    public void After_a_reset_the_selectors_show_what_is_stored_and_step_from_there(string easy, string medium, string hard, string language, string shown)
+    {
+        using var run = new MenuPlayer("Options", ("EasyDifficulty", easy), ("MediumDifficulty", medium), ("HardDifficulty", hard), ("Language", language),
+            ("LanguagePrompt", "1"), ("PlayerEnergy", "0"));
+        Assert.Contains(shown, run.Texts());
+
+        run.Press("ResetButton");
+        run.Press("ResetYes");
+        run.Frames(1);
+        var texts = run.Texts();
+        Assert.Contains("MEDIUM", texts);
+        Assert.Contains("ENGLISH", texts);
+        Assert.DoesNotContain(shown, texts);
+        Assert.Equal(60, run.Int("PlayerEnergy"));
+
+        run.Press("DifficultyRight");
+        Assert.Equal((0, 0, 1), (run.Int("EasyDifficulty"), run.Int("MediumDifficulty"), run.Int("HardDifficulty")));
+        run.Press("LanguageRight");
+        Assert.Equal(1, run.Int("Language"));
     }
 
     [Fact]

@@ -25,6 +25,36 @@ public sealed class RetryTests
         Assert.Equal(!reloads, run.Texts().Contains("You need more Energy"));
     }
 
+    // The retry and the level select's icon ask the same rule: a stage its icon plays for nothing retries for nothing.
+    [Theory]
+    [InlineData("1_Mji_Ya_Ngoma", 0, 0)]
+    [InlineData("1_Mji_Ya_Ngoma", 6, 6)]
+    [InlineData("2_Flamingo", 6, 4)]
+    public void A_retry_costs_what_the_stage_costs_from_the_level_select(string scene, int energy, int left)
+    {
+        using (var run = new MenuRun(scene, ("PlayerEnergy", MenuRun.Num(energy)), ("LionsDenTutorial", "0")))
+        {
+            run.Frames(2);
+            var loads = run.Runtime.SceneManager.History.Count;
+            run.Runtime.SceneManager.Active!.FindWithTag("Manager")!.GetComponent<LevelManager>()!.ReloadLevel();
+            run.Frames(2);
+            Assert.True(run.Runtime.SceneManager.History.Count > loads);
+            Assert.Equal(left, run.Int("PlayerEnergy"));
+        }
+
+        var index = Tavun.Game.State.StageTable.Find(scene)!.Index;
+        using var select = new MenuRun("LevelSelect", [("PlayerEnergy", MenuRun.Num(energy)), .. MenuRun.CompletedStages(index)]);
+        select.Frames(2);
+        var grid = select.Runtime.SceneManager.Active!.FindWithTag("Grid")!.GetComponent<Tavun.Engine.Packages.LevelGrid>()!;
+        if (grid.FocusedIcon!.Index != index)
+        {
+            select.Press("Level" + MenuRun.Num(index + 1));
+        }
+
+        select.Press("Level" + MenuRun.Num(index + 1));
+        Assert.Equal(("Loading", left), (select.SceneName, select.Int("PlayerEnergy")));
+    }
+
     [Fact]
     public void The_panel_leads_to_the_level_select_which_opens_its_energy_offer()
     {
