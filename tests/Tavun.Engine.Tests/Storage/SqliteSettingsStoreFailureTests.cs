@@ -34,6 +34,7 @@ public sealed class SqliteSettingsStoreFailureTests : IDisposable
             DeleteNonFile(wal);
             CommitFrames(store, SqliteSettingsStore.RetryEvery + 1);
             Assert.True(store.IsSaving);
+            CommitFrames(store, SqliteSettingsStore.HeldFrames);
             Assert.Contains("saving works again", log[^1], StringComparison.Ordinal);
         }
 
@@ -91,6 +92,7 @@ public sealed class SqliteSettingsStoreFailureTests : IDisposable
 
         CommitFrames(store, SqliteSettingsStore.RetryEvery + 1);
         Assert.True(store.IsSaving);
+        CommitFrames(store, SqliteSettingsStore.HeldFrames);
         Assert.Equal(2, log.Count);
         Assert.Contains("saving works again", log[1], StringComparison.Ordinal);
 
@@ -176,6 +178,7 @@ public sealed class SqliteSettingsStoreFailureTests : IDisposable
         File.Delete(filler);
         CommitFrames(store, SqliteSettingsStore.RetryEvery + 1);
         Assert.True(store.IsSaving);
+        CommitFrames(store, SqliteSettingsStore.HeldFrames);
         Assert.Contains("saving works again", log[^1], StringComparison.Ordinal);
         Assert.Equal(2, log.Count);
         Assert.Equal(2, ReadRows().Single(r => r.Key == "coins").Value);
