@@ -76,7 +76,10 @@ public sealed class InputScript
                 continue;
             }
 
-            var parts = line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+            // A comment may follow a command after a blank, as the game actions already allow.
+            var comment = line.IndexOf(" #", StringComparison.Ordinal) is var at and >= 0 ? at : line.IndexOf("\t#", StringComparison.Ordinal);
+            var command = comment >= 0 ? line[..comment].TrimEnd(' ', '\t') : line;
+            var parts = command.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length < 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1 || frame > MaxFrames)
             {
                 throw new ArgumentException("input line " + n + ": expected 'FRAME ACTION ...' with FRAME a whole number from 1 to " + MaxFrames.ToString("N0", CultureInfo.InvariantCulture) + ", got '" + PrintableText.Of(line, 80) + "'");
