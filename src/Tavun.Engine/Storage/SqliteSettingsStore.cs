@@ -45,6 +45,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         path = Path.GetFullPath(databasePath);
         database = Open();
         failing = database == null;
+
+        // Opening already said why it cannot save: the retries that follow are the same run of failures.
+        inStreak = failing;
     }
 
     /// <summary>False when the store has no writable file open and keeps values in memory for now.</summary>
@@ -186,7 +189,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>SQLite's error, and that the disk is full when it is: SQLite often says only "disk I/O error" then.</summary>
     private string Why(string error, int code)
     {
-        if ((code & 0xFF) == Full || DiskFull())
+        // SQLite's own word for it ("database or disk is full") already says so.
+        if ((code & 0xFF) != Full && !error.Contains("full", StringComparison.OrdinalIgnoreCase) && DiskFull())
         {
             return error + "; the disk is full";
         }
