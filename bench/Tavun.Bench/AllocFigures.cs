@@ -23,7 +23,6 @@ public static partial class AllocFigures
         run.Game.Bot.ContinueAtDoor = door;
         var scenes = run.Runtime.SceneManager;
         run.Run(warm);
-        run.FrameTimes.Capacity = run.FrameTimes.Count + frames + 1;
         int play = 0, quiet = 0;
         long total = 0;
         var allocating = new List<(int Frame, long Bytes)>();

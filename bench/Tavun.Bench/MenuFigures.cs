@@ -23,16 +23,14 @@ internal static class MenuFigures
         using var run = new HeadlessRunner(o);
         run.Run(600);
 
-        // The host's own list of frame times grows as it goes; made room for first, so only the game's frames count.
-        run.FrameTimes.Capacity = run.FrameTimes.Count + frames;
+        run.FrameTimes.Reset();
         var before = GC.GetAllocatedBytesForCurrentThread();
         var sw = Stopwatch.StartNew();
         run.Run(frames);
         sw.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        var times = run.FrameTimes.Skip(600).OrderBy(t => t).ToList();
         return string.Create(CultureInfo.InvariantCulture,
-            $"{scene}{(sets.Length > 0 ? " (" + string.Join(", ", sets.Select(x => x.Key + "=" + x.Value)) + ")" : string.Empty)}: {frames} steady frames, mean {sw.Elapsed.TotalMilliseconds / frames:0.0000} ms, p99 {times[(int)(times.Count * 0.99)]:0.0000} ms, {bytes / (double)frames:0.0} bytes/frame allocated");
+            $"{scene}{(sets.Length > 0 ? " (" + string.Join(", ", sets.Select(x => x.Key + "=" + x.Value)) + ")" : string.Empty)}: {frames} steady frames, mean {sw.Elapsed.TotalMilliseconds / frames:0.0000} ms, p99 {run.FrameTimes.Percentile(0.99):0.0000} ms, {bytes / (double)frames:0.0} bytes/frame allocated");
     }
 
     /// <summary>Focuses icon <paramref name="icon"/>, waits <paramref name="lookSeconds"/>, presses Play and times it to the level's first frame.</summary>
@@ -75,7 +73,7 @@ internal static class MenuFigures
         using var run = new HeadlessRunner(new GameOptions { Scene = "Achievments", Seed = 11 });
         run.Runtime.SceneManager.HoldUntilPrepared = true;
         Paced(run, 0.3);
-        var before = run.FrameTimes.Count;
+        run.FrameTimes.Reset();
         run.Runtime.SceneManager.Load(scene);
         var sw = Stopwatch.StartNew();
         while (run.Runtime.SceneManager.ActiveName != scene && sw.Elapsed.TotalSeconds < 10)
@@ -84,7 +82,7 @@ internal static class MenuFigures
         }
 
         Paced(run, 0.2);
-        var longest = run.FrameTimes.Skip(before).Max();
+        var longest = run.FrameTimes.LongestMs;
         return string.Create(CultureInfo.InvariantCulture,
             $"{scene}: shown {sw.Elapsed.TotalMilliseconds:0} ms after it was asked for, longest frame meanwhile {longest:0.0} ms");
     }

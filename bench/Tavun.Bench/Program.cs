@@ -48,14 +48,14 @@ if (args.Length > 0 && args[0] == "quick")
     var frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 20000;
     using var run = new HeadlessRunner(new GameOptions { Scene = scene, Bot = true, Seed = 11 });
     run.Run(900);
+    run.FrameTimes.Reset();
     var before = GC.GetAllocatedBytesForCurrentThread();
     var sw = Stopwatch.StartNew();
     run.Run(frames);
     sw.Stop();
     var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-    var times = run.FrameTimes.Skip(900).OrderBy(t => t).ToList();
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"{scene}: {frames} frames, mean {sw.Elapsed.TotalMilliseconds / frames:0.0000} ms, p99 {times[(int)(times.Count * 0.99)]:0.0000} ms, {frames / sw.Elapsed.TotalSeconds:0} frames/s, {bytes / (double)frames:0.0} bytes/frame allocated, scenes loaded {run.Runtime.SceneManager.History.Count}"));
+        $"{scene}: {frames} frames, mean {sw.Elapsed.TotalMilliseconds / frames:0.0000} ms, p99 {run.FrameTimes.Percentile(0.99):0.0000} ms, {frames / sw.Elapsed.TotalSeconds:0} frames/s, {bytes / (double)frames:0.0} bytes/frame allocated, scenes loaded {run.Runtime.SceneManager.History.Count}"));
     return;
 }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tavun.Engine.Core;
 using Tavun.Engine.Storage;
 
 namespace Tavun.Game;
@@ -41,7 +42,7 @@ public static class CommandLine
                     var eq = kv.IndexOf('=', StringComparison.Ordinal);
                     if (eq <= 0)
                     {
-                        throw new ArgumentException("--set needs KEY=VALUE, got '" + kv + "'");
+                        throw new ArgumentException("--set needs KEY=VALUE, got '" + PrintableText.Of(kv, 80) + "'");
                     }
 
                     o.Sets.Add(new KeyValuePair<string, string>(kv[..eq], kv[(eq + 1)..]));
@@ -54,7 +55,7 @@ public static class CommandLine
                     var parts = v.Split('x');
                     if (parts.Length != 2 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out var w) || !int.TryParse(parts[1], CultureInfo.InvariantCulture, out var h) || w < 64 || h < 64)
                     {
-                        throw new ArgumentException("--size needs WIDTHxHEIGHT (at least 64x64), got '" + v + "'");
+                        throw new ArgumentException("--size needs WIDTHxHEIGHT (at least 64x64), got '" + PrintableText.Of(v, 40) + "'");
                     }
 
                     o.Width = w;
@@ -68,7 +69,7 @@ public static class CommandLine
                     var v = Value(args, ref i, a);
                     if (!DateTime.TryParseExact(v, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var now))
                     {
-                        throw new ArgumentException("--now needs YYYY-MM-DDTHH:MM:SS, got '" + v + "'");
+                        throw new ArgumentException("--now needs YYYY-MM-DDTHH:MM:SS, got '" + PrintableText.Of(v, 40) + "'");
                     }
 
                     o.Now = DateTime.SpecifyKind(now, DateTimeKind.Local);
@@ -91,7 +92,7 @@ public static class CommandLine
                     o.Json = true;
                     break;
                 default:
-                    throw new ArgumentException("unknown argument '" + a + "' (see the README for the options)");
+                    throw new ArgumentException("unknown argument '" + PrintableText.Of(a, 80) + "' (see the README for the options)");
             }
         }
 
@@ -132,12 +133,12 @@ public static class CommandLine
         {
             if (Directory.Exists(input))
             {
-                throw new ArgumentException("--input " + input + " is a folder, not a file");
+                throw new ArgumentException("--input " + PrintableText.Of(input) + " is a folder, not a file");
             }
 
             if (!File.Exists(input))
             {
-                throw new ArgumentException("--input " + input + ": no such file");
+                throw new ArgumentException("--input " + PrintableText.Of(input) + ": no such file");
             }
         }
     }
@@ -157,7 +158,7 @@ public static class CommandLine
         var v = Value(args, ref i, flag);
         if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min)
         {
-            throw new ArgumentException(flag + " needs a whole number" + (min > 0 ? " of at least " + min : string.Empty) + ", got '" + v + "'");
+            throw new ArgumentException(flag + " needs a whole number" + (min > 0 ? " of at least " + min : string.Empty) + ", got '" + PrintableText.Of(v, 40) + "'");
         }
 
         return n;

@@ -36,6 +36,7 @@ public sealed class HeadlessRunner : IDisposable
         script = options.InputScript is { } path ? InputScript.Load(path) : null;
         Game = new TavunGame(options, options.Width, options.Height);
         HeadlessPlatform.Install(Game.Runtime);
+        Watchdog = options.Bot ? new StageWatchdog(Game.Runtime) : null;
 
         // Every run the same: no voice waits on a clip still being rendered.
         Tavun.Game.Sound.GameSounds.WaitUntilRendered();
@@ -60,8 +61,11 @@ public sealed class HeadlessRunner : IDisposable
 
     public int Frame { get; private set; }
 
-    /// <summary>Milliseconds spent in each stepped frame.</summary>
-    public List<double> FrameTimes { get; } = new();
+    /// <summary>The milliseconds spent in the stepped frames, summed up in a fixed space.</summary>
+    public FrameTimeSummary FrameTimes { get; } = new();
+
+    /// <summary>With the autopilot: reports a stage that stands still (see <see cref="StageWatchdog"/>).</summary>
+    public StageWatchdog? Watchdog { get; }
 
     /// <summary>The same figures the window reports with --stats.</summary>
     public FrameStats Stats { get; } = new();
@@ -84,6 +88,7 @@ public sealed class HeadlessRunner : IDisposable
             double ms = sw.Elapsed.TotalMilliseconds;
             FrameTimes.Add(ms);
             Stats.Record(ms, loading || Runtime.SceneManager.Loading);
+            Watchdog?.Observe(Frame);
             RunActions(actions, afterFrame: true);
         }
     }

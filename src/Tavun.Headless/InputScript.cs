@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
+using Tavun.Engine.Core;
 using Tavun.Engine.Input;
+using Tavun.Engine.Storage;
 
 namespace Tavun.Headless;
 
@@ -22,17 +25,34 @@ public sealed class InputScript
     private Vector2 pointer;
     private int releaseAt = -1;
 
-    /// <summary>Reads and parses a script file; a file that cannot be read is a bad argument, in one line.</summary>
+    /// <summary>The largest script read: a long soak's script is a few kilobytes.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
+    /// <summary>The largest coordinate, in playfield pixels, and the longest hold, in frames.</summary>
+    public const float MaxCoordinate = 100_000f;
+
+    public const int MaxFrames = 100_000_000;
+
+    private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>
+    /// Reads and parses a script file; a file that cannot be read (not a regular file, too large, not UTF-8 text) is a
+    /// bad argument, in one line that never holds the file's bytes.
+    /// </summary>
     public static InputScript Load(string path)
     {
+        var shown = PrintableText.Of(path);
+        var bytes = LimitedFile.Read(path, MaxBytes, out var reason, out _)
+            ?? throw new ArgumentException("--input " + PrintableText.Of(reason, 600));
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            var skip = bytes.AsSpan().StartsWith(Strict.Preamble) ? Strict.Preamble.Length : 0;
+            text = Strict.GetString(bytes, skip, bytes.Length - skip);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (ArgumentException)
         {
-            throw new ArgumentException("--input " + path + " cannot be read: " + e.Message.ReplaceLineEndings(" "), e);
+            throw new ArgumentException("--input " + shown + " is not a text file (not UTF-8)");
         }
 
         return Parse(text);
@@ -45,16 +65,24 @@ public sealed class InputScript
         foreach (var raw in text.Split('\n'))
         {
             n++;
-            var line = raw.Trim();
+            var line = raw.TrimEnd('\r').Trim(' ', '\t');
+            if (ControlCharacter(line) is { } c)
+            {
+                throw new ArgumentException(string.Create(CultureInfo.InvariantCulture, $"input line {n}: holds the control character U+{(int)c:X4}"));
+            }
+
             if (line.Length == 0 || line.StartsWith('#'))
             {
                 continue;
             }
 
-            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length < 2 || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+            // A comment may follow a command after a blank, as the game actions already allow.
+            var comment = line.IndexOf(" #", StringComparison.Ordinal) is var at and >= 0 ? at : line.IndexOf("\t#", StringComparison.Ordinal);
+            var command = comment >= 0 ? line[..comment].TrimEnd(' ', '\t') : line;
+            var parts = command.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length < 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1 || frame > MaxFrames)
             {
-                throw new ArgumentException("input line " + n + ": expected 'FRAME ACTION ...', got '" + line + "'");
+                throw new ArgumentException("input line " + n + ": expected 'FRAME ACTION ...' with FRAME a whole number from 1 to " + MaxFrames.ToString("N0", CultureInfo.InvariantCulture) + ", got '" + PrintableText.Of(line, 80) + "'");
             }
 
             var action = parts[1];
@@ -72,30 +100,81 @@ public sealed class InputScript
                 "key" => 1,
                 "hold" => 2,
                 "touch" => 4,
-                _ => throw new ArgumentException("input line " + n + ": unknown action '" + action + "'"),
+                _ => throw new ArgumentException("input line " + n + ": unknown action '" + PrintableText.Of(action, 40) + "'"),
             };
             if (args.Length != needs)
             {
                 throw new ArgumentException("input line " + n + ": '" + action + "' takes " + needs + " values");
             }
 
-            foreach (var a in args.Skip(action is "key" or "hold" ? 1 : 0))
+            if (action is "key" or "hold" && KeyNamed(args[0]) is null)
             {
-                if (!float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+                throw new ArgumentException("input line " + n + ": unknown key '" + PrintableText.Of(args[0], 40) + "' (keys go by name, as Left or Enter)");
+            }
+
+            for (var i = action is "key" or "hold" ? 1 : 0; i < args.Length; i++)
+            {
+                var whole = action == "hold" || (action == "touch" && i is 0 or 3);
+                if (Number(args[i], whole) is { } why)
                 {
-                    throw new ArgumentException("input line " + n + ": '" + a + "' is not a number");
+                    throw new ArgumentException("input line " + n + ": '" + PrintableText.Of(args[i], 40) + "' " + why);
                 }
             }
 
-            if (action is "key" or "hold" && !Enum.TryParse<Key>(args[0], ignoreCase: true, out _))
+            if (action == "touch" && Num(args[0]) is < 1 or > MaxFinger)
             {
-                throw new ArgumentException("input line " + n + ": unknown key '" + args[0] + "'");
+                throw new ArgumentException("input line " + n + ": a finger's id goes from 1 to " + MaxFinger + " (the mouse is 0), got '" + args[0] + "'");
             }
 
             s.commands.Add((frame, action, args));
         }
 
         return s;
+    }
+
+    /// <summary>Extra fingers a script may hold down besides the mouse.</summary>
+    public const int MaxFinger = 9;
+
+    private static char? ControlCharacter(string line)
+    {
+        foreach (var c in line)
+        {
+            if (char.IsControl(c) && c != '\t')
+            {
+                return c;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Only a key's name: a number would name any value of the enumeration, known keys or not.</summary>
+    private static Key? KeyNamed(string name)
+    {
+        foreach (var known in Enum.GetNames<Key>())
+        {
+            if (string.Equals(known, name, StringComparison.OrdinalIgnoreCase))
+            {
+                return Enum.Parse<Key>(known);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Null for a usable value: a coordinate inside the range, or a count of frames from 1 to the largest.</summary>
+    private static string? Number(string text, bool whole)
+    {
+        if (whole)
+        {
+            return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count >= 0 && count <= MaxFrames
+                ? null
+                : "is not a whole number from 0 to " + MaxFrames.ToString("N0", CultureInfo.InvariantCulture);
+        }
+
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) && MathF.Abs(v) <= MaxCoordinate
+            ? null
+            : "is not a number from -" + MaxCoordinate.ToString("N0", CultureInfo.InvariantCulture) + " to " + MaxCoordinate.ToString("N0", CultureInfo.InvariantCulture);
     }
 
     /// <summary>The game actions of one frame (1-based), in script order; empty when there are none.</summary>
@@ -147,10 +226,10 @@ public sealed class InputScript
                     pointerDown = false;
                     break;
                 case "key":
-                    heldKeys[Enum.Parse<Key>(args[0], ignoreCase: true)] = frame;
+                    heldKeys[KeyNamed(args[0])!.Value] = frame;
                     break;
                 case "hold":
-                    heldKeys[Enum.Parse<Key>(args[0], ignoreCase: true)] = frame + (int)Num(args[1]) - 1;
+                    heldKeys[KeyNamed(args[0])!.Value] = frame + (int)Num(args[1]) - 1;
                     break;
                 case "touch":
                     fingers[(int)Num(args[0])] = (Point(args, 1), frame + (int)Num(args[3]) - 1);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tavun.Engine.Core;
 using Tavun.Engine.UI;
 using Tavun.Game;
 
@@ -16,6 +17,9 @@ public sealed class ScriptAction
         Argument = argument;
         Minutes = minutes;
     }
+
+    /// <summary>The largest move of one "clock" line: a century.</summary>
+    public const double MaxClockMinutes = 100 * 365.25 * 24 * 60;
 
     /// <summary>"clock", "set" or "press".</summary>
     public string Kind { get; }
@@ -40,14 +44,20 @@ public sealed class ScriptAction
                     || !double.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var minutes)
                     || double.IsNaN(minutes) || double.IsInfinity(minutes))
                 {
-                    throw new ArgumentException("input line " + lineNumber + ": 'clock' takes +MINUTES or -MINUTES, got '" + rest + "'");
+                    throw new ArgumentException("input line " + lineNumber + ": 'clock' takes +MINUTES or -MINUTES, got '" + PrintableText.Of(rest, 40) + "'");
+                }
+
+                if (Math.Abs(minutes) > MaxClockMinutes)
+                {
+                    throw new ArgumentException("input line " + lineNumber + ": 'clock' moves the clock by at most "
+                        + MaxClockMinutes.ToString("N0", CultureInfo.InvariantCulture) + " minutes (a century), got '" + PrintableText.Of(rest, 40) + "'");
                 }
 
                 return new ScriptAction(action, rest, minutes);
             case "set":
                 if (rest.IndexOf('=', StringComparison.Ordinal) <= 0)
                 {
-                    throw new ArgumentException("input line " + lineNumber + ": 'set' takes KEY=VALUE, got '" + rest + "'");
+                    throw new ArgumentException("input line " + lineNumber + ": 'set' takes KEY=VALUE, got '" + PrintableText.Of(rest, 80) + "'");
                 }
 
                 return new ScriptAction(action, rest, 0);

@@ -9,7 +9,7 @@ public sealed class LocalClock
 {
     private DateTime? start;
     private double elapsedSeconds;
-    private TimeSpan shift;
+    private long shiftTicks;
 
     /// <summary>True when the clock runs from a set instant instead of the system clock.</summary>
     public bool IsSimulated => start is not null;
@@ -19,8 +19,10 @@ public sealed class LocalClock
     {
         get
         {
-            var baseTime = start is { } s ? s.AddTicks((long)(elapsedSeconds * TimeSpan.TicksPerSecond)) : DateTime.Now;
-            return DateTime.SpecifyKind(Clamp(baseTime.Ticks + shift.Ticks), DateTimeKind.Local);
+            // In ticks, each step saturating: a clock set near the year 9999 or moved by centuries stops at the end of
+            // the range instead of throwing in every frame that reads it.
+            var ticks = start is { } s ? Add(s.Ticks, Ticks(elapsedSeconds)) : DateTime.Now.Ticks;
+            return new DateTime(Add(ticks, shiftTicks), DateTimeKind.Local);
         }
     }
 
@@ -29,11 +31,11 @@ public sealed class LocalClock
     {
         start = DateTime.SpecifyKind(local, DateTimeKind.Local);
         elapsedSeconds = 0;
-        shift = TimeSpan.Zero;
+        shiftTicks = 0;
     }
 
-    /// <summary>Moves the clock by a span (negative: backwards).</summary>
-    public void Shift(TimeSpan by) => shift += by;
+    /// <summary>Moves the clock by a span (negative: backwards); the clock stays inside the range of dates.</summary>
+    public void Shift(TimeSpan by) => shiftTicks = Math.Clamp(Sum(shiftTicks, by.Ticks), -Range, Range);
 
     internal void Advance(float realSeconds)
     {
@@ -43,6 +45,17 @@ public sealed class LocalClock
         }
     }
 
-    private static DateTime Clamp(long ticks) =>
-        new(Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks));
+    // The whole span of dates: no shift can take any instant further than this.
+    private static readonly long Range = DateTime.MaxValue.Ticks - DateTime.MinValue.Ticks;
+
+    private static long Ticks(double seconds) =>
+        seconds * TimeSpan.TicksPerSecond >= Range ? Range : (long)(seconds * TimeSpan.TicksPerSecond);
+
+    /// <summary>A date's ticks plus a span's, held to the range of dates.</summary>
+    private static long Add(long ticks, long by) => Math.Clamp(Sum(ticks, by), DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks);
+
+    private static long Sum(long a, long b) =>
+        b > 0 && a > long.MaxValue - b ? long.MaxValue
+        : b < 0 && a < long.MinValue - b ? long.MinValue
+        : a + b;
 }

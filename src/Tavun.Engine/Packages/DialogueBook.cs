@@ -107,6 +107,11 @@ public sealed class DialogueBook
         {
             error = e.Message;
         }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            // A lone surrogate escape ("\ud800") parses as JSON but makes no string.
+            error = "the dialogue file holds a text that is not valid Unicode: " + e.Message;
+        }
 
         return null;
     }

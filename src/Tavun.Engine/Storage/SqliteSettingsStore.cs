@@ -11,6 +11,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>Commits (frames) between two tries after a failed write or open.</summary>
     public const int RetryEvery = 30;
 
+    /// <summary>
+    /// Frames without a failed write before a run of failures is over. A full disk takes one write after the closed
+    /// connection freed its log's room, then fails again: such a run is said once, and its end once it has held.
+    /// </summary>
+    public const int HeldFrames = 600;
+
     // At exit a lock may be about to go; a short wait there keeps the last changes. Frames never wait.
     private const int WaitAtExitMilliseconds = 500;
 
@@ -22,6 +28,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private bool clearPending;
     private bool failing;
     private int retryIn;
+
+    // A run of failures was logged and its end not yet: the frames since the last failed write.
+    private bool inStreak;
+    private int heldFor;
 
     // False when the file exists but could not be read at all: writing this run's values over it would replace the
     // player's progress with a fresh start, so nothing is written to it.
@@ -35,6 +45,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         path = Path.GetFullPath(databasePath);
         database = Open();
         failing = database == null;
+
+        // Opening already said why it cannot save: the retries that follow are the same run of failures.
+        inStreak = failing;
     }
 
     /// <summary>False when the store has no writable file open and keeps values in memory for now.</summary>
@@ -107,6 +120,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     private void Commit(int waitMilliseconds)
     {
+        if (inStreak && !failing && ++heldFor >= HeldFrames)
+        {
+            inStreak = false;
+            log("Settings: saving works again; pending changes written.");
+        }
+
         if (!mayWrite || (changedKeys.Count == 0 && !clearPending))
         {
             return;
@@ -126,7 +145,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             database = Reopen(out error, out code);
             if (database == null)
             {
-                Failed(error);
+                Failed(error, code);
                 return;
             }
         }
@@ -138,7 +157,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             if (failing)
             {
                 failing = false;
-                log("Settings: saving works again; pending changes written.");
+                heldFor = 0;
             }
 
             return;
@@ -151,17 +170,45 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             database = null;
         }
 
-        Failed(error);
+        Failed(error, code);
     }
 
-    private void Failed(string error)
+    private void Failed(string error, int code = 0)
     {
         retryIn = RetryEvery;
-        if (!failing)
+        failing = true;
+        heldFor = 0;
+        if (!inStreak)
         {
             // Once per run of failures: the frame loop would otherwise log this sixty times a second.
-            failing = true;
-            log($"Settings: could not save ({error}); progress is kept in memory and saved when the file takes it again.");
+            inStreak = true;
+            log($"Settings: could not save ({Why(error, code)}); progress is kept in memory and saved when the file takes it again.");
+        }
+    }
+
+    /// <summary>SQLite's error, and that the disk is full when it is: SQLite often says only "disk I/O error" then.</summary>
+    private string Why(string error, int code)
+    {
+        // SQLite's own word for it ("database or disk is full") already says so.
+        if ((code & 0xFF) != Full && !error.Contains("full", StringComparison.OrdinalIgnoreCase) && DiskFull())
+        {
+            return error + "; the disk is full";
+        }
+
+        return error;
+    }
+
+    private const int Full = 13;
+
+    private bool DiskFull()
+    {
+        try
+        {
+            return Path.GetDirectoryName(path) is { } dir && Directory.Exists(dir) && new DriveInfo(dir).AvailableFreeSpace == 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
         }
     }
 
@@ -265,7 +312,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         if (!exists && !File.Exists(path))
         {
             // Nothing to load and nothing to lose: the file is made once the folder takes it.
-            log($"Settings: cannot create {path} ({error}); progress is kept in memory and saved when the folder takes it.");
+            log($"Settings: cannot create {path} ({Why(error, code)}); progress is kept in memory and saved when the folder takes it.");
             return null;
         }
 
@@ -277,13 +324,13 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     {
         if (!File.Exists(path))
         {
-            log($"Settings: cannot use {path} ({why}); progress is kept in memory and saved when the folder takes it.");
+            log($"Settings: cannot use {path} ({Why(why, 0)}); progress is kept in memory and saved when the folder takes it.");
             return null;
         }
 
         if (SettingsDatabase.TryLoadReadOnly(path, map, mainFileOnly, out var error, out var code))
         {
-            log($"Settings: cannot write {path} ({why}); loaded it read-only, progress is kept in memory and saved when the file takes it.");
+            log($"Settings: cannot write {path} ({Why(why, 0)}); loaded it read-only, progress is kept in memory and saved when the file takes it.");
             return null;
         }
 

@@ -30,6 +30,7 @@ public sealed class Autopilot
     private int dashCooldown;
     private string lastScene = string.Empty;
     private float walkOff;
+    private float walkOffFromY;
 
     // Frames the hero has not moved while heading for the den door, and frames left of walking the other way.
     private int doorStuck;
@@ -286,14 +287,18 @@ public sealed class Autopilot
             {
                 if (walkOff == 0)
                 {
-                    walkOff = hero.X <= d.X ? -1 : 1;
+                    StartWalkOff(hero.X <= d.X ? -1 : 1, hero.Y);
                 }
 
                 targetX = hero.X + (walkOff * 1.2f);
             }
-            else if (!p.grounded)
+            else if (!p.grounded && !KeepWalkingOff(hero))
             {
                 walkOff = 0;
+            }
+            else if (!p.grounded)
+            {
+                targetX = hero.X + (walkOff * 1.2f);
             }
         }
         else
@@ -316,7 +321,7 @@ public sealed class Autopilot
                 // Nothing to aim at yet: step off in one direction and fall.
                 if (walkOff == 0)
                 {
-                    walkOff = hero.X <= 0 ? 1 : -1;
+                    StartWalkOff(hero.X <= 0 ? 1 : -1, hero.Y);
                 }
 
                 Press(input, walkOff * 1.5f);
@@ -340,14 +345,18 @@ public sealed class Autopilot
                 if (walkOff == 0)
                 {
                     var side = t.X - hero.X;
-                    walkOff = MathF.Abs(side) > 0.35f ? MathF.Sign(side) : (hero.X <= 0 ? 1 : -1);
+                    StartWalkOff(MathF.Abs(side) > 0.35f ? MathF.Sign(side) : (hero.X <= 0 ? 1 : -1), hero.Y);
                 }
 
                 targetX = hero.X + (walkOff * 1.2f);
             }
-            else if (!p.grounded)
+            else if (!p.grounded && !KeepWalkingOff(hero))
             {
                 walkOff = 0;
+            }
+            else if (!p.grounded)
+            {
+                targetX = hero.X + (walkOff * 1.2f);
             }
 
             var low = !p.grounded && hero.Y < view.MinY + 1.6f;
@@ -369,6 +378,21 @@ public sealed class Autopilot
 
         Press(input, targetX - hero.X);
     }
+
+    private void StartWalkOff(float direction, float fromY)
+    {
+        walkOff = direction;
+        walkOffFromY = fromY;
+    }
+
+    /// <summary>
+    /// The feet leave a cloud's edge a frame or two before the hero drops: turning back to the target then puts them
+    /// on the cloud again, and the hero paces at its edge for ever (the camera waits at the den). The walk goes on
+    /// until the hero is clearly below the cloud (or somewhere else: a dash).
+    /// </summary>
+    private bool KeepWalkingOff(Vector3 hero) => walkOff != 0 && MathF.Abs(hero.Y - walkOffFromY) < WalkOffDrop;
+
+    private const float WalkOffDrop = 0.3f;
 
     /// <summary>A tap here would press a button of the play screen (pause, music) instead of dashing.</summary>
     private bool OnHudButton(Vector2 screen)

@@ -65,7 +65,12 @@ public sealed class AdSimulator
         Lines.GetOrAdd((prefix, network, kind, what), static k => k.Item1 + k.Item2 + k.Item3 + k.Item4);
 
     /// <summary>Seconds a shown advertisement runs before it can finish.</summary>
-    public float Seconds(bool rewarded) => settings.GetFloat(rewarded ? "ads.videoSeconds" : "ads.interstitialSeconds", rewarded ? 5f : 3f);
+    public float Seconds(bool rewarded) => rewarded
+        ? settings.GetFloat("ads.videoSeconds", 5f, 0f, MaxSeconds)
+        : settings.GetFloat("ads.interstitialSeconds", 3f, 0f, MaxSeconds);
+
+    /// <summary>The longest advertisement settings.json may ask for; a real one lasts half a minute at most.</summary>
+    public const float MaxSeconds = 60f;
 
     public bool AutoSkip => runtime.Store.GetString("AdSim.Viewer").Equals("skip", StringComparison.OrdinalIgnoreCase);
 

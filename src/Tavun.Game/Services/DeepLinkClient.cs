@@ -45,7 +45,7 @@ public sealed class DeepLinkClient
         if (!Uri.TryCreate(link.Trim(), UriKind.Absolute, out var uri)
             || !(uri.Scheme == Scheme || ((uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp) && string.Equals(uri.Host, domain, StringComparison.OrdinalIgnoreCase))))
         {
-            return (null, null, "unknown link format '" + link + "' (expected " + Scheme + "://PATH?KEY=VALUE or https://" + domain + "/PATH?KEY=VALUE)");
+            return (null, null, "unknown link format '" + Shown(link) + "' (expected " + Scheme + "://PATH?KEY=VALUE or https://" + domain + "/PATH?KEY=VALUE)");
         }
 
         var path = uri.Scheme == Scheme ? (uri.Host + uri.AbsolutePath).TrimEnd('/') : uri.AbsolutePath.Trim('/');
@@ -74,6 +74,36 @@ public sealed class DeepLinkClient
             }
         }
 
-        return (new LinkContent(uri.AbsoluteUri, path), new LinkProperties(channel, feature, control), null);
+        // A name and password in a link are nobody's business here: they are dropped, never written out.
+        var url = uri.UserInfo.Length == 0 ? uri.AbsoluteUri : uri.GetComponents(UriComponents.AbsoluteUri & ~UriComponents.UserInfo, UriFormat.UriEscaped);
+        return (new LinkContent(url, path), new LinkProperties(channel, feature, control), null);
+    }
+
+    /// <summary>
+    /// A link as a log line may show it: without the name and password of "scheme://user:password@host", control
+    /// characters escaped (a newline would forge a line of its own), and cut to <see cref="ShownLength"/> characters.
+    /// </summary>
+    public static string Shown(string link) => PrintableText.Of(WithoutCredentials(link), ShownLength);
+
+    public const int ShownLength = 200;
+
+    private static string WithoutCredentials(string link)
+    {
+        var scheme = link.IndexOf("://", StringComparison.Ordinal);
+        if (scheme <= 0)
+        {
+            return link;
+        }
+
+        // The authority runs from after "://" to the first '/', '?' or '#'; a name and password end at its last '@'.
+        var start = scheme + 3;
+        var end = link.IndexOfAny(['/', '?', '#'], start);
+        if (end < 0)
+        {
+            end = link.Length;
+        }
+
+        var at = end > start ? link.LastIndexOf('@', end - 1, end - start) : -1;
+        return at < 0 ? link : string.Concat(link.AsSpan(0, start), "…@", link.AsSpan(at + 1));
     }
 }

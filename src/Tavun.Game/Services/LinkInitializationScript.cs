@@ -35,8 +35,12 @@ public sealed class LinkInitializationScript : Component
             return null;
         }
 
-        return "Deeplink params : " + JsonSerializer.Serialize(content, LinkJson.Default.LinkContent) + JsonSerializer.Serialize(properties, LinkJson.Default.LinkProperties);
+        // JSON escapes every control character; a link of many kilobytes is still cut to a line a log can hold.
+        return PrintableText.Of("Deeplink params : " + JsonSerializer.Serialize(content, LinkJson.Default.LinkContent) + JsonSerializer.Serialize(properties, LinkJson.Default.LinkProperties), MaxLine);
     }
+
+    /// <summary>The longest parameters line written; a usual link's is a tenth of it.</summary>
+    public const int MaxLine = 1000;
 }
 
 /// <summary>The link's records written by generated code, which the natively compiled game needs.</summary>

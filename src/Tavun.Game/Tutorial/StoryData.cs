@@ -1,4 +1,7 @@
+using System.Text;
+using Tavun.Engine.Core;
 using Tavun.Engine.Packages;
+using Tavun.Engine.Storage;
 
 namespace Tavun.Game.Tutorial;
 
@@ -7,20 +10,36 @@ public static class StoryData
 {
     public const string FileName = "story.json";
 
+    /// <summary>The largest story file read: the shipped one is some 20 KB.</summary>
+    public const int MaxBytes = 512 * 1024;
+
+    private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>Where the file is read from; tests point it elsewhere.</summary>
     public static string FilePath { get; set; } = Path.Combine(AppContext.BaseDirectory, FileName);
 
-    /// <summary>Reads and checks the file; null with the reason when it is missing, unreadable or damaged.</summary>
+    /// <summary>
+    /// Reads and checks the file; null with the reason when it is missing, not a regular file, too large, unreadable or
+    /// damaged. Never throws for what the file holds.
+    /// </summary>
     public static DialogueBook? Load(out string error)
     {
+        var bytes = LimitedFile.Read(FilePath, MaxBytes, out var reason, out _);
+        if (bytes is null)
+        {
+            error = "cannot read " + PrintableText.Of(reason, 600);
+            return null;
+        }
+
         string text;
         try
         {
-            text = File.ReadAllText(FilePath);
+            var skip = bytes.AsSpan().StartsWith(Strict.Preamble) ? Strict.Preamble.Length : 0;
+            text = Strict.GetString(bytes, skip, bytes.Length - skip);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        catch (ArgumentException)
         {
-            error = "cannot read " + FilePath + ": " + e.Message;
+            error = "the dialogue file is not UTF-8 text";
             return null;
         }
 

@@ -34,6 +34,7 @@ public sealed class SqliteSettingsStoreFailureTests : IDisposable
             DeleteNonFile(wal);
             CommitFrames(store, SqliteSettingsStore.RetryEvery + 1);
             Assert.True(store.IsSaving);
+            CommitFrames(store, SqliteSettingsStore.HeldFrames);
             Assert.Contains("saving works again", log[^1], StringComparison.Ordinal);
         }
 
@@ -91,6 +92,7 @@ public sealed class SqliteSettingsStoreFailureTests : IDisposable
 
         CommitFrames(store, SqliteSettingsStore.RetryEvery + 1);
         Assert.True(store.IsSaving);
+        CommitFrames(store, SqliteSettingsStore.HeldFrames);
         Assert.Equal(2, log.Count);
         Assert.Contains("saving works again", log[1], StringComparison.Ordinal);
 
@@ -176,10 +178,61 @@ public sealed class SqliteSettingsStoreFailureTests : IDisposable
         File.Delete(filler);
         CommitFrames(store, SqliteSettingsStore.RetryEvery + 1);
         Assert.True(store.IsSaving);
+        CommitFrames(store, SqliteSettingsStore.HeldFrames);
         Assert.Contains("saving works again", log[^1], StringComparison.Ordinal);
         Assert.Equal(2, log.Count);
         Assert.Equal(2, ReadRows().Single(r => r.Key == "coins").Value);
         Assert.Empty(Directory.GetFiles(folder.Root, "*.damaged-*"));
+    }
+
+    [MountFact]
+    public void A_full_disk_that_takes_a_write_now_and_then_is_said_full_once_and_its_end_once_it_held()
+    {
+        using var disk = Mounts.SmallDisk(folder.Root, 4096);
+        using var store = Open();
+        store.SetInt("coins", 1);
+        store.Commit();
+        Mounts.Fill(folder.Root);
+
+        // As when a closed file's log frees some room: the next write takes it and the ones after fail again.
+        for (var streak = 0; streak < 20; streak++)
+        {
+            Frames(store, SqliteSettingsStore.RetryEvery * 2, streak * 1000);
+            Assert.False(store.IsSaving);
+            EmptyDisk();
+            for (var i = 0; i <= SqliteSettingsStore.RetryEvery && !store.IsSaving; i++)
+            {
+                Frames(store, 1, -i);
+            }
+
+            Assert.True(store.IsSaving);
+            Mounts.Fill(folder.Root);
+        }
+
+        Assert.Contains("disk is full", Assert.Single(log), StringComparison.Ordinal);
+
+        EmptyDisk();
+        Frames(store, (2 * SqliteSettingsStore.RetryEvery) + SqliteSettingsStore.HeldFrames, 7);
+        Assert.Equal(2, log.Count);
+        Assert.Contains("saving works again", log[1], StringComparison.Ordinal);
+        Assert.Equal(7, ReadRows().Single(r => r.Key == "coins").Value);
+    }
+
+    private static void Frames(SqliteSettingsStore store, int frames, int coins)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            store.SetInt("coins", coins);
+            store.Commit();
+        }
+    }
+
+    private void EmptyDisk()
+    {
+        foreach (var f in Directory.GetFiles(folder.Root, "filler-*"))
+        {
+            File.Delete(f);
+        }
     }
 
     private SqliteSettingsStore Open() => new(folder.StorePath, log.Add);

@@ -69,6 +69,7 @@ public sealed class FullDiskTests : IDisposable
             File.Delete(filler);
             run.Run(SqliteSettingsStore.RetryEvery + 1);
             Assert.True(((SqliteSettingsStore)run.Runtime.Store).IsSaving);
+            run.Run(SqliteSettingsStore.HeldFrames);
             Assert.Single(run.Runtime.Logger.Lines, l => l.Contains("Settings: could not save", StringComparison.Ordinal));
             Assert.Single(run.Runtime.Logger.Lines, l => l.Contains("Settings: saving works again", StringComparison.Ordinal));
             // Shut down on a full disk with a change still to write: it is lost, nothing else is.

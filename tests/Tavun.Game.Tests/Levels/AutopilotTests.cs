@@ -29,6 +29,48 @@ public sealed class AutopilotTests
         Assert.Empty(run.Runtime.Logger.Errors);
     }
 
+    // The hero stood on a cloud above the den, its feet at the edge: the step off ended as the feet left the cloud,
+    // before the drop, the turn to the door put them back on, and the hero paced there while the camera waited.
+    [Fact]
+    public void On_a_cloud_above_the_den_the_autopilot_steps_off_and_reaches_the_door()
+    {
+        // Where the seed-5 progression stood for 2.68 million frames: the cloud's left edge, the door below right.
+        const float fromCloud = -0.825f;
+        using var run = new LevelRun("7_Viruga", bot: true, ("GroundMultiplier", "0"), ("HealthLevel", "4"), ("ShieldLevel", "4"));
+        for (var i = 0; i < 300 && (run.CameraRig.moveCamera || !run.Player.startPlatformPassed || run.Scene.FindWithTag("Door") is null); i++)
+        {
+            run.Frames(20);
+        }
+
+        Assert.False(run.CameraRig.moveCamera, "the den never came");
+        var den = run.Scene.FindWithTag("Door")!.Transform.Position;
+        var cloud = run.Scene.FindGameObjectsWithTag("Clouds")
+            .Where(c => c.ActiveInHierarchy && c.GetComponent<Tavun.Engine.Physics.BoxCollider2D>() is not null)
+            .OrderBy(c => MathF.Abs(c.Transform.Position.Y - den.Y))
+            .First();
+        cloud.Transform.Position = new System.Numerics.Vector3(den.X - 0.94f, den.Y + 1.6f, 0);
+        run.Player.Transform.Position = new System.Numerics.Vector3(den.X - 0.94f + fromCloud, den.Y + 1.695f, 0);
+        run.Player.GetComponent<Tavun.Engine.Physics.Rigidbody2D>()!.Velocity = System.Numerics.Vector2.Zero;
+
+        // Back on the cloud once it stood there and stepped off is a pace at its edge; once is one too many.
+        var standY = run.Player.Transform.Position.Y;
+        var (stood, wasGrounded, backOn) = (false, false, 0);
+        for (var i = 0; i < 600 && !run.Player.awakenState; i++)
+        {
+            run.Frames(1);
+            var p = run.Player;
+            var onCloud = p.grounded && MathF.Abs(p.Transform.Position.Y - standY) < 0.05f;
+            backOn += stood && onCloud && !wasGrounded ? 1 : 0;
+            stood |= onCloud;
+            wasGrounded = p.grounded;
+        }
+
+        Assert.True(stood);
+        Assert.Equal(0, backOn);
+
+        Assert.True(run.Player.awakenState, "the hero never reached the door: it stands at " + run.Player.Transform.Position);
+    }
+
     [Fact]
     public void On_a_fresh_data_folder_the_autopilot_reads_the_first_guide_then_taps_to_start_and_falls()
     {

@@ -107,8 +107,6 @@ public sealed class SteadyFrameTests
     {
         var scenes = run.Runtime.SceneManager;
 
-        // The host's own list of frame times is not the game's: it is given its room up front.
-        run.Host.FrameTimes.Capacity = Math.Max(run.Host.FrameTimes.Capacity, run.Host.FrameTimes.Count + frames + 1);
         var allocating = new List<(int, long, Seen)>(frames);
         played = 0;
         seen = Seen.None;
