@@ -37,9 +37,9 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
     public int Run()
     {
-        if (!OpenWindow())
+        if (OpenWindow() is { } failed)
         {
-            Console.Error.WriteLine(Display.Missing);
+            Console.Error.WriteLine(failed);
             return NoDisplayExitCode;
         }
 
@@ -89,11 +89,24 @@ internal sealed class DesktopHost : IDisposable
         raylibShots?.Dispose();
     }
 
-    private bool OpenWindow()
+    /// <summary>Opens the window; the one line to print when it cannot.</summary>
+    private string? OpenWindow()
     {
+        bool unix = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
+        if (unix && GraphicsProbe.CheckX11(GraphicsProbe.Loads) is { } noX11)
+        {
+            return noX11;
+        }
+
         if (!Display.Present(Environment.GetEnvironmentVariable, out nint probe))
         {
-            return false;
+            return Display.Missing;
+        }
+
+        if (unix && probe != 0 && GraphicsProbe.CheckGl(probe, GraphicsProbe.Loads) is { } noGl)
+        {
+            Display.Release(probe);
+            return noGl;
         }
 
         // The art's size is settled before any of it is drawn; the title's starts while the window comes up.
@@ -120,7 +133,7 @@ internal sealed class DesktopHost : IDisposable
 
         if (!Raylib.IsWindowReady())
         {
-            return false;
+            return Display.Missing;
         }
 
         windowOpen = true;
@@ -134,7 +147,7 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause, back)
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(90, 160);
-        return true;
+        return null;
     }
 
     private void Loop(TavunGame game, Runtime runtime, DrawListRenderer renderer, AudioOutput audio)
