@@ -53,6 +53,13 @@ internal sealed class DesktopHost : IDisposable
 
         game = new TavunGame(options, field.Width, field.Height);
         var runtime = game.Runtime;
+        runtime.Log("font: " + font.Source);
+        PlaceWindow(runtime.Store);
+        if (MeasureWindow())
+        {
+            game.SetScreenSize(field.Width, field.Height);
+        }
+
         runtime.Services.Set<Tavun.Game.Services.IScreenCapture>(capture);
         runtime.SceneManager.HoldUntilPrepared = true;
         runtime.SceneManager.IsUploaded = renderer.IsUploaded;
@@ -138,15 +145,12 @@ internal sealed class DesktopHost : IDisposable
 
         windowOpen = true;
         raylibShots = RaylibShots.Redirect();
-        if (!options.SizeGiven)
-        {
-            FitToScreen();
-        }
+        WindowIcon.Set();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause, back)
         Raylib.SetTargetFPS(60);
-        Raylib.SetWindowMinSize(90, 160);
+        Raylib.SetWindowMinSize(WindowMemory.MinWidth, WindowMemory.MinHeight);
         return null;
     }
 
@@ -169,18 +173,22 @@ internal sealed class DesktopHost : IDisposable
                 raylibShots?.Clear();
             }
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
-
             if (MeasureWindow())
             {
                 game.SetScreenSize(field.Width, field.Height);
+                RememberSize(runtime.Store);
             }
 
+            FollowFocus(game);
             bool loading = runtime.SceneManager.Loading;
-            game.Step(dt, input.Read(field));
+            var frameInput = input.Read(field);
+            game.Step(dt, frameInput);
+
+            // Every tap counts, however short: they come from raylib's queue of presses, not from the key state.
+            for (int tap = 0; tap < input.FullScreenTaps; tap++)
+            {
+                ToggleFullScreen(runtime);
+            }
 
             audio.Advance(dt);
 
@@ -189,17 +197,19 @@ internal sealed class DesktopHost : IDisposable
             renderer.UploadAhead(runtime.SceneManager.Incoming);
             capture.AfterDraw(field);
             frame++;
-            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            if (input.ScreenshotTaps > 0)
             {
-                f12Pending = true;
+                screenshotsPending += input.ScreenshotTaps;
                 raylibShotPending = true;
             }
 
             // Like the picture of --screenshot, F12's waits for art still being drawn.
-            if (f12Pending && !renderer.ArtPending && !runtime.Ui.HidUnpainted)
+            if (screenshotsPending > 0 && !renderer.ArtPending && !runtime.Ui.HidUnpainted)
             {
-                f12Pending = false;
-                SaveScreenshot(runtime);
+                for (; screenshotsPending > 0; screenshotsPending--)
+                {
+                    SaveScreenshot(runtime);
+                }
             }
 
             if (!options.FromLevel || game.InLevel || counted > 0)
@@ -236,21 +246,93 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
-    private void FitToScreen()
+    /// <summary>
+    /// Without --size: the size the player left the window at (or the fitted default), inside the work area, then
+    /// full screen if it was; the hidden window is shown only then.
+    /// </summary>
+    private void PlaceWindow(Engine.Storage.ISettingsStore store)
     {
+        if (options.SizeGiven)
+        {
+            return;
+        }
+
         int monitor = Raylib.GetCurrentMonitor();
         var corner = Raylib.GetMonitorPosition(monitor);
         var work = WorkArea.Read()
             ?? new WindowFit.Area((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var fit = WindowFit.For(work, options.Width, options.Height);
         if (work.Width > 0 && work.Height > 0)
         {
+            var fit = WindowFit.Default(work);
+            fitted = (fit.Width, fit.Height);
+            if (WindowMemory.Size(store) is var (w, h))
+            {
+                fit = WindowFit.For(work, w, h);
+            }
+
             Raylib.SetWindowSize(fit.Width, fit.Height);
             Raylib.SetWindowPosition(fit.X, fit.Y);
         }
 
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (WindowMemory.FullScreen(store))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        remembering = true;
     }
+
+    private void ToggleFullScreen(Runtime runtime)
+    {
+        Raylib.ToggleBorderlessWindowed();
+        bool on = FullScreenNow;
+        runtime.Log("window: full screen " + (on ? "on" : "off"));
+        if (remembering)
+        {
+            WindowMemory.SetFullScreen(runtime.Store, on);
+        }
+    }
+
+    private static bool FullScreenNow => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+
+    /// <summary>A size the player chose is kept for the next launch; full screen and minimised sizes are not theirs.</summary>
+    private void RememberSize(Engine.Storage.ISettingsStore store)
+    {
+        if (remembering && !FullScreenNow && !Raylib.IsWindowMinimized() && windowWidth > 0 && windowHeight > 0)
+        {
+            WindowMemory.SetSize(store, windowWidth, windowHeight, fitted);
+        }
+    }
+
+    /// <summary>
+    /// Losing the focus or being minimised pauses a run (the game decides, by the player's switch); while minimised
+    /// the sound is held silent with it.
+    /// </summary>
+    private void FollowFocus(TavunGame game)
+    {
+        bool minimised = Raylib.IsWindowMinimized();
+        bool away = minimised || !Raylib.IsWindowFocused();
+        if (away && !wasAway)
+        {
+            game.Runtime.Log(minimised ? "window: minimised" : "window: focus lost");
+            game.WindowLostFocus();
+        }
+
+        bool silent = minimised && game.PausesOnFocusLoss;
+        if (silent != silenced && audio is { Playing: true })
+        {
+            Raylib.SetMasterVolume(silent ? 0f : 1f);
+            silenced = silent;
+        }
+
+        wasAway = away;
+    }
+
+    private bool remembering;
+    private (int Width, int Height)? fitted;
+    private bool wasAway;
+    private bool silenced;
 
     /// <summary>Reads the window size; true when it changed since the last look.</summary>
     private bool MeasureWindow()
@@ -269,7 +351,7 @@ internal sealed class DesktopHost : IDisposable
     }
 
     private bool raylibShotPending;
-    private bool f12Pending;
+    private int screenshotsPending;
     private RaylibShots? raylibShots;
 
     private static void SaveScreenshot(Runtime runtime)

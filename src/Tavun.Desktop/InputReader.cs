@@ -37,10 +37,19 @@ internal sealed class InputReader
 
     public InputFrame Frame { get; } = new();
 
+    /// <summary>Presses of the host's full-screen keys (F11, Alt+Enter) since the last read, from raylib's queue.</summary>
+    public int FullScreenTaps { get; private set; }
+
+    /// <summary>Presses of F12 since the last read, from raylib's queue.</summary>
+    public int ScreenshotTaps { get; private set; }
+
     public InputFrame Read(Playfield field)
     {
         var frame = Frame;
         frame.Clear();
+        FullScreenTaps = 0;
+        ScreenshotTaps = 0;
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         // The position alone decides: a window that opens under the cursor never gets the "cursor entered" event.
         frame.Pointer = field.ToPointer(Raylib.GetMousePosition());
         // A click that goes down and up between two frames still counts as one frame down.
@@ -48,7 +57,8 @@ internal sealed class InputReader
 
         foreach (var (from, to) in Keys)
         {
-            if (Raylib.IsKeyDown(from) || Raylib.IsKeyPressed(from))
+            // Alt+Enter is the host's full-screen key, not a button press.
+            if ((Raylib.IsKeyDown(from) || Raylib.IsKeyPressed(from)) && !(alt && to == Key.Enter))
             {
                 frame.KeysHeld.Add(to);
             }
@@ -57,7 +67,18 @@ internal sealed class InputReader
         // A tap that goes down and up within one slow frame leaves no key state, only raylib's queue of presses.
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            if (Map((KeyboardKey)code) is { } tapped)
+            var key = (KeyboardKey)code;
+            switch (HostKey(key, alt))
+            {
+                case HostAction.FullScreen:
+                    FullScreenTaps++;
+                    continue;
+                case HostAction.Screenshot:
+                    ScreenshotTaps++;
+                    break;
+            }
+
+            if (Map(key) is { } tapped)
             {
                 frame.KeysHeld.Add(tapped);
             }
@@ -87,6 +108,22 @@ internal sealed class InputReader
 
         return frame;
     }
+
+    internal enum HostAction
+    {
+        None,
+        FullScreen,
+        Screenshot,
+    }
+
+    /// <summary>What a pressed key asks of the host itself rather than of the game.</summary>
+    internal static HostAction HostKey(KeyboardKey key, bool altDown) => key switch
+    {
+        KeyboardKey.F11 => HostAction.FullScreen,
+        KeyboardKey.Enter or KeyboardKey.KpEnter when altDown => HostAction.FullScreen,
+        KeyboardKey.F12 => HostAction.Screenshot,
+        _ => HostAction.None,
+    };
 
     /// <summary>The engine key of a keyboard key, or null for keys the game does not read.</summary>
     internal static Key? Map(KeyboardKey key)
