@@ -313,10 +313,15 @@ internal sealed class DesktopHost : IDisposable
     {
         bool minimised = Raylib.IsWindowMinimized();
         bool away = minimised || !Raylib.IsWindowFocused();
-        if (away && !wasAway)
+
+        // raylib starts out counting the window as focused; a loss counts only once the window really had the keys
+        // (without a window manager it may never get them, and the server's focus follows the pointer).
+        hadFocus = hadFocus || (!away && FocusCheck.OursHasFocus());
+        if (away && !wasAway && hadFocus)
         {
-            game.Runtime.Log(minimised ? "window: minimised" : "window: focus lost");
+            // The game's own line (a pause) comes first, so a reader of the log that sees this one has seen both.
             game.WindowLostFocus();
+            game.Runtime.Log(minimised ? "window: minimised" : "window: focus lost");
         }
 
         bool silent = minimised && game.PausesOnFocusLoss;
@@ -332,6 +337,7 @@ internal sealed class DesktopHost : IDisposable
     private bool remembering;
     private (int Width, int Height)? fitted;
     private bool wasAway;
+    private bool hadFocus;
     private bool silenced;
 
     /// <summary>Reads the window size; true when it changed since the last look.</summary>

@@ -37,6 +37,10 @@ internal sealed class InputReader
 
     public InputFrame Frame { get; } = new();
 
+    // raylib's queue holds at most 16 presses a frame.
+    private readonly KeyboardKey[] queue = new KeyboardKey[32];
+    private bool altBefore;
+
     /// <summary>Presses of the host's full-screen keys (F11, Alt+Enter) since the last read, from raylib's queue.</summary>
     public int FullScreenTaps { get; private set; }
 
@@ -47,9 +51,25 @@ internal sealed class InputReader
     {
         var frame = Frame;
         frame.Clear();
-        FullScreenTaps = 0;
-        ScreenshotTaps = 0;
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        // A tap that goes down and up within one slow frame leaves no key state, only raylib's queue of presses; an Alt
+        // pressed earlier in the same queue makes the Enter after it a chord, however quickly both came and went.
+        int queued = 0;
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (queued < queue.Length)
+            {
+                queue[queued++] = (KeyboardKey)code;
+            }
+        }
+
+        // A quick chord arrives over two frames (Alt in one; Enter with Alt's release in the next): an Alt down at the
+        // end of the last frame still counts.
+        bool altHeld = altBefore || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var pressed = queue.AsSpan(0, queued);
+        bool alt = altHeld || pressed.Contains(KeyboardKey.LeftAlt) || pressed.Contains(KeyboardKey.RightAlt);
+        altBefore = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+            || pressed.Contains(KeyboardKey.LeftAlt) || pressed.Contains(KeyboardKey.RightAlt);
+
         // The position alone decides: a window that opens under the cursor never gets the "cursor entered" event.
         frame.Pointer = field.ToPointer(Raylib.GetMousePosition());
         // A click that goes down and up between two frames still counts as one frame down.
@@ -64,25 +84,7 @@ internal sealed class InputReader
             }
         }
 
-        // A tap that goes down and up within one slow frame leaves no key state, only raylib's queue of presses.
-        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-        {
-            var key = (KeyboardKey)code;
-            switch (HostKey(key, alt))
-            {
-                case HostAction.FullScreen:
-                    FullScreenTaps++;
-                    continue;
-                case HostAction.Screenshot:
-                    ScreenshotTaps++;
-                    break;
-            }
-
-            if (Map(key) is { } tapped)
-            {
-                frame.KeysHeld.Add(tapped);
-            }
-        }
+        (FullScreenTaps, ScreenshotTaps) = Sort(pressed, altHeld, frame.KeysHeld);
 
         if (Raylib.IsGamepadAvailable(0))
         {
@@ -114,6 +116,37 @@ internal sealed class InputReader
         None,
         FullScreen,
         Screenshot,
+    }
+
+    /// <summary>
+    /// Sorts a frame's queue of presses, in order: the host's taps are counted, the game's keys added to
+    /// <paramref name="keys"/>. An Alt held, or pressed earlier in the queue, turns a later Enter into full screen.
+    /// </summary>
+    internal static (int FullScreen, int Screenshot) Sort(ReadOnlySpan<KeyboardKey> pressed, bool altHeld, ISet<Key> keys)
+    {
+        int fullScreen = 0;
+        int screenshot = 0;
+        bool alt = altHeld;
+        foreach (var key in pressed)
+        {
+            alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            switch (HostKey(key, alt))
+            {
+                case HostAction.FullScreen:
+                    fullScreen++;
+                    continue;
+                case HostAction.Screenshot:
+                    screenshot++;
+                    break;
+            }
+
+            if (Map(key) is { } tapped)
+            {
+                keys.Add(tapped);
+            }
+        }
+
+        return (fullScreen, screenshot);
     }
 
     /// <summary>What a pressed key asks of the host itself rather than of the game.</summary>

@@ -158,9 +158,10 @@ public sealed class TavunGame : IDisposable
     {
         Runtime.MakeCurrent();
         if (PausesOnFocusLoss && !Runtime.SceneManager.Loading
-            && Runtime.SceneManager.Active?.FindObjectOfType<Menus.UIPauseScript>() is { } pause)
+            && Runtime.SceneManager.Active?.FindObjectOfType<Menus.UIPauseScript>() is { } pause
+            && pause.PauseForFocusLoss())
         {
-            pause.PauseForFocusLoss();
+            Runtime.Log("pause: the window lost focus");
         }
     }
 

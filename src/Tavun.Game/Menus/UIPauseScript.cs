@@ -138,14 +138,16 @@ public sealed class UIPauseScript : Component
     /// The window lost focus or was minimised: a run in progress pauses as the pause button would pause it, so it does
     /// not go on unseen. A panel already open, a stopped clock or a stage that does not allow pausing yet stays as it is.
     /// </summary>
-    public void PauseForFocusLoss()
+    /// <returns>True when this call paused the stage.</returns>
+    public bool PauseForFocusLoss()
     {
         if (pauseUI is { ActiveSelf: true } || Time.TimeScale == 0)
         {
-            return;
+            return false;
         }
 
         PauseButton();
+        return Time.TimeScale == 0;
     }
 
     /// <summary>Closes the panel and runs at half speed for one scaled second (two real ones) before full speed.</summary>
