@@ -90,6 +90,7 @@ public sealed class WindowHostTests : IDisposable
         Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + ": " + run.Stderr);
         string log = File.ReadAllText(Log);
         Assert.Contains("window: focus lost", log, StringComparison.Ordinal);
+        Assert.Matches("(?m)^font: /.+\\.(ttf|otf)$", log);
         Assert.Equal(pauses, log.Contains("pause: the window lost focus", StringComparison.Ordinal));
     }
 
