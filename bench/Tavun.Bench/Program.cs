@@ -15,6 +15,15 @@ if (args.Length > 0 && args[0] == "art")
     return;
 }
 
+// "icon FILE [SIZE]": the program's icon as a PNG (the release archive carries it for the desktop menu).
+if (args.Length > 1 && args[0] == "icon")
+{
+    int size = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 256;
+    Tavun.Engine.Graphics.Raster.Png.Write(args[1], size, size, Tavun.Game.Art.AppIcon.Paint(size));
+    Console.WriteLine("icon written to " + Path.GetFullPath(args[1]));
+    return;
+}
+
 // "difficulty [MINUTES] [SEEDS] [FIRST-LAST]": deaths and points of the autopilot per location, for the README.
 if (args.Length > 0 && args[0] == "difficulty")
 {

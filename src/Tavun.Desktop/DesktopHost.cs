@@ -37,9 +37,9 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
     public int Run()
     {
-        if (!OpenWindow())
+        if (OpenWindow() is { } failed)
         {
-            Console.Error.WriteLine(Display.Missing);
+            Console.Error.WriteLine(failed);
             return NoDisplayExitCode;
         }
 
@@ -53,6 +53,13 @@ internal sealed class DesktopHost : IDisposable
 
         game = new TavunGame(options, field.Width, field.Height);
         var runtime = game.Runtime;
+        runtime.Log("font: " + font.Source);
+        PlaceWindow(runtime.Store);
+        if (MeasureWindow())
+        {
+            game.SetScreenSize(field.Width, field.Height);
+        }
+
         runtime.Services.Set<Tavun.Game.Services.IScreenCapture>(capture);
         runtime.SceneManager.HoldUntilPrepared = true;
         runtime.SceneManager.IsUploaded = renderer.IsUploaded;
@@ -89,11 +96,24 @@ internal sealed class DesktopHost : IDisposable
         raylibShots?.Dispose();
     }
 
-    private bool OpenWindow()
+    /// <summary>Opens the window; the one line to print when it cannot.</summary>
+    private string? OpenWindow()
     {
+        bool unix = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
+        if (unix && GraphicsProbe.CheckX11(GraphicsProbe.Loads) is { } noX11)
+        {
+            return noX11;
+        }
+
         if (!Display.Present(Environment.GetEnvironmentVariable, out nint probe))
         {
-            return false;
+            return Display.Missing;
+        }
+
+        if (unix && probe != 0 && GraphicsProbe.CheckGl(probe, GraphicsProbe.Loads) is { } noGl)
+        {
+            Display.Release(probe);
+            return noGl;
         }
 
         // The art's size is settled before any of it is drawn; the title's starts while the window comes up.
@@ -120,21 +140,18 @@ internal sealed class DesktopHost : IDisposable
 
         if (!Raylib.IsWindowReady())
         {
-            return false;
+            return Display.Missing;
         }
 
         windowOpen = true;
         raylibShots = RaylibShots.Redirect();
-        if (!options.SizeGiven)
-        {
-            FitToScreen();
-        }
+        WindowIcon.Set();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause, back)
         Raylib.SetTargetFPS(60);
-        Raylib.SetWindowMinSize(90, 160);
-        return true;
+        Raylib.SetWindowMinSize(WindowMemory.MinWidth, WindowMemory.MinHeight);
+        return null;
     }
 
     private void Loop(TavunGame game, Runtime runtime, DrawListRenderer renderer, AudioOutput audio)
@@ -156,18 +173,22 @@ internal sealed class DesktopHost : IDisposable
                 raylibShots?.Clear();
             }
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
-
             if (MeasureWindow())
             {
                 game.SetScreenSize(field.Width, field.Height);
+                RememberSize(runtime.Store);
             }
 
+            FollowFocus(game);
             bool loading = runtime.SceneManager.Loading;
-            game.Step(dt, input.Read(field));
+            var frameInput = input.Read(field);
+            game.Step(dt, frameInput);
+
+            // Every tap counts, however short: they come from raylib's queue of presses, not from the key state.
+            for (int tap = 0; tap < input.FullScreenTaps; tap++)
+            {
+                ToggleFullScreen(runtime);
+            }
 
             audio.Advance(dt);
 
@@ -176,17 +197,19 @@ internal sealed class DesktopHost : IDisposable
             renderer.UploadAhead(runtime.SceneManager.Incoming);
             capture.AfterDraw(field);
             frame++;
-            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            if (input.ScreenshotTaps > 0)
             {
-                f12Pending = true;
+                screenshotsPending += input.ScreenshotTaps;
                 raylibShotPending = true;
             }
 
             // Like the picture of --screenshot, F12's waits for art still being drawn.
-            if (f12Pending && !renderer.ArtPending && !runtime.Ui.HidUnpainted)
+            if (screenshotsPending > 0 && !renderer.ArtPending && !runtime.Ui.HidUnpainted)
             {
-                f12Pending = false;
-                SaveScreenshot(runtime);
+                for (; screenshotsPending > 0; screenshotsPending--)
+                {
+                    SaveScreenshot(runtime);
+                }
             }
 
             if (!options.FromLevel || game.InLevel || counted > 0)
@@ -223,21 +246,99 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
-    private void FitToScreen()
+    /// <summary>
+    /// Without --size: the size the player left the window at (or the fitted default), inside the work area, then
+    /// full screen if it was; the hidden window is shown only then.
+    /// </summary>
+    private void PlaceWindow(Engine.Storage.ISettingsStore store)
     {
+        if (options.SizeGiven)
+        {
+            return;
+        }
+
         int monitor = Raylib.GetCurrentMonitor();
         var corner = Raylib.GetMonitorPosition(monitor);
         var work = WorkArea.Read()
             ?? new WindowFit.Area((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var fit = WindowFit.For(work, options.Width, options.Height);
         if (work.Width > 0 && work.Height > 0)
         {
+            var fit = WindowFit.Default(work);
+            fitted = (fit.Width, fit.Height);
+            if (WindowMemory.Size(store) is var (w, h))
+            {
+                fit = WindowFit.For(work, w, h);
+            }
+
             Raylib.SetWindowSize(fit.Width, fit.Height);
             Raylib.SetWindowPosition(fit.X, fit.Y);
         }
 
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (WindowMemory.FullScreen(store))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        remembering = true;
     }
+
+    private void ToggleFullScreen(Runtime runtime)
+    {
+        Raylib.ToggleBorderlessWindowed();
+        bool on = FullScreenNow;
+        runtime.Log("window: full screen " + (on ? "on" : "off"));
+        if (remembering)
+        {
+            WindowMemory.SetFullScreen(runtime.Store, on);
+        }
+    }
+
+    private static bool FullScreenNow => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+
+    /// <summary>A size the player chose is kept for the next launch; full screen and minimised sizes are not theirs.</summary>
+    private void RememberSize(Engine.Storage.ISettingsStore store)
+    {
+        if (remembering && !FullScreenNow && !Raylib.IsWindowMinimized() && windowWidth > 0 && windowHeight > 0)
+        {
+            WindowMemory.SetSize(store, windowWidth, windowHeight, fitted);
+        }
+    }
+
+    /// <summary>
+    /// Losing the focus or being minimised pauses a run (the game decides, by the player's switch); while minimised
+    /// the sound is held silent with it.
+    /// </summary>
+    private void FollowFocus(TavunGame game)
+    {
+        bool minimised = Raylib.IsWindowMinimized();
+        bool away = minimised || !Raylib.IsWindowFocused();
+
+        // raylib starts out counting the window as focused; a loss counts only once the window really had the keys
+        // (without a window manager it may never get them, and the server's focus follows the pointer).
+        hadFocus = hadFocus || (!away && FocusCheck.OursHasFocus());
+        if (away && !wasAway && hadFocus)
+        {
+            // The game's own line (a pause) comes first, so a reader of the log that sees this one has seen both.
+            game.WindowLostFocus();
+            game.Runtime.Log(minimised ? "window: minimised" : "window: focus lost");
+        }
+
+        bool silent = minimised && game.PausesOnFocusLoss;
+        if (silent != silenced && audio is { Playing: true })
+        {
+            Raylib.SetMasterVolume(silent ? 0f : 1f);
+            silenced = silent;
+        }
+
+        wasAway = away;
+    }
+
+    private bool remembering;
+    private (int Width, int Height)? fitted;
+    private bool wasAway;
+    private bool hadFocus;
+    private bool silenced;
 
     /// <summary>Reads the window size; true when it changed since the last look.</summary>
     private bool MeasureWindow()
@@ -256,7 +357,7 @@ internal sealed class DesktopHost : IDisposable
     }
 
     private bool raylibShotPending;
-    private bool f12Pending;
+    private int screenshotsPending;
     private RaylibShots? raylibShots;
 
     private static void SaveScreenshot(Runtime runtime)

@@ -14,7 +14,7 @@ namespace Tavun.Desktop;
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
-    /// <summary>Pillarbox bars: dark, so the portrait playfield reads as the game.</summary>
+    /// <summary>Bars beside or above and below the playfield: dark, so the portrait playfield reads as the game.</summary>
     public static readonly Raylib_cs.Color BarColor = new(14, 12, 20, 255);
 
     // The glow is a copy this much larger, tinted warm gold, added as light behind the sprite.
@@ -104,6 +104,17 @@ internal sealed class DrawListRenderer : IDisposable
         if (right < windowWidth)
         {
             Raylib.DrawRectangle(right, 0, windowWidth - right, windowHeight, BarColor);
+        }
+
+        if (field.Y > 0)
+        {
+            Raylib.DrawRectangle(0, 0, windowWidth, field.Y, BarColor);
+        }
+
+        int bottom = field.Y + field.Height;
+        if (bottom < windowHeight)
+        {
+            Raylib.DrawRectangle(0, bottom, windowWidth, windowHeight - bottom, BarColor);
         }
 
         Raylib.EndBlendMode();

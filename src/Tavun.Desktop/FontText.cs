@@ -6,24 +6,12 @@ using Tavun.Engine.UI;
 namespace Tavun.Desktop;
 
 /// <summary>
-/// The game's typeface: a bold system TrueType font rasterised once at a large size, or raylib's built-in font when
+/// The game's typeface: a bold system TrueType font (see <see cref="FontLookup"/>) rasterised once at a large size, or raylib's built-in font when
 /// none is installed. Also the UI's text measurer, so labels are laid out with the metrics they are drawn with.
 /// </summary>
 internal sealed class FontText : ITextMeasurer, IDisposable
 {
     public const int BaseSize = 64;
-
-    private static readonly string[] Candidates =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
-        "/usr/share/fonts/liberation-sans/LiberationSans-Bold.ttf",
-        "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
-        "/Library/Fonts/Arial Bold.ttf",
-        "C:\\Windows\\Fonts\\arialbd.ttf",
-    ];
 
     // Diagonals at 1/sqrt(2) so the outline is round rather than square.
     private static readonly Vector2[] OutlineDirections =
@@ -108,13 +96,8 @@ internal sealed class FontText : ITextMeasurer, IDisposable
     public static FontText Load()
     {
         int[] codepoints = Codepoints();
-        foreach (string path in Candidates)
+        foreach (string path in FontLookup.Candidates())
         {
-            if (!File.Exists(path))
-            {
-                continue;
-            }
-
             var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
             {

@@ -37,10 +37,39 @@ internal sealed class InputReader
 
     public InputFrame Frame { get; } = new();
 
+    // raylib's queue holds at most 16 presses a frame.
+    private readonly KeyboardKey[] queue = new KeyboardKey[32];
+    private bool altBefore;
+
+    /// <summary>Presses of the host's full-screen keys (F11, Alt+Enter) since the last read, from raylib's queue.</summary>
+    public int FullScreenTaps { get; private set; }
+
+    /// <summary>Presses of F12 since the last read, from raylib's queue.</summary>
+    public int ScreenshotTaps { get; private set; }
+
     public InputFrame Read(Playfield field)
     {
         var frame = Frame;
         frame.Clear();
+        // A tap that goes down and up within one slow frame leaves no key state, only raylib's queue of presses; an Alt
+        // pressed earlier in the same queue makes the Enter after it a chord, however quickly both came and went.
+        int queued = 0;
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (queued < queue.Length)
+            {
+                queue[queued++] = (KeyboardKey)code;
+            }
+        }
+
+        // A quick chord arrives over two frames (Alt in one; Enter with Alt's release in the next): an Alt down at the
+        // end of the last frame still counts.
+        bool altHeld = altBefore || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var pressed = queue.AsSpan(0, queued);
+        bool alt = altHeld || pressed.Contains(KeyboardKey.LeftAlt) || pressed.Contains(KeyboardKey.RightAlt);
+        altBefore = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+            || pressed.Contains(KeyboardKey.LeftAlt) || pressed.Contains(KeyboardKey.RightAlt);
+
         // The position alone decides: a window that opens under the cursor never gets the "cursor entered" event.
         frame.Pointer = field.ToPointer(Raylib.GetMousePosition());
         // A click that goes down and up between two frames still counts as one frame down.
@@ -48,20 +77,14 @@ internal sealed class InputReader
 
         foreach (var (from, to) in Keys)
         {
-            if (Raylib.IsKeyDown(from) || Raylib.IsKeyPressed(from))
+            // Alt+Enter is the host's full-screen key, not a button press.
+            if ((Raylib.IsKeyDown(from) || Raylib.IsKeyPressed(from)) && !(alt && to == Key.Enter))
             {
                 frame.KeysHeld.Add(to);
             }
         }
 
-        // A tap that goes down and up within one slow frame leaves no key state, only raylib's queue of presses.
-        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-        {
-            if (Map((KeyboardKey)code) is { } tapped)
-            {
-                frame.KeysHeld.Add(tapped);
-            }
-        }
+        (FullScreenTaps, ScreenshotTaps) = Sort(pressed, altHeld, frame.KeysHeld);
 
         if (Raylib.IsGamepadAvailable(0))
         {
@@ -87,6 +110,53 @@ internal sealed class InputReader
 
         return frame;
     }
+
+    internal enum HostAction
+    {
+        None,
+        FullScreen,
+        Screenshot,
+    }
+
+    /// <summary>
+    /// Sorts a frame's queue of presses, in order: the host's taps are counted, the game's keys added to
+    /// <paramref name="keys"/>. An Alt held, or pressed earlier in the queue, turns a later Enter into full screen.
+    /// </summary>
+    internal static (int FullScreen, int Screenshot) Sort(ReadOnlySpan<KeyboardKey> pressed, bool altHeld, ISet<Key> keys)
+    {
+        int fullScreen = 0;
+        int screenshot = 0;
+        bool alt = altHeld;
+        foreach (var key in pressed)
+        {
+            alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            switch (HostKey(key, alt))
+            {
+                case HostAction.FullScreen:
+                    fullScreen++;
+                    continue;
+                case HostAction.Screenshot:
+                    screenshot++;
+                    break;
+            }
+
+            if (Map(key) is { } tapped)
+            {
+                keys.Add(tapped);
+            }
+        }
+
+        return (fullScreen, screenshot);
+    }
+
+    /// <summary>What a pressed key asks of the host itself rather than of the game.</summary>
+    internal static HostAction HostKey(KeyboardKey key, bool altDown) => key switch
+    {
+        KeyboardKey.F11 => HostAction.FullScreen,
+        KeyboardKey.Enter or KeyboardKey.KpEnter when altDown => HostAction.FullScreen,
+        KeyboardKey.F12 => HostAction.Screenshot,
+        _ => HostAction.None,
+    };
 
     /// <summary>The engine key of a keyboard key, or null for keys the game does not read.</summary>
     internal static Key? Map(KeyboardKey key)

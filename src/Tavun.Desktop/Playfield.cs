@@ -4,7 +4,8 @@ namespace Tavun.Desktop;
 
 /// <summary>
 /// The portrait 9:16 area of the window the game draws into, in window pixels. A window wider than 9:16 gets the
-/// full height and bars left and right; a narrower one is all playfield.
+/// full height and bars left and right; a narrower one gets the full width and bars above and below, so the walls and
+/// the HUD's corners are never cut off.
 /// </summary>
 internal readonly record struct Playfield(int X, int Y, int Width, int Height)
 {
@@ -12,9 +13,15 @@ internal readonly record struct Playfield(int X, int Y, int Width, int Height)
     {
         int w = Math.Max(1, windowWidth);
         int h = Math.Max(1, windowHeight);
-        if ((long)w * 16 <= (long)h * 9)
+        if ((long)w * 16 == (long)h * 9)
         {
             return new Playfield(0, 0, w, h);
+        }
+
+        if ((long)w * 16 < (long)h * 9)
+        {
+            int ph = Math.Max(1, (int)MathF.Round(w * 16f / 9f));
+            return new Playfield(0, (h - ph) / 2, w, ph);
         }
 
         int pw = Math.Max(1, (int)MathF.Round(h * 9f / 16f));
@@ -22,6 +29,8 @@ internal readonly record struct Playfield(int X, int Y, int Width, int Height)
     }
 
     public bool Pillarboxed(int windowWidth) => Width < windowWidth;
+
+    public bool Letterboxed(int windowHeight) => Height < windowHeight;
 
     /// <summary>Window position (origin top-left, y down) to playfield pixels from the bottom-left, y up; null outside.</summary>
     public Vector2? ToPointer(Vector2 window)

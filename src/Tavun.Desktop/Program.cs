@@ -9,6 +9,12 @@ try
 {
     // Arguments and paths that cannot work: one line and exit 2, before any window opens.
     options = TavunGame.ParseArgs(args);
+    if (options.Help)
+    {
+        Console.Write(CommandLine.DesktopUsage);
+        return 0;
+    }
+
     CommandLine.CheckPaths(options, options.DataDir ?? DataFolder.Resolve());
 }
 catch (ArgumentException e)

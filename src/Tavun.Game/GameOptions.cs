@@ -6,6 +6,9 @@ public sealed class GameOptions
     /// <summary>The scene the boot hands over to; null: the default first location.</summary>
     public string? Scene { get; set; }
 
+    /// <summary>--help: print the usage and exit.</summary>
+    public bool Help { get; set; }
+
     public string? DataDir { get; set; }
 
     public int? Seed { get; set; }

@@ -7,6 +7,12 @@ GameOptions options;
 try
 {
     options = CommandLine.Parse(args);
+    if (options.Help)
+    {
+        Console.Write(CommandLine.HeadlessUsage);
+        return 0;
+    }
+
     if (options.Frames is null)
     {
         throw new ArgumentException("--frames N is required");

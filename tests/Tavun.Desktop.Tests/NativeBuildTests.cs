@@ -89,7 +89,7 @@ public sealed class NativeBuildTests
         return game;
     }
 
-    private static void CopySources(string from, string to)
+    internal static void CopySources(string from, string to)
     {
         Directory.CreateDirectory(to);
         foreach (string file in Directory.EnumerateFiles(from))
@@ -107,7 +107,7 @@ public sealed class NativeBuildTests
         }
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

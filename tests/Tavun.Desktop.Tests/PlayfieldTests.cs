@@ -11,10 +11,19 @@ public class PlayfieldTests
         Assert.Equal(new Playfield(0, 0, 540, 960), Playfield.ForWindow(540, 960));
     }
 
-    [Fact]
-    public void Window_taller_than_nine_by_sixteen_is_all_playfield()
+    [Theory]
+    [InlineData(500, 1200, 889, 155)]
+    [InlineData(400, 1000, 711, 144)]
+    [InlineData(90, 1000, 160, 420)]
+    public void Window_narrower_than_nine_by_sixteen_gets_bars_above_and_below_never_a_crop(int w, int h, int fieldHeight, int y)
     {
-        Assert.Equal(new Playfield(0, 0, 500, 1200), Playfield.ForWindow(500, 1200));
+        var field = Playfield.ForWindow(w, h);
+
+        Assert.Equal(new Playfield(0, y, w, fieldHeight), field);
+        Assert.True(field.Letterboxed(h) && !field.Pillarboxed(w));
+        Assert.InRange(h - field.Y - field.Height - field.Y, 0, 1);
+        Assert.Equal(new Vector2(0, fieldHeight), field.ToPointer(new Vector2(0, y)));
+        Assert.Null(field.ToPointer(new Vector2(10, y - 1)));
     }
 
     [Fact]

@@ -19,4 +19,24 @@ public sealed class WindowFitTests
         Assert.Equal(width * 16, height * 9);
         Assert.True(fit.Y >= workY && fit.Y + height + (WindowFit.Decoration / 2) <= workY + workH);
     }
+
+    [Theory]
+    [InlineData(0, 0, 1920, 1080, 540, 960)]
+    [InlineData(0, 40, 1366, 728, 378, 672)]
+    [InlineData(0, 0, 2560, 1440, 684, 1216)]
+    [InlineData(0, 0, 3840, 2160, 1026, 1824)]
+    [InlineData(0, 48, 3840, 2112, 1008, 1792)]
+    public void A_first_launch_grows_to_about_85_percent_of_a_large_work_area(int workX, int workY, int workW, int workH, int width, int height)
+    {
+        var work = new WindowFit.Area(workX, workY, workW, workH);
+        var fit = WindowFit.Default(work);
+
+        Assert.Equal((width, height), (fit.Width, fit.Height));
+        Assert.Equal(width * 16, height * 9);
+        Assert.True(fit.Y >= workY && fit.Y + height + (WindowFit.Decoration / 2) <= workY + workH);
+        if (workH * WindowFit.DefaultShare > 960)
+        {
+            Assert.InRange(height / (float)workH, 0.83f, 0.86f);
+        }
+    }
 }

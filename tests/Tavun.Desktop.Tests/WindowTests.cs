@@ -51,17 +51,19 @@ public sealed partial class WindowTests : IDisposable
         Assert.True(stats["startup_ms"] > 0 && stats["longest_load_frame_ms"] > 0 && stats["peak_rss_mb"] > 10, run.Stdout);
     }
 
-    [XvfbFact]
-    public void Wide_window_shows_the_portrait_playfield_between_dark_bars()
+    [XvfbTheory]
+    [InlineData(1280, 720)]
+    [InlineData(400, 1000)]
+    public void A_window_not_at_nine_by_sixteen_shows_the_whole_playfield_between_dark_bars(int width, int height)
     {
-        string shot = Path.Combine(dir, "wide.png");
+        string shot = Path.Combine(dir, "boxed.png");
 
-        var run = Game($"--size 1280x720 --frames 30 --screenshot {Q(shot)} --data-dir {Q(Data)}");
+        var run = Game($"--size {width}x{height} --scene 2_Flamingo --from-level --frames 30 --screenshot {Q(shot)} --data-dir {Q(Data)}");
 
         Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + ": " + run.Stderr);
         var png = Png.Read(shot);
-        Assert.Equal((1280, 720), (png.Width, png.Height));
-        AssertPillarboxed(png);
+        Assert.Equal((width, height), (png.Width, png.Height));
+        AssertBoxed(png);
     }
 
     [XvfbFact(needsXdotool: true)]
@@ -96,7 +98,7 @@ public sealed partial class WindowTests : IDisposable
 
         var resized = Png.Read(shot);
         Assert.Equal((1280, 720), (resized.Width, resized.Height));
-        AssertPillarboxed(resized);
+        AssertBoxed(resized);
     }
 
     [XvfbTheory]
@@ -116,6 +118,41 @@ public sealed partial class WindowTests : IDisposable
         Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + ": " + run.Stderr);
         var png = Png.Read(shot);
         Assert.Equal((width, height), (png.Width, png.Height));
+    }
+
+    [XvfbTheory]
+    [InlineData("none", null)]
+    [InlineData("x11", GraphicsProbe.NoX11)]
+    [InlineData("gl", GraphicsProbe.NoGl)]
+    [InlineData("dri", GraphicsProbe.NoDriver)]
+    public void A_missing_graphics_library_is_named_in_one_line_with_exit_2_before_any_window(string hidden, string? line)
+    {
+        // A file that is no library, first on the search path, hides the real one from every loader in the process,
+        // raylib's included; Mesa looks for its drivers only where LIBGL_DRIVERS_PATH says.
+        string libs = Directory.CreateDirectory(Path.Combine(dir, "libs")).FullName;
+        string[] names = hidden switch
+        {
+            "x11" => [GraphicsProbe.X11Library],
+            "gl" => GraphicsProbe.GlxLibraries,
+            _ => [],
+        };
+        foreach (string name in names)
+        {
+            File.WriteAllBytes(Path.Combine(libs, name), []);
+        }
+
+        string env = hidden == "dri" ? $"LIBGL_DRIVERS_PATH={Q(libs)}" : $"LD_LIBRARY_PATH={Q(libs)}";
+        var run = Game($"--frames 1 --data-dir {Q(Data)}", env);
+
+        if (line is null)
+        {
+            Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + ": " + run.Stderr);
+            return;
+        }
+
+        Assert.True(run.ExitCode == 2, "exit " + run.ExitCode + ": " + run.Stderr);
+        Assert.Equal(line, run.Stderr.Trim());
+        Assert.Equal(string.Empty, run.Stdout.Trim());
     }
 
     [Fact]
@@ -161,8 +198,8 @@ public sealed partial class WindowTests : IDisposable
 
     private static string Q(string s) => GameProcess.Quote(s);
 
-    private static GameProcess.Result Game(string args) =>
-        GameProcess.UnderXvfb($"dotnet {Q(GameProcess.Dll)} {args}", Timeout);
+    private static GameProcess.Result Game(string args, string environment = "") =>
+        GameProcess.UnderXvfb($"{environment} dotnet {Q(GameProcess.Dll)} {args}", Timeout);
 
     private static string UnusedDisplay()
     {
@@ -188,29 +225,38 @@ public sealed partial class WindowTests : IDisposable
         return seen.Count;
     }
 
-    private static void AssertPillarboxed(Png png)
+    /// <summary>Bars on the two sides the playfield does not reach, and the playfield drawn edge to edge between them.</summary>
+    private static void AssertBoxed(Png png)
     {
         var field = Playfield.ForWindow(png.Width, png.Height);
-        for (int y = 0; y < png.Height; y += 7)
+        bool sideBars = field.Pillarboxed(png.Width);
+        Assert.True(sideBars != field.Letterboxed(png.Height), "expected bars on exactly one axis");
+        int length = sideBars ? png.Height : png.Width;
+        int start = sideBars ? field.X : field.Y;
+        int size = sideBars ? field.Width : field.Height;
+        int across = sideBars ? png.Width : png.Height;
+        (byte, byte, byte) At(int along, int at) => sideBars ? png.Pixel(at, along) : png.Pixel(along, at);
+
+        for (int i = 0; i < length; i += 7)
         {
-            Assert.Equal(Bar, png.Pixel(0, y));
-            Assert.Equal(Bar, png.Pixel(field.X - 1, y));
-            Assert.Equal(Bar, png.Pixel(field.X + field.Width, y));
-            Assert.Equal(Bar, png.Pixel(png.Width - 1, y));
+            Assert.Equal(Bar, At(i, 0));
+            Assert.Equal(Bar, At(i, start - 1));
+            Assert.Equal(Bar, At(i, start + size));
+            Assert.Equal(Bar, At(i, across - 1));
         }
 
         // The playfield itself is drawn, edge to edge.
         int drawn = 0;
-        int rows = 0;
-        for (int y = 0; y < png.Height; y += 7, rows++)
+        int lines = 0;
+        for (int i = 0; i < length; i += 7, lines++)
         {
-            if (png.Pixel(field.X + 1, y) != Bar && png.Pixel(field.X + field.Width - 2, y) != Bar)
+            if (At(i, start + 1) != Bar && At(i, start + size - 2) != Bar)
             {
                 drawn++;
             }
         }
 
-        Assert.True(drawn > rows * 9 / 10, $"only {drawn} of {rows} rows reach the playfield's edges");
+        Assert.True(drawn > lines * 9 / 10, $"only {drawn} of {lines} lines reach the playfield's edges");
     }
 
     /// <summary>

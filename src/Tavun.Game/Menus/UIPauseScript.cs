@@ -141,6 +141,22 @@ public sealed class UIPauseScript : Component
         }
     }
 
+    /// <summary>
+    /// The window lost focus or was minimised: a run in progress pauses as the pause button would pause it, so it does
+    /// not go on unseen. A panel already open, a stopped clock or a stage that does not allow pausing yet stays as it is.
+    /// </summary>
+    /// <returns>True when this call paused the stage.</returns>
+    public bool PauseForFocusLoss()
+    {
+        if (pauseUI is { ActiveSelf: true } || Time.TimeScale == 0)
+        {
+            return false;
+        }
+
+        PauseButton();
+        return Time.TimeScale == 0;
+    }
+
     /// <summary>Closes the panel and runs at half speed for one scaled second (two real ones) before full speed.</summary>
     public void ResumeButton()
     {
