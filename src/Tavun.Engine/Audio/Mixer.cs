@@ -53,6 +53,9 @@ public sealed class Mixer
         _ => 1,
     };
 
+    /// <summary>The lock the main thread takes to change a voice; tests hold it to stand for a change under way.</summary>
+    internal Lock Gate => gate;
+
     /// <summary>The voices now owned by the mixer.</summary>
     public IReadOnlyList<AudioVoice> Voices => voices;
 
