@@ -22,6 +22,7 @@ public sealed class Mixer
     private volatile AudioVoice[] voices = [];
     private float masterVolume = 1;
     private float appliedMaster = -1;
+    private volatile bool silenced;
     private float musicVolume = 1;
     private float effectsVolume = 1;
 
@@ -29,6 +30,13 @@ public sealed class Mixer
     {
         get => masterVolume;
         set => masterVolume = float.IsFinite(value) ? Math.Max(0, value) : 0;
+    }
+
+    /// <summary>Everything off at once, whatever the master volume says; the level glides down and back up.</summary>
+    public bool Silenced
+    {
+        get => silenced;
+        set => silenced = value;
     }
 
     /// <summary>Linear gain of every voice on <see cref="AudioBus.Music"/>, 0 and up; changes glide across a block.</summary>
@@ -179,7 +187,7 @@ public sealed class Mixer
 
     private void Master(Span<float> buffer)
     {
-        float target = masterVolume;
+        float target = silenced ? 0 : masterVolume;
         float gain = appliedMaster < 0 ? target : appliedMaster;
         float step = buffer.Length == 0 ? 0 : (target - gain) / (buffer.Length / Channels);
         for (int i = 0; i < buffer.Length; i += Channels)
