@@ -1,26 +1,23 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tavun.Engine.Audio;
 
 namespace Tavun.Desktop;
 
 /// <summary>
-/// Hands the engine's mixer to the sound device: raylib pulls float stereo blocks through a stream callback on its
-/// audio thread, and the mixer fills them in place. Without a device the game runs silent and the mixer's clock is
-/// moved on from the frame loop instead, so voices still start and finish on time.
+/// Hands the engine's mixer to the sound device: raylib plays a float stereo stream of two halves from native memory,
+/// and <see cref="AudioFeed"/> fills each half again from a thread of its own once it is played. Any device is tried
+/// (ALSA alone, PulseAudio, PipeWire); only when opening it fails does the game run silent, saying so once in the log.
+/// Then the mixer's clock is moved on from the frame loop instead, so voices still start and finish on time.
 /// </summary>
 internal sealed class AudioOutput : IDisposable
 {
     public const string NoDevice = "audio: no sound device, running silent";
-
-    // The callback is a bare function pointer: it finds its mixer here. One output per process.
-    private static volatile Mixer? source;
+    public const string DeviceOpen = "audio: playing through the sound device";
 
     private readonly Mixer mixer;
     private AudioStream stream;
+    private AudioFeed? feed;
     private bool deviceOpen;
-    private bool streaming;
 
     private AudioOutput(Mixer mixer)
     {
@@ -28,29 +25,28 @@ internal sealed class AudioOutput : IDisposable
     }
 
     /// <summary>True when sound reaches a device; false when running silent.</summary>
-    public bool Playing => streaming;
+    public bool Playing => feed is not null;
 
-    public static unsafe AudioOutput Open(Mixer mixer, Action<string> log)
+    public static AudioOutput Open(Mixer mixer, Action<string> log)
     {
         var output = new AudioOutput(mixer);
-        if (SoundHardware.Absent(Environment.GetEnvironmentVariable, Directory.Exists, File.Exists))
-        {
-            log(NoDevice);
-            return output;
-        }
 
-        // A missing device is reported once, in the game's log, rather than by raylib on standard output.
+        // A missing device is reported once, in the game's log, rather than by raylib on standard output or by ALSA on
+        // standard error.
+        AlsaQuiet.Install();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
-            log(NoDevice);
+            log(SoundHardware.Absent(Environment.GetEnvironmentVariable, Directory.Exists, File.Exists)
+                ? NoDevice + " (no sound card and no sound server)"
+                : NoDevice + " (the device would not open)");
             return output;
         }
 
         output.deviceOpen = true;
-
+        Raylib.SetAudioStreamBufferSizeDefault(AudioFeed.HalfFrames);
         output.stream = Raylib.LoadAudioStream(Mixer.SampleRate, 32, Mixer.Channels);
         if (!Raylib.IsAudioStreamValid(output.stream))
         {
@@ -58,17 +54,17 @@ internal sealed class AudioOutput : IDisposable
             return output;
         }
 
-        source = mixer;
-        Raylib.SetAudioStreamCallback(output.stream, &Fill);
+        output.feed = new AudioFeed(mixer, new RaylibHalves(output.stream));
+        output.feed.Start();
         Raylib.PlayAudioStream(output.stream);
-        output.streaming = true;
+        log(DeviceOpen);
         return output;
     }
 
     /// <summary>Frame loop: with no device, time still passes for the voices.</summary>
     public void Advance(double seconds)
     {
-        if (!streaming)
+        if (feed is null)
         {
             mixer.Advance(seconds);
         }
@@ -76,14 +72,15 @@ internal sealed class AudioOutput : IDisposable
 
     public void Dispose()
     {
-        if (streaming)
+        if (feed is not null)
         {
+            // The feed stops writing before the stream it writes to goes.
+            feed.Dispose();
+            feed = null;
             Raylib.StopAudioStream(stream);
             Raylib.UnloadAudioStream(stream);
-            streaming = false;
         }
 
-        source = null;
         if (deviceOpen)
         {
             Raylib.CloseAudioDevice();
@@ -91,31 +88,17 @@ internal sealed class AudioOutput : IDisposable
         }
     }
 
-    /// <summary>Audio thread: <paramref name="frames"/> stereo frames of 32-bit float to write at <paramref name="buffer"/>.</summary>
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    internal static unsafe void Fill(void* buffer, uint frames)
+    /// <summary>raylib's stream: its two halves are the device's buffer.</summary>
+    private sealed class RaylibHalves(AudioStream stream) : IHalfBuffers
     {
-        // Nothing may unwind into native code, so no checked arithmetic out here either.
-        int samples = (int)Math.Min(frames, (uint)(int.MaxValue / Mixer.Channels)) * Mixer.Channels;
-        var block = new Span<float>(buffer, samples);
-        try
-        {
-            var mix = source;
-            if (mix is null)
-            {
-                block.Clear();
-                return;
-            }
+        public bool NeedsHalf() => Raylib.IsAudioStreamProcessed(stream);
 
-            mix.Mix(block);
-        }
-#pragma warning disable CA1031 // a failed block plays as silence rather than taking the process down
-        catch (Exception)
-#pragma warning restore CA1031
+        public unsafe void Write(ReadOnlySpan<float> interleavedStereo)
         {
-            block.Clear();
+            fixed (float* data = interleavedStereo)
+            {
+                Raylib.UpdateAudioStream(stream, data, interleavedStereo.Length / Mixer.Channels);
+            }
         }
     }
-
-    internal static void SetSourceForTest(Mixer? mixer) => source = mixer;
 }

@@ -3,52 +3,97 @@ using Xunit;
 
 namespace Tavun.Desktop.Tests;
 
-// The stream callback is called the way raylib's audio thread calls it: through an unmanaged function pointer.
-[Collection(nameof(AudioFeedTests))]
-public unsafe class AudioFeedTests : IDisposable
+public sealed class AudioFeedTests
 {
-    public void Dispose()
-    {
-        AudioOutput.SetSourceForTest(null);
-        GC.SuppressFinalize(this);
-    }
-
     [Fact]
-    public void Callback_fills_the_block_from_the_mixer()
+    public void Both_halves_are_filled_from_the_mixer_before_the_device_starts()
     {
         var mixer = new Mixer();
         var voice = mixer.CreateVoice();
-        float[] samples = new float[4096];
-        Array.Fill(samples, 0.25f);
-        voice.Clip = new AudioClip("constant", samples);
+        voice.Clip = Constant(0.25f, 3 * AudioFeed.HalfFrames);
         voice.Play();
-        AudioOutput.SetSourceForTest(mixer);
+        var device = new Halves(played: 2);
+        using var feed = new AudioFeed(mixer, device);
 
-        float[] block = Call(512);
+        feed.Start();
 
-        Assert.All(block, s => Assert.NotEqual(0f, s));
+        Assert.Equal(2, device.Written.Count);
+        Assert.All(device.Written, half => Assert.Equal(AudioFeed.HalfFrames * Mixer.Channels, half.Length));
+        Assert.All(device.Written, half => Assert.All(half, s => Assert.NotEqual(0f, s)));
     }
 
     [Fact]
-    public void Callback_plays_silence_with_no_mixer()
+    public void Each_half_played_is_filled_again_from_the_feed_s_own_thread_while_the_game_s_thread_is_held()
     {
-        AudioOutput.SetSourceForTest(null);
+        var mixer = new Mixer();
+        var voice = mixer.CreateVoice();
+        voice.Clip = Constant(0.25f, 1000);
+        voice.Loop = true;
+        voice.Play();
+        var device = new Halves(played: 2);
+        using var feed = new AudioFeed(mixer, device);
+        feed.Start();
 
-        float[] block = Call(256, garbage: 0.7f);
-
-        Assert.All(block, s => Assert.Equal(0f, s));
-    }
-
-    private static float[] Call(int frames, float garbage = 0f)
-    {
-        float[] block = new float[frames * Mixer.Channels];
-        Array.Fill(block, garbage);
-        delegate* unmanaged[Cdecl]<void*, uint, void> fill = &AudioOutput.Fill;
-        fixed (float* p = block)
+        // This thread stands for a main thread stuck in a load: it only marks halves played and waits for each refill.
+        for (int i = 0; i < 20; i++)
         {
-            fill(p, (uint)frames);
+            device.Play();
+            Assert.True(SpinWait.SpinUntil(() => feed.HalvesFed == 3 + i, TimeSpan.FromMinutes(1)), "half " + i + " was not filled");
         }
 
-        return block;
+        Assert.All(device.Written, half => Assert.All(half, s => Assert.NotEqual(0f, s)));
+    }
+
+    [Fact]
+    public void A_mix_that_fails_plays_a_silent_half_and_the_feed_goes_on()
+    {
+        var mixer = new Mixer();
+        var voice = mixer.CreateVoice();
+        voice.Clip = Constant(0.25f, 1000);
+        voice.Loop = true;
+        voice.Filters.Add(new Throws());
+        voice.Play();
+        var device = new Halves(played: 2);
+        using var feed = new AudioFeed(mixer, device);
+
+        feed.Start();
+        device.Play();
+
+        Assert.True(SpinWait.SpinUntil(() => feed.HalvesFed == 3, TimeSpan.FromMinutes(1)));
+        Assert.All(device.Written, half => Assert.All(half, s => Assert.Equal(0f, s)));
+    }
+
+    private static AudioClip Constant(float value, int length)
+    {
+        float[] samples = new float[length];
+        Array.Fill(samples, value);
+        return new AudioClip("constant", samples);
+    }
+
+    /// <summary>A device whose halves are played when the test says so.</summary>
+    private sealed class Halves(int played) : IHalfBuffers
+    {
+        private int waiting = played;
+
+        public List<float[]> Written { get; } = [];
+
+        public void Play() => Interlocked.Increment(ref waiting);
+
+        public bool NeedsHalf() => Volatile.Read(ref waiting) > 0;
+
+        public void Write(ReadOnlySpan<float> interleavedStereo)
+        {
+            lock (Written)
+            {
+                Written.Add(interleavedStereo.ToArray());
+            }
+
+            Interlocked.Decrement(ref waiting);
+        }
+    }
+
+    private sealed class Throws : IAudioFilter
+    {
+        public void Process(Span<float> interleaved, int channels) => throw new InvalidOperationException("broken filter");
     }
 }

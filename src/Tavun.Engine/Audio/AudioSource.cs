@@ -11,6 +11,8 @@ public sealed class AudioSource : Component
     private bool mute;
     private float volume = 1;
     private float pitch = 1;
+    private float pan;
+    private AudioBus bus;
 
     public bool PlayOnAwake { get; set; }
 
@@ -79,6 +81,34 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>-1 left, 0 centre, 1 right.</summary>
+    public float Pan
+    {
+        get => pan;
+        set
+        {
+            pan = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0;
+            if (voice is not null)
+            {
+                voice.Pan = pan;
+            }
+        }
+    }
+
+    /// <summary>The mixer's level (music or effects) this source answers to.</summary>
+    public AudioBus Bus
+    {
+        get => bus;
+        set
+        {
+            bus = value;
+            if (voice is not null)
+            {
+                voice.Bus = value;
+            }
+        }
+    }
+
     public bool IsPlaying => voice?.IsPlaying ?? false;
 
     public float Time => voice?.Time ?? 0f;
@@ -97,6 +127,8 @@ public sealed class AudioSource : Component
                 voice.Mute = mute;
                 voice.Volume = volume;
                 voice.Pitch = pitch;
+                voice.Pan = pan;
+                voice.Bus = bus;
             }
 
             return voice;

@@ -3,7 +3,8 @@ namespace Tavun.Engine.Audio;
 /// <summary>
 /// One playing channel of the <see cref="Mixer"/>. The main thread sets its state; the audio thread copies that state
 /// under the mixer's lock at the start of each block, renders without the lock, and writes the new position back only if
-/// no Play, Stop or clip change happened meanwhile, so a call made during a block is never undone or torn. A sound that
+/// no Play, Stop or clip change happened meanwhile, so a call made during a block is never undone or torn. The audio
+/// side keeps its own position between blocks, so a block that could not take the lock simply plays on. A sound that
 /// is stopped, restarted, muted or replaced while it plays fades out over a few milliseconds instead of clicking.
 /// </summary>
 public sealed class AudioVoice
@@ -24,9 +25,13 @@ public sealed class AudioVoice
     private float volume = 1;
     private float pitch = 1;
     private float pan;
+    private AudioBus bus;
     private bool playing;
     private double position;
     private int generation;
+
+    // Set when the position moved without the audio thread (a silent host's clock), so the next block takes it.
+    private bool moved;
 
     // Audio-thread copy, touched only inside Mixer.Mix.
     private AudioClip? renderClip;
@@ -36,6 +41,7 @@ public sealed class AudioVoice
     private float renderVolume;
     private float renderPitch;
     private float renderPan;
+    private AudioBus renderBus;
     private bool renderPlaying;
     private double renderPosition;
     private int renderGeneration = -1;
@@ -140,6 +146,19 @@ public sealed class AudioVoice
         }
     }
 
+    /// <summary>Which of the mixer's levels applies on top of the voice's own volume.</summary>
+    public AudioBus Bus
+    {
+        get => bus;
+        set
+        {
+            using (gate.EnterScope())
+            {
+                bus = value;
+            }
+        }
+    }
+
     public bool IsPlaying => Volatile.Read(ref playing);
 
     /// <summary>Playback position in seconds of the clip.</summary>
@@ -200,6 +219,13 @@ public sealed class AudioVoice
             fadeIn = mute;
         }
 
+        if (generation != renderGeneration || moved)
+        {
+            renderPlaying = playing && clip is not null;
+            renderPosition = position;
+            moved = false;
+        }
+
         renderGeneration = generation;
         renderClip = clip;
         renderFilters = filters.Snapshot;
@@ -208,14 +234,13 @@ public sealed class AudioVoice
         renderVolume = volume;
         renderPitch = pitch;
         renderPan = pan;
-        renderPlaying = playing && clip is not null;
-        renderPosition = position;
+        renderBus = bus;
     }
 
     /// <summary>Called with the mixer's lock held, at the end of a block.</summary>
     internal void Commit()
     {
-        if (generation == renderGeneration)
+        if (generation == renderGeneration && !moved)
         {
             position = renderPosition;
             playing = renderPlaying;
@@ -231,10 +256,11 @@ public sealed class AudioVoice
         }
 
         playing = Step(ref position, Rate(clip, pitch) * outputFrames, clip.Samples.Length, loop);
+        moved = true;
     }
 
     /// <summary>Renders one block of at most <see cref="Mixer.BlockFrames"/> frames and adds it to <paramref name="output"/>.</summary>
-    internal void RenderAdd(Span<float> output, Span<float> scratch)
+    internal void RenderAdd(Span<float> output, Span<float> scratch, float musicVolume = 1, float effectsVolume = 1)
     {
         bool main = renderPlaying && renderClip is not null && renderClip.IsReady;
         if (!main && tailFrames == 0)
@@ -261,7 +287,12 @@ public sealed class AudioVoice
         block.Clear();
         if (main)
         {
-            RenderMain(block, frames);
+            RenderMain(block, frames, renderBus switch
+            {
+                AudioBus.Music => musicVolume,
+                AudioBus.Effects => effectsVolume,
+                _ => 1,
+            });
         }
 
         if (tailFrames > 0)
@@ -292,14 +323,14 @@ public sealed class AudioVoice
         return a + ((b - a) * frac);
     }
 
-    private void RenderMain(Span<float> block, int frames)
+    private void RenderMain(Span<float> block, int frames, float busVolume)
     {
         short[] samples = renderClip!.Samples;
         int count = samples.Length;
         double rate = Rate(renderClip, renderPitch);
         PanGains(renderPan, out float targetLeft, out float targetRight);
-        targetLeft *= renderVolume;
-        targetRight *= renderVolume;
+        targetLeft *= renderVolume * busVolume;
+        targetRight *= renderVolume * busVolume;
         if (!rampReady)
         {
             gainLeft = fadeIn ? 0 : targetLeft;

@@ -2,7 +2,9 @@ namespace Tavun.Engine.Audio;
 
 /// <summary>
 /// The engine's software mixer: sums every playing voice into interleaved stereo at a fixed rate. The backend calls
-/// <see cref="Mix"/> from its single audio thread; everything else is called from the main thread.
+/// <see cref="Mix"/> from its single audio thread; everything else is called from the main thread. The audio thread
+/// never waits for the main thread: when a change is under way as a block starts, the block plays the state of the one
+/// before, and the change is heard a block later.
 /// </summary>
 public sealed class Mixer
 {
@@ -20,12 +22,47 @@ public sealed class Mixer
     private volatile AudioVoice[] voices = [];
     private float masterVolume = 1;
     private float appliedMaster = -1;
+    private volatile bool silenced;
+    private float musicVolume = 1;
+    private float effectsVolume = 1;
 
     public float MasterVolume
     {
         get => masterVolume;
         set => masterVolume = float.IsFinite(value) ? Math.Max(0, value) : 0;
     }
+
+    /// <summary>Everything off at once, whatever the master volume says; the level glides down and back up.</summary>
+    public bool Silenced
+    {
+        get => silenced;
+        set => silenced = value;
+    }
+
+    /// <summary>Linear gain of every voice on <see cref="AudioBus.Music"/>, 0 and up; changes glide across a block.</summary>
+    public float MusicVolume
+    {
+        get => Volatile.Read(ref musicVolume);
+        set => Volatile.Write(ref musicVolume, float.IsFinite(value) ? Math.Max(0, value) : 0);
+    }
+
+    /// <summary>Linear gain of every voice on <see cref="AudioBus.Effects"/>, 0 and up.</summary>
+    public float EffectsVolume
+    {
+        get => Volatile.Read(ref effectsVolume);
+        set => Volatile.Write(ref effectsVolume, float.IsFinite(value) ? Math.Max(0, value) : 0);
+    }
+
+    /// <summary>The gain of a bus as the next block will apply it.</summary>
+    public float BusVolume(AudioBus bus) => bus switch
+    {
+        AudioBus.Music => MusicVolume,
+        AudioBus.Effects => EffectsVolume,
+        _ => 1,
+    };
+
+    /// <summary>The lock the main thread takes to change a voice; tests hold it to stand for a change under way.</summary>
+    internal Lock Gate => gate;
 
     /// <summary>The voices now owned by the mixer.</summary>
     public IReadOnlyList<AudioVoice> Voices => voices;
@@ -72,28 +109,47 @@ public sealed class Mixer
 
         interleavedStereo.Clear();
         AudioVoice[] current = voices;
-        using (gate.EnterScope())
+
+        // A main thread held up inside a change (a loaded machine can park it there for tens of milliseconds) must not
+        // hold up the sound: without the lock the block goes on from what the last one captured.
+        if (gate.TryEnter())
         {
-            foreach (AudioVoice voice in current)
+            try
             {
-                voice.Capture();
+                foreach (AudioVoice voice in current)
+                {
+                    voice.Capture();
+                }
+            }
+            finally
+            {
+                gate.Exit();
             }
         }
 
+        float music = MusicVolume;
+        float effects = EffectsVolume;
         for (int start = 0; start < interleavedStereo.Length; start += BlockFrames * Channels)
         {
             Span<float> slice = interleavedStereo.Slice(start, Math.Min(BlockFrames * Channels, interleavedStereo.Length - start));
             foreach (AudioVoice voice in current)
             {
-                voice.RenderAdd(slice, scratch);
+                voice.RenderAdd(slice, scratch, music, effects);
             }
         }
 
-        using (gate.EnterScope())
+        if (gate.TryEnter())
         {
-            foreach (AudioVoice voice in current)
+            try
             {
-                voice.Commit();
+                foreach (AudioVoice voice in current)
+                {
+                    voice.Commit();
+                }
+            }
+            finally
+            {
+                gate.Exit();
             }
         }
 
@@ -131,7 +187,7 @@ public sealed class Mixer
 
     private void Master(Span<float> buffer)
     {
-        float target = masterVolume;
+        float target = silenced ? 0 : masterVolume;
         float gain = appliedMaster < 0 ? target : appliedMaster;
         float step = buffer.Length == 0 ? 0 : (target - gain) / (buffer.Length / Channels);
         for (int i = 0; i < buffer.Length; i += Channels)

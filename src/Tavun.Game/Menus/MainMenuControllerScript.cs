@@ -207,6 +207,7 @@ public sealed partial class MainMenuControllerScript : Component
         var source = temp.AddComponent<AudioSource>();
         source.Clip = clip;
         source.Volume = 1;
+        SoundManager.AsEffect(source, position);
         source.Play();
         StartCoroutine(DestroyAfter(temp, clip.Length));
         return source;

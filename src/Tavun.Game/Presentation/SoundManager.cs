@@ -1,15 +1,26 @@
+using System.Numerics;
 using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
+using Tavun.Engine.Graphics;
+using Tavun.Game.Sound;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Presentation;
 
 /// <summary>
 /// The one sound player of the game: three effect channels that play a random clip of a list at a slightly random
 /// pitch, and the music channel. The first one made (in the boot scene) survives every load; later copies remove
-/// themselves.
+/// themselves. Effects are heard from where the hero is on the screen (pickups, landings, dashes and deaths happen
+/// there); the interface's touches and ticks come from the middle. Every frame it gives the mixer the player's levels.
 /// </summary>
 public sealed class SoundManager : Component
 {
+    /// <summary>How far to the side an effect at the screen's edge is heard: not all the way, so both ears keep some.</summary>
+    public const float PanWidth = 0.8f;
+
+    private GameObject? hero;
+    private Scene? heroScene;
+
     public AudioSource? efxSource;
     public AudioSource? efxSource2;
     public AudioSource? efxSource3;
@@ -32,6 +43,20 @@ public sealed class SoundManager : Component
             _ = efxSource2?.Filters;
             _ = efxSource3?.Filters;
             _ = musicSource?.Filters;
+            foreach (AudioSource? effect in (ReadOnlySpan<AudioSource?>)[efxSource, efxSource2, efxSource3])
+            {
+                if (effect is not null)
+                {
+                    effect.Bus = AudioBus.Effects;
+                }
+            }
+
+            if (musicSource is not null)
+            {
+                musicSource.Bus = AudioBus.Music;
+            }
+
+            SoundLevels.Apply(Runtime.Current.Store, Runtime.Current.Mixer);
         }
         else if (instance != this)
         {
@@ -39,6 +64,39 @@ public sealed class SoundManager : Component
         }
 
         SceneManager.DontDestroyOnLoad(GameObject);
+    }
+
+    public override void Update()
+    {
+        if (instance == this)
+        {
+            SoundLevels.Apply(Runtime.Current.Store, Runtime.Current.Mixer);
+        }
+    }
+
+    /// <summary>Where a sound at this place is heard: -<see cref="PanWidth"/> at the screen's left edge, + at its right.</summary>
+    public static float PanFor(Vector3 world)
+    {
+        var camera = Camera.Main;
+        if (camera is null || camera.PixelWidth <= 0)
+        {
+            return 0;
+        }
+
+        float across = camera.WorldToScreenPoint(world).X / camera.PixelWidth;
+        return float.IsFinite(across) ? Math.Clamp(((2 * across) - 1) * PanWidth, -PanWidth, PanWidth) : 0;
+    }
+
+    /// <summary>
+    /// Makes a source of a short-lived object an effect like the three channels: on the effects level, silent while
+    /// the music switch is off, and heard from its place.
+    /// </summary>
+    public static void AsEffect(AudioSource source, Vector3 position)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        source.Bus = AudioBus.Effects;
+        source.Mute = GamePreferences.GetMusicState() == 0;
+        source.Pan = PanFor(position);
     }
 
     public void PlaySingle(AudioClip? clip)
@@ -78,6 +136,7 @@ public sealed class SoundManager : Component
 
     private void Play(AudioSource source, AudioClip? clip)
     {
+        source.Pan = Pan(clip);
         source.Pitch = Rand.Range(lowPitchRange, highPitchRange);
         source.Clip = clip;
         source.Loop = false;
@@ -93,5 +152,23 @@ public sealed class SoundManager : Component
 
         var index = Rand.Range(0, clips.Length);
         Play(source, clips[index]);
+    }
+
+    /// <summary>The hero's place on the screen for the run's effects; the middle for the interface's and with no hero.</summary>
+    private float Pan(AudioClip? clip)
+    {
+        if (clip is null || ReferenceEquals(clip, GameSounds.Touch) || ReferenceEquals(clip, GameSounds.Tick))
+        {
+            return 0;
+        }
+
+        var scene = Runtime.Current.SceneManager.Active;
+        if (hero is null || heroScene != scene || !GameObject.Exists(hero) || !hero.ActiveInHierarchy)
+        {
+            hero = scene?.FindWithTag("Player");
+            heroScene = scene;
+        }
+
+        return hero is null ? 0 : PanFor(hero.Transform.Position);
     }
 }

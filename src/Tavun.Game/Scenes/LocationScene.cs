@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.Packages;
@@ -67,7 +68,10 @@ internal static class LocationScene
         var rig = Kit.Obj("CameraMover", "CameraMover");
         cameraScript = rig.AddComponent<CameraScript>();
         cameraScript.middleAreaSpeed = recipe.MiddleAreaSpeed;
-        Kit.Audio(rig, GameSounds.Ambient, loop: true, volume: 0.5f).PlayOnAwake = true;
+        // The ambience is background like the music, and answers to its level.
+        var bed = Kit.Audio(rig, GameSounds.Ambient, loop: true, volume: 0.5f);
+        bed.PlayOnAwake = true;
+        bed.Bus = AudioBus.Music;
 
         var camObj = Kit.Obj("Main Camera", "MainCamera", rig, 0, 0, -10);
         var cam = camObj.AddComponent<Camera>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.Packages;
@@ -140,6 +141,11 @@ internal static class StageWorld
         return new Sprite(ui.Name + ".world", ui.Texture, ui.X, ui.Y, ui.Width, ui.Height, ui.Pivot, pixelsPerUnit);
     }
 
-    public static void Ambient(GameObject manager) =>
-        Kit.Audio(manager, GameSounds.Ambient, loop: true, volume: 0.5f).PlayOnAwake = true;
+    public static void Ambient(GameObject manager)
+    {
+        // The ambience is background like the music, and answers to its level.
+        var bed = Kit.Audio(manager, GameSounds.Ambient, loop: true, volume: 0.5f);
+        bed.PlayOnAwake = true;
+        bed.Bus = AudioBus.Music;
+    }
 }

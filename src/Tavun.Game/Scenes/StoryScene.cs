@@ -43,7 +43,7 @@ internal static class StoryScene
         player.Localization = words;
 
         var manager = Kit.Obj("NarrativeLevelManager").AddComponent<NarrativeLevelManager>();
-        manager.AmbientSound = GameSounds.Ambient;
+        manager.AmbientSound = GameSounds.StoryAmbient;
         manager.TavunOST = GameSounds.Music;
         manager.locozation = words;
 

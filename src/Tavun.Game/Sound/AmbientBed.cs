@@ -21,6 +21,53 @@ internal static class AmbientBed
         return AudioClip.Quantize(bed.Span);
     }
 
+    /// <summary>
+    /// The story's night: the same wind and birds under two slow pad chords, as loud as the menus' music, since in the
+    /// story it plays alone where in a level it lies under the music.
+    /// </summary>
+    public static float[] RenderNight()
+    {
+        using SampleBuffer night = Night();
+        return night.Span.ToArray();
+    }
+
+    public static short[] StoreNight()
+    {
+        using SampleBuffer night = Night();
+        return AudioClip.Quantize(night.Span);
+    }
+
+    private static SampleBuffer Night()
+    {
+        SampleBuffer bed = Play();
+        try
+        {
+            Span<float> night = bed.Span;
+            int half = night.Length / 2;
+
+            // A minor, then F: each chord swells over its half and its release runs into the next, round the loop.
+            foreach ((int at, int[] chord) in (ReadOnlySpan<(int, int[])>)[(0, [45, 52, 57, 60]), (half, [41, 48, 53, 57])])
+            {
+                foreach (int note in chord)
+                {
+                    float[] pad = Pad.Note(note, half - Dsp.Samples(0.7));
+                    Dsp.Add(night, at, pad, 0.06f, wrap: true);
+                }
+            }
+
+            Dsp.Scale(night, Dsp.DbToGain(NightDb) / Dsp.Rms(night));
+            return bed;
+        }
+        catch
+        {
+            bed.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The night's level: the menus' music plays at about the same once their sources' volumes are taken.</summary>
+    private const double NightDb = -19;
+
     /// <summary>Makes the bed outside the collected heap, in the wind's buffer; the birds' buffer goes at once.</summary>
     private static SampleBuffer Play()
     {

@@ -64,6 +64,9 @@ public static class GameSounds
     /// <summary>A quiet bed of wind and distant birds; loops seamlessly.</summary>
     public static AudioClip Ambient => Set["Ambient"];
 
+    /// <summary>The story's night: the same bed under slow pad chords, as loud as the menus' music.</summary>
+    public static AudioClip StoryAmbient => Set["StoryAmbient"];
+
     /// <summary>Every clip, effects first, then the loops.</summary>
     public static IReadOnlyList<AudioClip> All => Set.All;
 

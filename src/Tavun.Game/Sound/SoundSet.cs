@@ -67,6 +67,7 @@ internal sealed class SoundSet
         }
 
         yield return ("Ambient", AmbientBed.Render, AmbientBed.Store);
+        yield return ("StoryAmbient", AmbientBed.RenderNight, AmbientBed.StoreNight);
         var notes = new SongNotes();
         foreach (SongPlan plan in (SongPlan[])[SongPlan.Main, SongPlan.Menu])
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
+using Tavun.Game.Presentation;
 
 namespace Tavun.Game.Tutorial;
 
@@ -92,6 +93,7 @@ public static class HeroSteps
         var source = temp.AddComponent<AudioSource>();
         source.Clip = clip;
         source.Volume = 1f;
+        SoundManager.AsEffect(source, position);
         source.Play();
         temp.AddComponent<SelfDestruct>().after = clip.Length;
     }

@@ -32,6 +32,13 @@ public sealed class NarrativeLevelManager : Component
     {
         LaunguageCheck();
         BGSound = GameObject.Scene?.FindWithTag("BGMusic")?.GetComponent<AudioSource>();
+
+        // The night plays on the music's source, so the music switch silences it as it does the music.
+        if (BGSound is not null && GamePreferences.GetMusicState() == 0)
+        {
+            BGSound.Mute = true;
+        }
+
         StartCoroutine(AudioFadeScript.FadeOut(BGSound, 0.5f));
         if (BGSound is not null)
         {

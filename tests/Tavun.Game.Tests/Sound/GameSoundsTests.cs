@@ -39,6 +39,7 @@ public class GameSoundsTests
     [InlineData("Music", Kind.Loop)]
     [InlineData("MenuMusic", Kind.Loop)]
     [InlineData("Ambient", Kind.Loop)]
+    [InlineData("StoryAmbient", Kind.Loop)]
     public void Every_clip_is_audible_in_range_and_sized_for_its_use(string name, Kind kind)
     {
         AudioClip clip = ClipNamed(name);
@@ -99,6 +100,7 @@ public class GameSoundsTests
     [InlineData("Music")]
     [InlineData("MenuMusic")]
     [InlineData("Ambient")]
+    [InlineData("StoryAmbient")]
     public void Loops_join_without_a_click(string name)
     {
         float[] s = Heard(ClipNamed(name));
@@ -158,6 +160,7 @@ public class GameSoundsTests
         "Music" => GameSounds.Music,
         "MenuMusic" => GameSounds.MenuMusic,
         "Ambient" => GameSounds.Ambient,
+        "StoryAmbient" => GameSounds.StoryAmbient,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, null),
     };
 

@@ -1,0 +1,80 @@
+using Tavun.Engine.Audio;
+
+namespace Tavun.Desktop;
+
+/// <summary>
+/// Keeps the sound device's two halves filled from a thread of its own. The device plays what raylib holds in native
+/// memory, so neither the game's loads on the main thread nor a collection that stops every managed thread for a moment
+/// reaches the speakers, as long as it is shorter than one half (<see cref="HalfFrames"/>).
+/// </summary>
+internal sealed class AudioFeed : IDisposable
+{
+    /// <summary>One half of the device's buffer: 46 ms, what a stall of the game may cost before a gap is heard.</summary>
+    public const int HalfFrames = 2048;
+
+    // How often the feed looks whether a half has been played: a small part of a half.
+    private const int PollMilliseconds = 3;
+
+    private readonly Mixer mixer;
+    private readonly IHalfBuffers device;
+    private readonly float[] block = new float[HalfFrames * Mixer.Channels];
+    private readonly Thread thread;
+    private volatile bool running;
+    private long halvesFed;
+
+    public AudioFeed(Mixer mixer, IHalfBuffers device)
+    {
+        this.mixer = mixer;
+        this.device = device;
+        thread = new Thread(Run) { IsBackground = true, Name = "Tavun sound feed", Priority = ThreadPriority.Highest };
+    }
+
+    /// <summary>Halves handed to the device so far.</summary>
+    public long HalvesFed => Interlocked.Read(ref halvesFed);
+
+    /// <summary>Fills both halves before the device starts, so the first sound is not preceded by a gap, then feeds on.</summary>
+    public void Start()
+    {
+        FillPlayed();
+        running = true;
+        thread.Start();
+    }
+
+    public void Dispose()
+    {
+        if (running)
+        {
+            running = false;
+            thread.Join();
+        }
+    }
+
+    private void Run()
+    {
+        while (running)
+        {
+            FillPlayed();
+            Thread.Sleep(PollMilliseconds);
+        }
+    }
+
+    private void FillPlayed()
+    {
+        while (device.NeedsHalf())
+        {
+            try
+            {
+                mixer.Mix(block);
+            }
+#pragma warning disable CA1031 // a block that failed to mix plays as silence; the feed goes on
+            catch (Exception)
+#pragma warning restore CA1031
+            {
+                Array.Clear(block);
+            }
+
+            device.Write(block);
+            Interlocked.Increment(ref halvesFed);
+        }
+    }
+}
