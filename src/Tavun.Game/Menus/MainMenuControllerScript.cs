@@ -101,9 +101,9 @@ public sealed partial class MainMenuControllerScript : Component
         LevelPackage.LoadLevel("StoryIntro");
     }
 
+    // The high-score screen submits the best score when it opens; submitting here too would report it twice.
     public void HighscoreButton()
     {
-        CheckDifficultyAndSetScore();
         LevelPackage.LoadLevel("HighScore");
         Touch();
     }
