@@ -57,22 +57,36 @@ public sealed class UnlcokLevelScript : Component
 
     public override void Start() => soundManager ??= MenuSound.Find(GameObject.Scene);
 
-    /// <summary>Where the grid opens: the last unlocked level once a few are open, the first location early on.</summary>
+    /// <summary>
+    /// Where the grid opens: on the next stage to play, the first one open and not completed yet (the last open one
+    /// once every open stage is completed), whatever the count of locked stages.
+    /// </summary>
     public void LevelLookChecker()
     {
-        if (MadGrid is null)
+        if (MadGrid is null || MadGrid.Icons.Count == 0)
         {
             return;
         }
 
-        if (levelsLocked < 12)
+        LevelIcon? next = null;
+        LevelIcon? lastOpen = null;
+        foreach (var icon in MadGrid.Icons)
         {
-            MadGrid.FocusLastUnlockedOnOpen = true;
+            if (icon.IsLocked)
+            {
+                continue;
+            }
+
+            lastOpen = icon;
+            if (next is null && !icon.IsCompleted)
+            {
+                next = icon;
+            }
         }
 
-        if (levelsLocked == 15 && nakuruIcon is not null)
+        if ((next ?? lastOpen ?? nakuruIcon) is { } open)
         {
-            MadGrid.Focus(nakuruIcon);
+            MadGrid.Focus(open);
         }
     }
 
