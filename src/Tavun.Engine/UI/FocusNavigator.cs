@@ -208,7 +208,7 @@ public sealed class FocusNavigator
     }
 
     private static bool IsReachable(Button b, FocusGroup g) =>
-        b.IsActiveAndEnabled && b.Interactable && b.GameObject.GetComponent<UiElement>() is not null && IsUnder(b.GameObject, g.GameObject);
+        b.IsActiveAndEnabled && b.Interactable && b.Focusable && b.GameObject.GetComponent<UiElement>() is not null && IsUnder(b.GameObject, g.GameObject);
 
     private static bool IsUnder(GameObject o, GameObject root)
     {
