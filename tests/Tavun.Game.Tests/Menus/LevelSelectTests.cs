@@ -59,6 +59,11 @@ public sealed class LevelSelectTests
         run.Press("Level" + icon);
         Assert.Contains(StageTable.All[icon - 1].OfferText + price, run.Texts());
         run.Press("Buy");
+        if (run.Buttons().Contains("BuyYes"))
+        {
+            run.Press("BuyYes");
+        }
+
         Assert.Equal(bought ? 1 : 0, run.Int(key));
         Assert.Equal(left, run.Int("GainedCoins"));
         Assert.Equal(!bought, run.Texts().Contains("You need more birds"));
