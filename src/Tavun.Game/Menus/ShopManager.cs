@@ -69,8 +69,10 @@ public sealed partial class ShopManager : Component, IGiftReceiver
     public Button? x2CoinBuySprite;
 
     private static readonly string[] DetailFor25 = ["25%", "25%", "25%", "25%", "MAX"];
-    private static readonly string[] HealthDetails = ["3", "4", "5", "6", "MAX"];
-    private static readonly string[] AngazaDetails = ["4", "5", "6", "7", "MAX"];
+    // What the player has and what the next level gives, as a level counts them: lives (the level's cap is the
+    // health level + 1) and Angaza charges (the meter holds the Angaza level + 3).
+    private static readonly string[] HealthDetails = ["1 » 2", "2 » 3", "3 » 4", "4 » 5", "MAX"];
+    private static readonly string[] AngazaDetails = ["3 » 4", "4 » 5", "5 » 6", "6 » 7", "MAX"];
     private static readonly int[] Refunds = [0, 150, 300, 600, 1100];
     private static readonly string[] PriceTexts = ["300", "1000", "2000", "3000"];
 

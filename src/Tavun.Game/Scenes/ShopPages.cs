@@ -121,11 +121,12 @@ internal static class ShopPages
             Ui.Label("X2", "x2").In(row).Anchor(Left).At(82, 24).Size(40, 30).Style(Styles.Value.Sized(24));
         }
 
-        var titleLabel = Ui.Label(name + "Title", title).In(row).Anchor(TopLeft).Pivot(TopLeft).At(108, 20).Size(200, 34)
+        var titleLabel = Ui.Label(name + "Title", title).In(row).Anchor(TopLeft).Pivot(TopLeft).At(108, 20).Size(176, 34)
             .Style(Styles.Heading.Sized(22) with { Align = TextAlign.Left, Wrap = true }).Text;
         titleLabel.GameObject.AddComponent<FitText>();
-        detail = Ui.Label(name + "Detail", string.Empty).In(row).Anchor(TopLeft).Pivot(TopLeft).At(300, 20).Size(64, 34)
-            .Style(Styles.Value.Sized(24) with { Align = TextAlign.Right }).Text;
+        detail = Ui.Label(name + "Detail", string.Empty).In(row).Anchor(TopLeft).Pivot(TopLeft).At(286, 20).Size(80, 34)
+            .Style(Styles.Value.Sized(24) with { Align = TextAlign.Right, Wrap = false }).Text;
+        detail.GameObject.AddComponent<FitText>();
         var seg = UiArt.Button(SegmentWidth, SegmentHeight, colour);
         filled[0] = filled[1] = filled[2] = seg;
         for (var k = 0; k < bars.Length; k++)
