@@ -59,6 +59,8 @@ public sealed class LocalGameServices : IGameServicesClient
 
     public bool IsSignedIn => Store.GetInt(Prefix + "SignedIn") == 1;
 
+    public bool SignedOutByPlayer => Store.GetInt(Prefix + "SignedOut") == 1;
+
     public void Initialize()
     {
         IsInitialized = true;
@@ -68,18 +70,29 @@ public sealed class LocalGameServices : IGameServicesClient
     public void SignIn(Action<bool>? completed)
     {
         var ok = Store.GetInt(Prefix + "Offline") != 1;
+        var asked = signOuts;
         queue.Later(() =>
         {
+            // A sign-out made while the answer was on its way wins: the player asked for it last.
+            ok &= asked == signOuts;
             if (ok)
             {
                 Store.SetInt(Prefix + "SignedIn", 1);
+                Store.SetInt(Prefix + "SignedOut", 0);
             }
 
             completed?.Invoke(ok);
         });
     }
 
-    public void SignOut() => Store.SetInt(Prefix + "SignedIn", 0);
+    private int signOuts;
+
+    public void SignOut()
+    {
+        signOuts++;
+        Store.SetInt(Prefix + "SignedIn", 0);
+        Store.SetInt(Prefix + "SignedOut", 1);
+    }
 
     public static string AchievementKey(string id) => AchievementKeys.GetOrAdd(id, static i => Prefix + "Achievement." + i);
 
