@@ -52,8 +52,13 @@ public sealed class SignOutTests
     [InlineData("AchievementsButton", "ACHIEVEMENTS")]
     public void The_first_press_of_a_scores_button_after_a_sign_out_opens_its_screen(string button, string title)
     {
-        using var run = new MenuRun("MainMenu", ("LanguagePrompt", "1"), ("GameServices.SignedIn", "0"), ("GameServices.SignedOut", "1"));
+        using var run = new MenuRun("Options", ("LanguagePrompt", "1"));
+        run.Frames(5);
+        run.Press("GoogleLogout");
+        run.Press("BackButton");
+        Assert.True(Until(run, () => run.SceneName == "MainMenu"));
         run.Frames(2);
+        Assert.Equal(0, run.Int("GameServices.SignedIn"));
         run.Press("ScoresButton");
         run.Press(button);
         Assert.True(Until(run, () => GameServicesScreen.Showing is not null, 10));
