@@ -44,6 +44,11 @@ internal static class ShopPages
 
         Skin.Button("GiftVideo", shop.CoinAd).In(page).Anchor(Top).At(0, 40 + (RowHeight * 4) + 46).Size(300, 76).Look(ButtonLook.Green)
             .Caption("+30", Styles.ButtonText.Sized(32), icon: "icon.video");
+
+        // Under the gift button: said for a moment when no video can be had.
+        var noVideo = Ui.Node("NoVideoNotice").In(page).Anchor(Top).At(0, 40 + (RowHeight * 4) + 46 + 70).Size(440, 48).Panel(PanelLook.Dark).Hidden();
+        shop.noVideoText = Ui.Label("NoVideoText", string.Empty).In(noVideo).Stretch(6).Style(Styles.Caption.Sized(20) with { Wrap = false }).Text.Fit();
+        shop.noVideoNotice = noVideo.Object;
         return page;
     }
 
