@@ -63,8 +63,9 @@ internal static class ShopPages
             var x = 24 + (i % 4 * 123) + 61;
             var y = (i / 4 * 178) + 86;
             var card = Ui.Node("Costume" + (i + 1)).In(page).Anchor(TopLeft).At(x, y).Size(118, 170).Panel(PanelLook.Dark);
-            Ui.Image("Portrait").In(card).Anchor(Top).At(0, 48).Size(104, 84).Sprite(LionArt.Frames(CostumeCodes[i], LionPose.Idle)[0], preserveAspect: true);
-            names[i] = Ui.Label("Name", EnglishNames[i]).In(card).Anchor(Top).At(0, 110).Size(114, 36).Style(Styles.Note.Sized(13) with { Outline = 2f }).Text;
+            // The name may take two lines (Swahili's do): its box starts clear of the cub's feet and ends above the button.
+            Ui.Image("Portrait").In(card).Anchor(Top).At(0, 43).Size(96, 74).Sprite(LionArt.Frames(CostumeCodes[i], LionPose.Idle)[0], preserveAspect: true);
+            names[i] = Ui.Label("Name", EnglishNames[i]).In(card).Anchor(Top).At(0, 106).Size(114, 38).Style(Styles.Note.Sized(13) with { Outline = 2f }).Text;
             names[i]!.GameObject.AddComponent<FitText>().minSize = 10;
             var buy = Ui.Button("BuyCostume" + (i + 1), shop.BuyAction(i)).In(card).Anchor(Bottom).At(0, -22).Size(108, 38).Look(ButtonLook.Gold);
             var marker = Ui.Node("Price").In(buy).Stretch();
