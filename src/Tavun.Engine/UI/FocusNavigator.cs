@@ -307,9 +307,10 @@ public sealed class FocusNavigator
         return best;
     }
 
-    // The nearest button whose centre lies that way. Sideways it is the gap between the two rectangles that counts,
-    // double: a button straight below is chosen before a diagonal one, and a wide button between two narrow rows is
-    // still reached from either side of it.
+    // The nearest button whose centre lies that way, measured from edge to edge: the gap to cross that way, plus
+    // half as much again for how far sideways of the focused centre it lies (nothing when that line runs through it).
+    // A button straight across is chosen before a nearer diagonal one, and a wide button between two rows of narrow
+    // ones is still reached from either side of it.
     private Button? Toward(FocusGroup g, Vector2 dir)
     {
         if (Focused is null)
@@ -330,13 +331,13 @@ public sealed class FocusNavigator
             }
 
             var d = Centre(b) - from;
-            var along = Vector2.Dot(d, dir);
-            if (along <= 1f)
+            if (Vector2.Dot(d, dir) <= 1f)
             {
                 continue;
             }
 
-            var score = along + (2 * SideGap(fromRect, b.GameObject.GetComponent<UiElement>()!.Rect, dir));
+            var r = b.GameObject.GetComponent<UiElement>()!.Rect;
+            var score = Gap(fromRect, r, dir) + (1.5f * Sideways(from, r, dir));
             if (score < bestScore)
             {
                 bestScore = score;
@@ -347,10 +348,16 @@ public sealed class FocusNavigator
         return best;
     }
 
-    // How far apart two rectangles are across a direction of travel; 0 when they overlap that way.
-    private static float SideGap(UiRect a, UiRect b, Vector2 dir) => dir.X != 0
-        ? MathF.Max(0, MathF.Max(a.Y - (b.Y + b.Height), b.Y - (a.Y + a.Height)))
-        : MathF.Max(0, MathF.Max(a.X - (b.X + b.Width), b.X - (a.X + a.Width)));
+    // The space between two rectangles along a direction of travel; 0 when they overlap that way.
+    private static float Gap(UiRect a, UiRect b, Vector2 dir) => dir.X > 0 ? MathF.Max(0, b.X - (a.X + a.Width))
+        : dir.X < 0 ? MathF.Max(0, a.X - (b.X + b.Width))
+        : dir.Y > 0 ? MathF.Max(0, b.Y - (a.Y + a.Height))
+        : MathF.Max(0, a.Y - (b.Y + b.Height));
+
+    // How far a point lies beside a rectangle, across a direction of travel; 0 when the line of travel crosses it.
+    private static float Sideways(Vector2 p, UiRect r, Vector2 dir) => dir.X != 0
+        ? MathF.Max(0, MathF.Max(r.Y - p.Y, p.Y - (r.Y + r.Height)))
+        : MathF.Max(0, MathF.Max(r.X - p.X, p.X - (r.X + r.Width)));
 
     private static Vector2 Centre(Button b)
     {

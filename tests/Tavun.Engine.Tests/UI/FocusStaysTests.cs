@@ -129,6 +129,23 @@ public sealed class FocusStaysTests
         }
     }
 
+    [Fact]
+    public void A_button_straight_across_is_chosen_before_a_nearer_one_that_only_overlaps_the_row()
+    {
+        using var game = new TestGame(_ =>
+        {
+            var canvas = Ui.Canvas("Select", 0).Focus();
+            Ui.Button("Close", static () => { }).In(canvas).Anchor(Anchors.Top).At(-112, 776).Size(196, 70);
+            Ui.Button("Next", static () => { }).In(canvas).Anchor(Anchors.Top).At(112, 776).Size(196, 70);
+            Ui.Button("Swatch", static () => { }).In(canvas).Anchor(Anchors.Top).At(88, 740).Size(74, 74);
+        });
+        game.Step();
+        var nav = game.Runtime.Ui.Focus;
+        nav.Select(game.Runtime.SceneManager.Active!.Find("Close")!.GetComponent<Button>()!);
+        Press(game, Key.Right);
+        Assert.Equal("Next", nav.Focused!.GameObject.Name);
+    }
+
     private static void Press(TestGame game, Key key, Key with = Key.None)
     {
         if (with != Key.None)
