@@ -22,6 +22,8 @@ internal sealed class InputReader
         (KeyboardKey.Escape, Key.Escape),
         (KeyboardKey.Tab, Key.Tab),
         (KeyboardKey.F12, Key.F12),
+        (KeyboardKey.LeftShift, Key.Shift),
+        (KeyboardKey.RightShift, Key.Shift),
     ];
 
     private static readonly (GamepadButton From, Key To)[] Buttons =

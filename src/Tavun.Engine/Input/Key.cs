@@ -16,4 +16,7 @@ public enum Key
     Tab,
     F11,
     F12,
+
+    /// <summary>Either shift key: held with Tab it walks the focus backwards.</summary>
+    Shift,
 }

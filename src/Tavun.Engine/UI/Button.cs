@@ -13,6 +13,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Whether the keys' focus may rest on it; a pointer can press it either way.</summary>
+    public bool Focusable { get; set; } = true;
+
     /// <summary>Scale while held, for a tactile press.</summary>
     public float PressScale { get; set; } = 0.92f;
 

@@ -8,6 +8,8 @@ namespace Tavun.Engine.UI;
 /// <summary>
 /// Keyboard and gamepad focus over the buttons of the top focus group. The focus shows once a key asks for it (the
 /// first key only reveals it, so a stray press never picks for the player) and hides again at the next touch.
+/// It never moves by surprise: a panel that closes gives the focus back to the control that opened it, and a
+/// focused button that goes (a switch that swaps its face, a buy button that is spent) hands it to the nearest one.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -17,6 +19,8 @@ public sealed class FocusNavigator
 
     private readonly List<FocusGroup> groups = new();
     private readonly List<Button> candidates = new();
+    // The button each covered group had in focus when a group opened over it: where the focus returns.
+    private readonly Dictionary<FocusGroup, Button> openers = new();
     private long keysTakenFrame = -1;
     private long backFrame = -1;
 
@@ -42,6 +46,11 @@ public sealed class FocusNavigator
 
     internal void Push(FocusGroup g)
     {
+        if (Top is { } below && below != g && Focused is not null && IsUnder(Focused.GameObject, below.GameObject))
+        {
+            openers[below] = Focused;
+        }
+
         groups.Remove(g);
         groups.Add(g);
         Focused = FirstIn(g);
@@ -49,18 +58,26 @@ public sealed class FocusNavigator
 
     internal void Remove(FocusGroup g)
     {
+        openers.Remove(g);
         if (!groups.Remove(g))
         {
             return;
         }
 
         keysTakenFrame = Runtime.Current.Clock.FrameCount;
-        Focused = Top is { } top ? FirstIn(top) : null;
+        if (Top is not { } top)
+        {
+            Focused = null;
+            return;
+        }
+
+        Focused = openers.Remove(top, out var opener) && IsReachable(opener, top) ? opener : FirstIn(top);
     }
 
     internal void Clear()
     {
         groups.Clear();
+        openers.Clear();
         Focused = null;
         Visible = false;
     }
@@ -77,8 +94,19 @@ public sealed class FocusNavigator
 
     internal void Navigate(FocusGroup g)
     {
+        if (g != Top)
+        {
+            return;
+        }
+
+        // A focused button that went away hands the focus to the nearest one, seen at once, not at the next press.
+        if (Focused is { } lost && !IsReachable(lost, g))
+        {
+            Focused = Nearest(g, lost) ?? FirstIn(g);
+        }
+
         // One press acts once: a group that it opened or uncovered waits for the next press.
-        if (g != Top || keysTakenFrame == Runtime.Current.Clock.FrameCount)
+        if (keysTakenFrame == Runtime.Current.Clock.FrameCount)
         {
             return;
         }
@@ -127,7 +155,7 @@ public sealed class FocusNavigator
         }
         else if (tab)
         {
-            Focused = Next(g);
+            Focused = Next(g, Input.Input.GetKey(Key.Shift) ? -1 : 1);
         }
         else
         {
@@ -180,7 +208,7 @@ public sealed class FocusNavigator
     }
 
     private static bool IsReachable(Button b, FocusGroup g) =>
-        b.IsActiveAndEnabled && b.Interactable && b.GameObject.GetComponent<UiElement>() is not null && IsUnder(b.GameObject, g.GameObject);
+        b.IsActiveAndEnabled && b.Interactable && b.Focusable && b.GameObject.GetComponent<UiElement>() is not null && IsUnder(b.GameObject, g.GameObject);
 
     private static bool IsUnder(GameObject o, GameObject root)
     {
@@ -237,7 +265,8 @@ public sealed class FocusNavigator
         return candidates.Count == 0 ? null : candidates[0];
     }
 
-    private Button? Next(FocusGroup g)
+    // The next button in the tree's order, or the one before with a step of -1; both wrap round.
+    private Button? Next(FocusGroup g, int step)
     {
         Collect(g);
         if (candidates.Count == 0)
@@ -246,10 +275,42 @@ public sealed class FocusNavigator
         }
 
         var i = Focused is null ? -1 : candidates.IndexOf(Focused);
-        return candidates[(i + 1) % candidates.Count];
+        if (i < 0)
+        {
+            return step > 0 ? candidates[0] : candidates[^1];
+        }
+
+        return candidates[(i + step + candidates.Count) % candidates.Count];
     }
 
-    // The nearest button whose centre lies that way; sideways distance counts double, so a row beats a diagonal.
+    private Button? Nearest(FocusGroup g, Button lost)
+    {
+        if (lost.GameObject.GetComponent<UiElement>() is null)
+        {
+            return null;
+        }
+
+        Collect(g);
+        var from = Centre(lost);
+        Button? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var b in candidates)
+        {
+            var d = Vector2.DistanceSquared(Centre(b), from);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = b;
+            }
+        }
+
+        return best;
+    }
+
+    // The nearest button whose centre lies that way, measured from edge to edge: the gap to cross that way, plus
+    // half as much again for how far sideways of the focused centre it lies (nothing when that line runs through it).
+    // A button straight across is chosen before a nearer diagonal one, and a wide button between two rows of narrow
+    // ones is still reached from either side of it.
     private Button? Toward(FocusGroup g, Vector2 dir)
     {
         if (Focused is null)
@@ -258,6 +319,7 @@ public sealed class FocusNavigator
         }
 
         Collect(g);
+        var fromRect = Focused.GameObject.GetComponent<UiElement>()!.Rect;
         var from = Centre(Focused);
         Button? best = null;
         var bestScore = float.MaxValue;
@@ -269,14 +331,13 @@ public sealed class FocusNavigator
             }
 
             var d = Centre(b) - from;
-            var along = Vector2.Dot(d, dir);
-            if (along <= 1f)
+            if (Vector2.Dot(d, dir) <= 1f)
             {
                 continue;
             }
 
-            var across = MathF.Abs((d.X * dir.Y) - (d.Y * dir.X));
-            var score = along + (2 * across);
+            var r = b.GameObject.GetComponent<UiElement>()!.Rect;
+            var score = Gap(fromRect, r, dir) + (1.5f * Sideways(from, r, dir));
             if (score < bestScore)
             {
                 bestScore = score;
@@ -286,6 +347,17 @@ public sealed class FocusNavigator
 
         return best;
     }
+
+    // The space between two rectangles along a direction of travel; 0 when they overlap that way.
+    private static float Gap(UiRect a, UiRect b, Vector2 dir) => dir.X > 0 ? MathF.Max(0, b.X - (a.X + a.Width))
+        : dir.X < 0 ? MathF.Max(0, a.X - (b.X + b.Width))
+        : dir.Y > 0 ? MathF.Max(0, b.Y - (a.Y + a.Height))
+        : MathF.Max(0, a.Y - (b.Y + b.Height));
+
+    // How far a point lies beside a rectangle, across a direction of travel; 0 when the line of travel crosses it.
+    private static float Sideways(Vector2 p, UiRect r, Vector2 dir) => dir.X != 0
+        ? MathF.Max(0, MathF.Max(r.Y - p.Y, p.Y - (r.Y + r.Height)))
+        : MathF.Max(0, MathF.Max(r.X - p.X, p.X - (r.X + r.Width)));
 
     private static Vector2 Centre(Button b)
     {

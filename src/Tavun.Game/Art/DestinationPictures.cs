@@ -48,6 +48,18 @@ public static class DestinationPictures
     /// <summary>Paints a picture of <see cref="Get"/> on another core, once; asking again returns the same task.</summary>
     public static Task<Sprite> Prepare(string name) => Paint(name, small: false);
 
+    /// <summary>The share of <see cref="Names"/> painted (or of the icons), 0 to 1: how far <see cref="PrepareAll"/> has come.</summary>
+    public static float Painted(bool icons)
+    {
+        var done = 0;
+        foreach (var name in Names)
+        {
+            done += Cache.TryGetValue((icons ? IconKey : FullKey) + name, out var p) && p.IsValueCreated ? 1 : 0;
+        }
+
+        return (float)done / Names.Length;
+    }
+
     /// <summary>Paints every picture of <see cref="Names"/> (or every icon) on other cores; asking again returns the same task.</summary>
     public static Task PrepareAll(bool icons) =>
         PaintingAll.GetOrAdd(icons, static small => new Lazy<Task>(() => PaintInLanes(small))).Value;

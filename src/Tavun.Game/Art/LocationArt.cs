@@ -26,6 +26,31 @@ public static class LocationArt
 
     private static readonly ConcurrentDictionary<int, Lazy<Task<LocationLook>>> Cache = new();
 
+    // Steps of a look's painting done so far, so a loading bar can follow it rather than wait for its end.
+    private const int BuildSteps = 6;
+    private static readonly ConcurrentDictionary<int, int> Steps = new();
+
+    /// <summary>How far a level's look has been painted, 0 to 1 (1 once it is done).</summary>
+    public static float Progress(int levelNumber)
+    {
+        int n = Normalise(levelNumber);
+        if (Cache.TryGetValue(n, out var look) && look.IsValueCreated && look.Value.IsCompleted)
+        {
+            return 1f;
+        }
+
+        return Steps.TryGetValue(n, out var done) ? Math.Min(done, BuildSteps - 1) / (float)BuildSteps : 0f;
+    }
+
+    /// <summary>A step of a look's painting ended (level, the share now done); raised on the painting thread.</summary>
+    public static event Action<int, float>? Stepped;
+
+    private static void Step(int n)
+    {
+        Steps.AddOrUpdate(n, 1, static (_, v) => v + 1);
+        Stepped?.Invoke(n, Progress(n));
+    }
+
     /// <summary>The look of a level, 1 to 16; any other number gets the first location. Waits for one being painted.</summary>
     public static LocationLook For(int levelNumber) => Prepare(levelNumber).GetAwaiter().GetResult();
 
@@ -85,17 +110,21 @@ public static class LocationArt
 
     private static LocationLook Build(int n)
     {
+        Steps[n] = 0;
         var scene = Scene(n);
         var p = scene.P;
         string id = $"location.{n}";
         var (sky, motifs, front) = LocationSky.Layers(scene);
+        Step(n);
         using var backdrop = LocationBackdrop.Paint(scene, sky, motifs, front);
         sky.Dispose();
         motifs.Dispose();
         front.Dispose();
+        Step(n);
         var (leftColumn, rightColumn) = LocationSides.Paint(scene);
         using var left = leftColumn;
         using var right = rightColumn;
+        Step(n);
 
         using var groundSmall = new Canvas(LocationScene.Width, LocationScene.GroundHeight);
         scene.Ground(groundSmall);
@@ -103,6 +132,7 @@ public static class LocationArt
         ground.PushTransform(Matrix3x2.CreateScale(2));
         scene.Ground(ground);
         ground.PopTransform();
+        Step(n);
 
         // The closing strip's lower rows: the landmark on the backdrop's skyline, the ground, and the earth below it
         // running on past the strip's bottom so no gap opens under the view's edge when the camera stops.
@@ -120,6 +150,7 @@ public static class LocationArt
 
         end.DrawCanvas(groundSmall, 0, groundRow);
 
+        Step(n);
         var centre = new Vector2(0.5f, 0.5f);
 
         // The end sprite keeps the strip's centre as its pivot, so it lands where the whole strip would have.

@@ -75,7 +75,8 @@ public sealed class MenuPilot
 
     private bool LevelSelect(Scene scene, out Vector2? click)
     {
-        click = Press("CloseNotice") ?? Press("CloseEnergyFull") ?? Press("CloseKiosk");
+        // A costly location asks before the birds go: the autopilot meant to buy it.
+        click = Press("CloseNotice") ?? Press("CloseEnergyFull") ?? Press("CloseKiosk") ?? Press("BuyYes");
         if (click is not null)
         {
             return Pressed();

@@ -59,10 +59,10 @@ public sealed class MainMenuLanguageScript : Component
         Put(
             shareContentText,
             l,
-            "Share <uppercase>Tavun</uppercase> with your Friends and get a prize of <color=yellow>200</color>",
-            "Partagez <uppercase>Tavun</uppercase> avec vos amis et recevez un prix de <color=yellow>200</color>",
-            "Shiriki <uppercase>Tavun</uppercase> na Marafiki zako upate zawadi ya <color=yellow>200</color>",
-            "Condividi <uppercase>Tavun</uppercase> per ottenere un premio di <color=yellow>200</color>");
+            "Share <uppercase>Tavun</uppercase> with your Friends and show them your <color=yellow>best score</color>!",
+            "Partagez <uppercase>Tavun</uppercase> avec vos amis et montrez-leur votre <color=yellow>meilleur score</color> !",
+            "Shiriki <uppercase>Tavun</uppercase> na Marafiki zako uwaonyeshe <color=yellow>alama zako bora</color>!",
+            "Condividi <uppercase>Tavun</uppercase> con i tuoi amici e mostra il tuo <color=yellow>punteggio migliore</color>!");
         Put(shareText, l, "Share", "Partager", "Shiriki", "Condividi");
         Put(rateCloseText, l, "Close", "Fermer", "Funga", "Chiudi");
         Put(rateContentText, l, "Do you enjoy Tavun?", "Aimez-vous Tavun ?", "Je, unafurahia Tavun?", "Ti piace Tavun?");

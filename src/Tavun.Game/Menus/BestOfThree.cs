@@ -3,30 +3,12 @@ using Tavun.Game.State;
 namespace Tavun.Game.Menus;
 
 /// <summary>
-/// The best of the three difficulties' scores: the one strictly above both others; 0 when all are 0 or less, or
-/// when the top value is shared.
+/// The best of the three difficulties' scores: the highest of them, shared or not (two difficulties at 800 have a best
+/// of 800); 0 when all are 0 or less.
 /// </summary>
 public static class BestOfThree
 {
-    public static int Of(int a, int b, int c)
-    {
-        if (a <= 0 && b <= 0 && c <= 0)
-        {
-            return 0;
-        }
-
-        if (a > b && a > c)
-        {
-            return a;
-        }
-
-        if (b > a && b > c)
-        {
-            return b;
-        }
-
-        return c > a && c > b ? c : 0;
-    }
+    public static int Of(int a, int b, int c) => Math.Max(0, Math.Max(a, Math.Max(b, c)));
 
     public static int HighScore() => Of(
         GamePreferences.GetEasyDifficultyHighscore(),

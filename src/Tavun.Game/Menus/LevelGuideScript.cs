@@ -69,6 +69,9 @@ public sealed class LevelGuideScript : Component
         CheckBuyEnergy();
     }
 
+    /// <summary>The offer's buy button (see <see cref="OnLevelLoad"/>).</summary>
+    public Button? buyButton;
+
     public override void Update()
     {
         TakeCounts();
@@ -90,6 +93,13 @@ public sealed class LevelGuideScript : Component
         var stage = StageTable.Find(icon.LevelName);
         if (stage is { BoughtKey: { } key } && Runtime.Current.Store.GetInt(key) != 1)
         {
+            // Played with the keys, an icon still to be bought leads to its own buy button.
+            var focus = Runtime.Current.Ui.Focus;
+            if (focus.Visible && buyButton is { IsActiveAndEnabled: true } buy)
+            {
+                focus.Select(buy);
+            }
+
             return;
         }
 

@@ -11,13 +11,20 @@ namespace Tavun.Game.Menus;
 public sealed class LevelPreparation
 {
     private readonly Task[] parts;
+    private readonly Func<float>?[] partial;
+    private readonly float[] weights;
 
-    private LevelPreparation(Task[] parts)
+    private LevelPreparation(Task[] parts, Func<float>?[]? partial = null, float[]? weights = null)
     {
         this.parts = parts;
+        this.partial = partial ?? new Func<float>?[parts.Length];
+        this.weights = weights ?? [.. parts.Select(static _ => 1f)];
     }
 
-    /// <summary>0 to 1: the share of the pieces finished. It only grows.</summary>
+    /// <summary>
+    /// 0 to 1: the pieces finished, each by its weight, with the share a long piece reports of itself while it runs
+    /// (a location's look, the level select's pictures), so the bar moves with the work rather than at its end.
+    /// </summary>
     public float Progress
     {
         get
@@ -27,13 +34,14 @@ public sealed class LevelPreparation
                 return 1f;
             }
 
-            var done = 0;
+            float done = 0, total = 0;
             for (var i = 0; i < parts.Length; i++)
             {
-                done += parts[i].IsCompleted ? 1 : 0;
+                total += weights[i];
+                done += weights[i] * (parts[i].IsCompleted ? 1f : Math.Clamp(partial[i]?.Invoke() ?? 0f, 0f, 1f));
             }
 
-            return (float)done / parts.Length;
+            return total <= 0 ? 1f : done / total;
         }
     }
 
@@ -62,15 +70,28 @@ public sealed class LevelPreparation
     {
         var location = StageTable.Find(scene)?.Location ?? 0;
         var prepare = Runtime.Current.SceneManager.Find(scene)?.Prepare;
-        var p = location > 0
-            ? new LevelPreparation(ScenePreparation.LocationParts(location, GamePreferences.GetTavunGender()))
-            : new LevelPreparation(prepare is null ? [] : [prepare()]);
+        var p = location > 0 ? Location(location)
+            : prepare is null ? new LevelPreparation([])
+            : scene == "LevelSelect" ? new LevelPreparation([prepare()], [() => Art.DestinationPictures.Painted(icons: true)])
+            : new LevelPreparation([prepare()]);
         if (!Runtime.Current.SceneManager.HoldUntilPrepared)
         {
             p.Finish();
         }
 
         return p;
+    }
+
+    // The look is the long piece: it weighs as much as all the others together, and reports its own steps.
+    private static LevelPreparation Location(int location)
+    {
+        var parts = ScenePreparation.LocationParts(location, GamePreferences.GetTavunGender());
+        var partial = new Func<float>?[parts.Length];
+        var weights = new float[parts.Length];
+        Array.Fill(weights, 1f);
+        partial[0] = () => Art.LocationArt.Progress(location);
+        weights[0] = Math.Max(1, parts.Length - 1);
+        return new LevelPreparation(parts, partial, weights);
     }
 
     private void Finish()

@@ -159,21 +159,15 @@ public sealed partial class MainMenuControllerScript
         }
     }
 
-    /// <summary>Back to the set's red cub; the marker stays on the gender chosen so far while the choice returns to female.</summary>
+    /// <summary>
+    /// Back to the set's red cub, keeping the gender chosen so far: the marker stays under that cub, and what is
+    /// marked is what Next stores.
+    /// </summary>
     private void SelectDefault(CostumeSet set)
     {
-        activeMaleCostume?.SetActive(false);
-        activeFemaleCostume?.SetActive(false);
         var royal = set == CostumeSet.Royal;
-        activeMaleCostume = royal ? royalRedMale : redMale;
-        activeFemaleCostume = royal ? royalRedFemale : redFemale;
-        var male = characterGender == CostumeTable.Male;
-        Marker(activeMaleCostume)?.SetActive(male);
-        Marker(activeFemaleCostume)?.SetActive(!male);
-        characterGender = CostumeTable.Female;
         characterColor = royal ? "RRED" : "RED";
-        activeMaleCostume?.SetActive(true);
-        activeFemaleCostume?.SetActive(true);
+        ShowFigures(royal ? royalRedMale : redMale, royal ? royalRedFemale : redFemale);
 
         // The highlight follows the choice, so it never rests on a colour that Next would not store.
         if ((royal ? royalRedColorButton : redColorButton) is { } red)
@@ -182,11 +176,84 @@ public sealed partial class MainMenuControllerScript
         }
     }
 
+    /// <summary>Makes these the two figures shown, with the marker under the cub of the chosen gender only.</summary>
+    private void ShowFigures(GameObject? male, GameObject? female)
+    {
+        activeMaleCostume?.SetActive(false);
+        activeFemaleCostume?.SetActive(false);
+        activeMaleCostume = male;
+        activeFemaleCostume = female;
+        var isMale = characterGender == CostumeTable.Male;
+        Marker(activeMaleCostume)?.SetActive(isMale);
+        Marker(activeFemaleCostume)?.SetActive(!isMale);
+        activeMaleCostume?.SetActive(true);
+        activeFemaleCostume?.SetActive(true);
+    }
+
+    /// <summary>The stored costume when it is one the player owns; otherwise none (the red female default).</summary>
+    private static (Costume Costume, int Gender)? StoredCostume()
+    {
+        var code = GamePreferences.GetTavunGender();
+        foreach (var c in CostumeTable.All)
+        {
+            if ((code == c.MaleCode || code == c.FemaleCode) && StoredOwnership(c) == 1)
+            {
+                return (c, code == c.MaleCode ? CostumeTable.Male : CostumeTable.Female);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Opens the selector on the costume the hero wears, on its own page, ringed and marked.</summary>
+    private void SelectStored()
+    {
+        if (StoredCostume() is not var (costume, gender))
+        {
+            characterGender = CostumeTable.Female;
+            SelectDefault(CostumeSet.Original);
+            LockedUiFor("RED", CostumeSet.Original);
+            return;
+        }
+
+        var royal = costume.Set == CostumeSet.Royal;
+        originalColors?.SetActive(!royal);
+        originalCostumes?.SetActive(!royal);
+        royalColors?.SetActive(royal);
+        royalCostumes?.SetActive(royal);
+        if (royal)
+        {
+            Title("ROYAL", "ROYAL");
+        }
+
+        characterGender = gender;
+        characterColor = costume.Colour;
+        var (male, female) = Figures(costume.Colour);
+        ShowFigures(male, female);
+        lockedUI?.SetActive(false);
+        var outlines = royal ? royalCostumesOutline : originalCostumeOutline;
+        var at = 0;
+        foreach (var c in CostumeTable.All)
+        {
+            if (c == costume)
+            {
+                break;
+            }
+
+            at += c.Set == costume.Set ? 1 : 0;
+        }
+
+        if (at < outlines.Length)
+        {
+            Highlight(outlines, outlines[at]);
+        }
+    }
+
     private void LockedUiFor(string colour, CostumeSet set)
     {
         if (CostumeTable.Find(set, colour) is { } c)
         {
-            lockedUI?.SetActive(StoredOwnership(c) == 0);
+            lockedUI?.SetActive(StoredOwnership(c) != 1);
         }
     }
 
@@ -201,8 +268,7 @@ public sealed partial class MainMenuControllerScript
         originalColors?.SetActive(true);
         originalCostumes?.SetActive(true);
         Title("ORIGINAL", "L'ORIGINAL");
-        SelectDefault(CostumeSet.Original);
-        LockedUiFor("RED", CostumeSet.Original);
+        SelectStored();
         LockChecker();
     }
 
@@ -304,13 +370,9 @@ public sealed partial class MainMenuControllerScript
             return;
         }
 
-        activeMaleCostume?.SetActive(false);
-        activeFemaleCostume?.SetActive(false);
-        (activeMaleCostume, activeFemaleCostume) = Figures(costume.Colour);
-        Marker(characterGender == CostumeTable.Male ? activeMaleCostume : activeFemaleCostume)?.SetActive(true);
-        activeMaleCostume?.SetActive(true);
-        activeFemaleCostume?.SetActive(true);
-        lockedUI?.SetActive(StoredOwnership(costume) == 0);
+        var (male, female) = Figures(costume.Colour);
+        ShowFigures(male, female);
+        lockedUI?.SetActive(StoredOwnership(costume) != 1);
     }
 
     public void SetOrignalCostumeOutline(GameObject button) => Highlight(originalCostumeOutline, button);
@@ -326,20 +388,16 @@ public sealed partial class MainMenuControllerScript
         }
     }
 
-    /// <summary>Badges follow the values read when the menu opened: 1 hides, 0 shows, anything else leaves them.</summary>
+    /// <summary>
+    /// Badges follow the values read when the menu opened: 1 is owned and hides the badge; anything else (0, or a
+    /// damaged value) is not owned and shows it, as for every other bought flag.
+    /// </summary>
     public void LockChecker()
     {
         foreach (var c in CostumeTable.All)
         {
             var (badge, state) = Lock(c.Colour);
-            if (state == 1)
-            {
-                badge?.SetActive(false);
-            }
-            else if (state == 0)
-            {
-                badge?.SetActive(true);
-            }
+            badge?.SetActive(state != 1);
         }
     }
 

@@ -101,9 +101,9 @@ public sealed partial class MainMenuControllerScript : Component
         LevelPackage.LoadLevel("StoryIntro");
     }
 
+    // The high-score screen submits the best score when it opens; submitting here too would report it twice.
     public void HighscoreButton()
     {
-        CheckDifficultyAndSetScore();
         LevelPackage.LoadLevel("HighScore");
         Touch();
     }
@@ -144,17 +144,22 @@ public sealed partial class MainMenuControllerScript : Component
 
     public void InstagramPage() => GameAddresses.Open(GameAddresses.Instagram);
 
-    public void ShowAchievements()
+    // The screen opens once the sign-in has answered: asked at once, it would find no one signed in yet.
+    public void ShowAchievements() => Runtime.Current.Services.Get<IGameServicesClient>()?.SignIn(static ok =>
     {
-        SignIn();
-        GooglePlayScript.ShowAchievementsUI();
-    }
+        if (ok)
+        {
+            GooglePlayScript.ShowAchievementsUI();
+        }
+    });
 
-    public void ShowLeaderboards()
+    public void ShowLeaderboards() => Runtime.Current.Services.Get<IGameServicesClient>()?.SignIn(static ok =>
     {
-        SignIn();
-        GooglePlayScript.ShowLeaderboardsUI();
-    }
+        if (ok)
+        {
+            GooglePlayScript.ShowLeaderboardsUI();
+        }
+    });
 
     public void SignIn() => Runtime.Current.Services.Get<IGameServicesClient>()?.SignIn(static _ => { });
 

@@ -79,8 +79,17 @@ public sealed class SceneLoadManager : Component
         }
     }
 
-    /// <summary>Asks for the platform sign-in; whatever the answer, the splash goes on as it was.</summary>
-    public void SignIn() => Runtime.Current.Services.Get<IGameServicesClient>()?.SignIn(static _ => { });
+    /// <summary>
+    /// Asks for the platform sign-in, unless the player signed out (that lasts until they sign in again); whatever
+    /// the answer, the splash goes on as it was.
+    /// </summary>
+    public void SignIn()
+    {
+        if (Runtime.Current.Services.Get<IGameServicesClient>() is { SignedOutByPlayer: false } client)
+        {
+            client.SignIn(static _ => { });
+        }
+    }
 
     public void CheckMusic() => SplashSteps.CheckMusic(audioSource, audioSource2, audioSource3, audioSource4);
 

@@ -3,8 +3,8 @@ using Tavun.Game.Services;
 namespace Tavun.Game.Menus;
 
 /// <summary>
-/// The best stored high score as the menus use it: the one difficulty's score that beats both others. A tie for the
-/// top, or nothing above zero, counts as no best score at all (0), and nothing is submitted.
+/// The best stored high score as the menus use it: the highest of the three difficulties' scores. Nothing above zero
+/// counts as no best score at all (0), and nothing is submitted.
 /// </summary>
 public static class ScoreBoard
 {

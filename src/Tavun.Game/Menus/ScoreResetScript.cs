@@ -52,7 +52,6 @@ public sealed class ScoreResetScript : Component
         ShowBirds();
         KioskPrompt();
         ScoreDisplay();
-        ScoreDisplay();
     }
 
     public override void Update()

@@ -110,7 +110,7 @@ public sealed partial class ShopManager
     /// <summary>2000 birds for a plain costume, 3000 for a royal one.</summary>
     public static int CostumePrice(int costume) => costume >= 10 ? RoyalPrice : OriginalPrice;
 
-    /// <summary>Hides the marker and locks the buy button of every costume owned.</summary>
+    /// <summary>Hides the marker and locks the buy button of every costume owned (stored 1; anything else is for sale).</summary>
     public void CostumeChecker()
     {
         var ticks = Ticks();
@@ -118,7 +118,7 @@ public sealed partial class ShopManager
         var states = States();
         for (var i = 0; i < CostumeKeys.Length; i++)
         {
-            if (states[i] != 0)
+            if (states[i] == 1)
             {
                 ticks[i]?.SetActive(false);
                 if (buys[i] is { } b)
@@ -134,7 +134,8 @@ public sealed partial class ShopManager
         var key = CostumeKeys[costume];
         var store = Runtime.Current.Store;
         var birds = GamePreferences.GetGainedCoins();
-        if (store.GetInt(key) != 0)
+        // Only 1 is bought: a damaged value is a costume still for sale.
+        if (store.GetInt(key) == 1)
         {
             return;
         }

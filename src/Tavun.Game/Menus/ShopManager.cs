@@ -69,8 +69,10 @@ public sealed partial class ShopManager : Component, IGiftReceiver
     public Button? x2CoinBuySprite;
 
     private static readonly string[] DetailFor25 = ["25%", "25%", "25%", "25%", "MAX"];
-    private static readonly string[] HealthDetails = ["3", "4", "5", "6", "MAX"];
-    private static readonly string[] AngazaDetails = ["4", "5", "6", "7", "MAX"];
+    // What the player has and what the next level gives, as a level counts them: lives (the level's cap is the
+    // health level + 1) and Angaza charges (the meter holds the Angaza level + 3).
+    private static readonly string[] HealthDetails = ["1 » 2", "2 » 3", "3 » 4", "4 » 5", "MAX"];
+    private static readonly string[] AngazaDetails = ["3 » 4", "4 » 5", "5 » 6", "6 » 7", "MAX"];
     private static readonly int[] Refunds = [0, 150, 300, 600, 1100];
     private static readonly string[] PriceTexts = [.. StageTable.UpgradeCosts.Select(c => c.ToString(System.Globalization.CultureInfo.InvariantCulture))];
 
@@ -116,6 +118,7 @@ public sealed partial class ShopManager : Component, IGiftReceiver
         teleportReseValue = Track(teleportLevel, angazaBars, angazaImageBars, TeleportCostText, TeleportDetailsText, AngazaDetails, angazaBuySprite);
         x2CoinResetValue = Track(x2CoinLevel, x2birdBars, x2birdImageBars, x2CoinCostText, x2CoinDetailsText, DetailFor25, x2CoinBuySprite);
         CostumeChecker();
+        FollowGift();
         if (giveCoins)
         {
             giftTab?.SetActive(true);
@@ -140,7 +143,103 @@ public sealed partial class ShopManager : Component, IGiftReceiver
 
     public void UpgradeX2CoinLevel() => BuyLevel(GamePreferences.X2CoinLevel);
 
-    public void CoinAd() => googleAds?.ShowGiftVideoAd();
+    /// <summary>The short notice shown when no gift video can be had; hides by itself.</summary>
+    public GameObject? noVideoNotice;
+    public Label? noVideoText;
+
+    /// <summary>Seconds the no-video notice stays.</summary>
+    public const float NoVideoSeconds = 2.5f;
+
+    // One gift video at a time: a request is on its way from the tap until its video closes or no network has one.
+    private bool giftAsked;
+    private bool giftShown;
+    private bool noVideoHooked;
+
+    /// <summary>
+    /// The gift video button. While a request is on its way further taps do nothing; when no network has a video
+    /// to show now, a short notice says so instead of a wait that would pile up videos.
+    /// </summary>
+    public void CoinAd()
+    {
+        if (giftAsked || AdOverlay.Showing is not null)
+        {
+            return;
+        }
+
+        if (googleAds is null || !AnyVideoNow())
+        {
+            NoVideoNow();
+            return;
+        }
+
+        if (!noVideoHooked)
+        {
+            googleAds.NoGiftVideo += NoVideoNow;
+            noVideoHooked = true;
+        }
+
+        giftAsked = true;
+        giftShown = false;
+        googleAds.ShowGiftVideoAd();
+    }
+
+    private static bool AnyVideoNow()
+    {
+        if (AdSimulator.Instance is not { } sim)
+        {
+            return false;
+        }
+
+        for (var network = 1; network <= 3; network++)
+        {
+            if (sim.FillOf(network) == AdFill.Fill)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void NoVideoNow()
+    {
+        giftAsked = false;
+        if (noVideoNotice is null)
+        {
+            return;
+        }
+
+        if (noVideoText is not null)
+        {
+            noVideoText.Text = Localization.GiftVideoTexts.NoVideoNow(GamePreferences.GetLanguage());
+        }
+
+        noVideoNotice.SetActive(true);
+        StopAllCoroutines();
+        StartCoroutine(HideNoVideo());
+    }
+
+    private System.Collections.IEnumerator HideNoVideo()
+    {
+        yield return Wait.Seconds(NoVideoSeconds);
+        noVideoNotice?.SetActive(false);
+    }
+
+    // The request ends when its video has come and gone.
+    private void FollowGift()
+    {
+        if (!giftAsked)
+        {
+            return;
+        }
+
+        var showing = AdOverlay.Showing is { } o && o.GameObject.ActiveInHierarchy;
+        giftShown |= showing;
+        if (giftShown && !showing)
+        {
+            giftAsked = false;
+        }
+    }
 
     public void CloseGift() => giftTab?.SetActive(false);
 

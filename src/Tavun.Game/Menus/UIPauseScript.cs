@@ -84,7 +84,10 @@ public sealed class UIPauseScript : Component
         }
     }
 
-    /// <summary>Shows the pause button placed for the stored scheme: one place for tilt and joystick, one for the arrows.</summary>
+    /// <summary>
+    /// Shows the pause button placed for the stored scheme: one place for the arrows, the other for tilt, joystick and
+    /// a stored value outside the three (no arrows are shown then, so nothing is in the way), never both.
+    /// </summary>
     public void CheckPauseButton()
     {
         if (StageName == FinalStage)
@@ -92,18 +95,9 @@ public sealed class UIPauseScript : Component
             return;
         }
 
-        switch (GamePreferences.GetActiveControls())
-        {
-            case 0:
-            case 1:
-                pauseButtonNormal?.SetActive(true);
-                pauseButtonButtons?.SetActive(false);
-                break;
-            case 2:
-                pauseButtonNormal?.SetActive(false);
-                pauseButtonButtons?.SetActive(true);
-                break;
-        }
+        var arrows = GamePreferences.GetActiveControls() == 2;
+        pauseButtonNormal?.SetActive(!arrows);
+        pauseButtonButtons?.SetActive(arrows);
     }
 
     /// <summary>Finds the stage number from the scene name and the run controller of that kind of stage.</summary>

@@ -1,6 +1,7 @@
 using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 using Tavun.Engine.Packages;
+using Tavun.Engine.UI;
 using Tavun.Game.Presentation;
 using Tavun.Game.State;
 
@@ -36,12 +37,27 @@ public sealed class UnlcokLevelScript : Component
     public int Level15Cost;
     public GameObject? notEnoughBirdsNotice;
     public GameObject? unlockButton;
+
+    /// <summary>The offer's own buy button, where the keys go from an icon still to be bought.</summary>
+    public Button? buyButton;
     public LevelIcon? nakuruIcon;
     public LevelGrid? MadGrid;
     public IReadOnlyList<LevelIcon> levelIcons = [];
     public bool levelsUnlcoked;
     public AudioClip? touchClip;
     public SoundManager? soundManager;
+
+    /// <summary>A location dearer than this asks once before the birds go.</summary>
+    public const int AskAbove = 500;
+
+    /// <summary>The question before a costly purchase, its text, and its two answers' captions.</summary>
+    public GameObject? confirmPanel;
+    public Label? confirmText;
+    public Label? confirmYesText;
+    public Label? confirmNoText;
+
+    // The location the question is about: the answer buys that one, wherever the grid's focus has gone since.
+    private int asked = -1;
 
     /// <summary>A purchase changed what the view shows.</summary>
     public event Action? Bought;
@@ -57,43 +73,123 @@ public sealed class UnlcokLevelScript : Component
 
     public override void Start() => soundManager ??= MenuSound.Find(GameObject.Scene);
 
-    /// <summary>Where the grid opens: the last unlocked level once a few are open, the first location early on.</summary>
+    /// <summary>
+    /// Where the grid opens: on the next stage to play, the first one open and not completed yet (the last open one
+    /// once every open stage is completed), whatever the count of locked stages.
+    /// </summary>
     public void LevelLookChecker()
     {
-        if (MadGrid is null)
+        if (MadGrid is null || MadGrid.Icons.Count == 0)
         {
             return;
         }
 
-        if (levelsLocked < 12)
+        LevelIcon? next = null;
+        LevelIcon? lastOpen = null;
+        foreach (var icon in MadGrid.Icons)
         {
-            MadGrid.FocusLastUnlockedOnOpen = true;
+            if (icon.IsLocked)
+            {
+                continue;
+            }
+
+            lastOpen = icon;
+            if (next is null && !icon.IsCompleted)
+            {
+                next = icon;
+            }
         }
 
-        if (levelsLocked == 15 && nakuruIcon is not null)
+        if ((next ?? lastOpen ?? nakuruIcon) is { } open)
         {
-            MadGrid.Focus(nakuruIcon);
+            MadGrid.Focus(open);
         }
     }
 
-    /// <summary>The buy button: the focused location for its price, if it is one of the thirteen and not bought yet.</summary>
+    /// <summary>
+    /// The buy button: the focused location for its price, if it is one of the thirteen and not bought yet. One
+    /// that costs more than <see cref="AskAbove"/> birds asks first; one the birds do not cover says so at once.
+    /// </summary>
     public void UnlockLevel()
     {
         var icon = MadGrid?.FocusedIcon;
-        if (icon is null || icon.Index is < FirstBoughtIndex or > LastBoughtIndex)
+        if (icon is null || ForSale(icon.Index) is not { } price)
         {
             return;
         }
 
-        var key = StageTable.All[icon.Index].BoughtKey;
-        var store = Runtime.Current.Store;
+        gainedCoins = GamePreferences.GetGainedCoins();
+        if (gainedCoins < price || price < 0)
+        {
+            notEnoughBirdsNotice?.SetActive(true);
+            return;
+        }
+
+        if (price > AskAbove && confirmPanel is not null)
+        {
+            asked = icon.Index;
+            var language = GamePreferences.GetLanguage();
+            if (confirmText is not null)
+            {
+                confirmText.Text = Localization.PurchaseTexts.Question(language, StageTable.All[asked].Name, price);
+            }
+
+            if (confirmYesText is not null)
+            {
+                confirmYesText.Text = Localization.PurchaseTexts.Yes(language);
+            }
+
+            if (confirmNoText is not null)
+            {
+                confirmNoText.Text = Localization.PurchaseTexts.No(language);
+            }
+
+            confirmPanel.SetActive(true);
+            return;
+        }
+
+        Buy(icon.Index);
+    }
+
+    /// <summary>The question's yes: buys the location it asked about.</summary>
+    public void ConfirmUnlock()
+    {
+        confirmPanel?.SetActive(false);
+        var index = asked;
+        asked = -1;
+        if (index >= 0)
+        {
+            Buy(index);
+        }
+    }
+
+    /// <summary>The question's no (and Esc): nothing is bought.</summary>
+    public void CancelUnlock()
+    {
+        confirmPanel?.SetActive(false);
+        asked = -1;
+    }
+
+    // The price of a location still to be bought; null for a free stage or one already bought.
+    private int? ForSale(int index)
+    {
+        if (index is < FirstBoughtIndex or > LastBoughtIndex)
+        {
+            return null;
+        }
+
+        var key = StageTable.All[index].BoughtKey;
         // Only 1 means bought; a damaged flag must not lock the location away for good, so it is for sale again.
-        if (key is null || store.GetInt(key) == 1)
+        return key is null || Runtime.Current.Store.GetInt(key) == 1 ? null : PriceOf(index);
+    }
+
+    private void Buy(int index)
+    {
+        if (ForSale(index) is not { } price)
         {
             return;
         }
 
-        var price = PriceOf(icon.Index);
         gainedCoins = GamePreferences.GetGainedCoins();
         if (gainedCoins < price || price < 0)
         {
@@ -105,7 +201,7 @@ public sealed class UnlcokLevelScript : Component
         gainedCoins -= price;
         GamePreferences.SetGainedCoins(gainedCoins);
         unlockButton?.SetActive(false);
-        store.SetInt(key, 1);
+        Runtime.Current.Store.SetInt(StageTable.All[index].BoughtKey!, 1);
         Bought?.Invoke();
     }
 

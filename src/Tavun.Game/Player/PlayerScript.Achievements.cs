@@ -63,6 +63,62 @@ public sealed partial class PlayerScript
         (() => Ids.achievement_hope_of_kribi_beach_, () => Ids.achievement_champion_of_kribi_beach, 1000, () => Ids.achievement_liberator_of_kribi_beach, 165000, () => Ids.achievement_tavun_of_kribi_beach),
     ];
 
+    /// <summary>Every rule of a run as a goal: what it counts, its threshold and, for a location's own, the location.</summary>
+    public static IEnumerable<AchievementGoal> RunGoals()
+    {
+        foreach (var (counter, threshold, id) in RunRules)
+        {
+            yield return new AchievementGoal(id(), Kind(counter), threshold, 0);
+        }
+
+        for (var i = 0; i < LocationRules.Length; i++)
+        {
+            var r = LocationRules[i];
+            yield return new AchievementGoal(r.Done(), AchievementKind.Complete, 1, i + 1);
+            yield return new AchievementGoal(r.Hard(), AchievementKind.CompleteHard, 1, i + 1);
+            yield return new AchievementGoal(r.BirdsId(), AchievementKind.Birds, r.Birds, i + 1);
+            yield return new AchievementGoal(r.ScoreId(), AchievementKind.Score, r.Score, i + 1);
+        }
+    }
+
+    private static AchievementKind Kind(Counter c) => c switch
+    {
+        Counter.Birds => AchievementKind.Birds,
+        Counter.Score => AchievementKind.Score,
+        Counter.Teleports => AchievementKind.Teleports,
+        Counter.ShieldKills => AchievementKind.ShieldKills,
+        _ => AchievementKind.Smashes,
+    };
+
+    /// <summary>
+    /// At the end of a run, the progress it made towards each counted achievement it did not reach: the account keeps
+    /// the best, and its screen shows how far the player has come. Once a run, so play writes nothing.
+    /// </summary>
+    public void ReportAchievementProgress()
+    {
+        foreach (var (counter, threshold, id) in RunRules)
+        {
+            Towards(id(), CounterValue(counter), threshold);
+        }
+
+        if (levelNumber is < 1 or > 16)
+        {
+            return;
+        }
+
+        var rule = LocationRules[levelNumber - 1];
+        Towards(rule.BirdsId(), coinCount, rule.Birds);
+        Towards(rule.ScoreId(), scoreCount, rule.Score);
+    }
+
+    private static void Towards(string id, int value, int goal)
+    {
+        if (value > 0 && value < goal)
+        {
+            GooglePlayScript.ReportProgress(id, 100.0 * value / goal);
+        }
+    }
+
     private int CounterValue(Counter c) => c switch
     {
         Counter.Birds => coinCount,

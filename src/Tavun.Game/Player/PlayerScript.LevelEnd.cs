@@ -217,6 +217,9 @@ public sealed partial class PlayerScript
 
     public void CheckHighScore()
     {
+        // Every end of a run comes here: the place to keep how far it came towards the achievements.
+        ReportAchievementProgress();
+
         var easyHigh = GamePreferences.GetEasyDifficultyHighscore();
         var mediumHigh = GamePreferences.GetMediumDifficultyHighscore();
         var hardHigh = GamePreferences.GetHardDifficultyHighscore();

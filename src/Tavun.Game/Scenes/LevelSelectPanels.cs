@@ -38,6 +38,7 @@ internal static class LevelSelectPanels
         Ui.Image("Buy Icon").In(buy).Anchor(At(0.2f, 0.5f)).Size(36, 36).Art("icon.bird");
         var cost = Ui.Label("OfferCost", "0").In(buy).At(20, -2).Size(90, 48).Style(Styles.ButtonText.Sized(24)).Text;
         unlock.unlockButton = offer;
+        unlock.buyButton = buy.Button;
 
         var view = box.Object.AddComponent<UnlockView>();
         view.unlockButton = offer;
@@ -54,6 +55,22 @@ internal static class LevelSelectPanels
         detail.playButton = play.Button;
         detail.lockBadge = lockBadge;
         return view;
+    }
+
+    /// <summary>The question before a costly location is bought; the safe answer has the focus.</summary>
+    public static GameObject BuildBuyQuestion(UiNode canvas, UnlcokLevelScript unlock)
+    {
+        var (panel, box) = Modal(canvas, "BuyQuestion", 440, 290, unlock.CancelUnlock);
+        Ui.Image("BirdIcon").In(box).Anchor(Top).At(0, 60).Size(56, 56).Art("icon.bird");
+        unlock.confirmText = Ui.Label("BuyQuestionText", string.Empty).In(box).Anchor(Top).At(0, 130).Size(390, 80).Style(Styles.Caption.Sized(26) with { Wrap = true }).Text;
+        unlock.confirmText.GameObject.AddComponent<FitText>();
+        var no = Skin.Button("BuyNo", unlock.CancelUnlock).In(box).Anchor(Bottom).At(-100, -56).Size(170, 64).Look(ButtonLook.Red).Caption("No", Styles.ButtonText);
+        unlock.confirmNoText = no.CaptionLabel();
+        var yes = Skin.Button("BuyYes", unlock.ConfirmUnlock).In(box).Anchor(Bottom).At(100, -56).Size(170, 64).Look(ButtonLook.Green).Caption("Yes", Styles.ButtonText);
+        unlock.confirmYesText = yes.CaptionLabel();
+        panel.Object.GetComponent<FocusGroup>()!.First = no.Button;
+        unlock.confirmPanel = panel.Object;
+        return panel.Hidden();
     }
 
     /// <summary>"You need more birds", with its Close button.</summary>

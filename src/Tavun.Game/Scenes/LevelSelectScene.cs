@@ -71,6 +71,9 @@ internal static class LevelSelectScene
         scores.kioskPrompt = LevelSelectPanels.BuildKioskPrompt(canvas, scores, texts);
         friends = LevelSelectPanels.BuildFriendsPanel(canvas, scores, texts);
 
+        LevelSelectPanels.BuildBuyQuestion(canvas, unlock);
+        guide.buyButton = unlock.buyButton;
+
         // The notice can open over the energy panel: it comes last, so it draws on top.
         var notice = LevelSelectPanels.BuildNotice(canvas, texts);
         guide.notEnoughBirdsNotice = notice;

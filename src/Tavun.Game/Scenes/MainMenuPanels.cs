@@ -52,7 +52,7 @@ internal static class MainMenuPanels
         Ui.Image("ShareIcon").In(box).Anchor(Anchors.Top).At(0, 70).Size(76, 76).Art("icon.share");
         // On a dark plate, so the prize's yellow reads.
         var plate = Ui.Node("ShareContent").In(box).Anchor(Anchors.Top).At(0, 186).Size(410, 140).Panel(PanelLook.Dark);
-        texts.shareContentText = Ui.Label("ShareContentText", "Share <uppercase>Tavun</uppercase> with your Friends and get a prize of <color=yellow>200</color>")
+        texts.shareContentText = Ui.Label("ShareContentText", "Share <uppercase>Tavun</uppercase> with your Friends and show them your <color=yellow>best score</color>!")
             .In(plate).Stretch(14).Style(Styles.Caption.Sized(25) with { Wrap = true }).Text;
         var share = Ui.Button("ShareTavun", menu.ShareTavun).In(box).Anchor(Anchors.Bottom).At(104, -66).Size(190, 70).Look(ButtonLook.Green)
             .Caption("Share", Styles.ButtonText);

@@ -20,7 +20,9 @@ internal static class MainMenuScene
 
     // Where the menu's rows sit, from the bottom of the screen.
     private const float ScreensRowY = -246;
-    private const float ScoresRowY = -352;
+    // The scores row opens between Play and the screens' row, centred, clear of both.
+    private const float ScoresRowY = -340;
+    private const float PlayY = 40;
     private const float SocialRowY = -92;
 
     public static void Build()
@@ -48,9 +50,9 @@ internal static class MainMenuScene
         menu.holder.PreserveAspect = true;
         Round("QuitButton", menu.QuitButton, canvas, Anchors.TopRight, -52, 48, 64, ButtonLook.Red, "icon.quit");
 
-        var glow = Ui.Image("PlayGlow", UiArt.Get("figure.marker")).In(canvas).Anchor(Anchors.Center).At(0, 104).Size(330, 110);
+        var glow = Ui.Image("PlayGlow", UiArt.Get("figure.marker")).In(canvas).Anchor(Anchors.Center).At(0, PlayY + 4).Size(330, 110);
         Runtime.Current.Tweens.Scale(glow.Object.Transform, new Vector3(1.12f, 1.2f, 1), 0.9f).SetLoops(-1, yoyo: true).SetEase(Ease.InOutSine);
-        var play = Ui.Button("PlayButton", menu.TavunGenderSelectOpen).In(canvas).Anchor(Anchors.Center).At(0, 100).Size(250, 104)
+        var play = Ui.Button("PlayButton", menu.TavunGenderSelectOpen).In(canvas).Anchor(Anchors.Center).At(0, PlayY).Size(250, 104)
             .Look(ButtonLook.Green).Icon("icon.play");
 
         string[] screens = ["HighscoreButton", "AchievmentsButton", "OptionsButton", "ScoresButton"];
@@ -61,10 +63,10 @@ internal static class MainMenuScene
             Round(screens[i], actions[i], canvas, Anchors.Bottom, -171 + (i * 114), ScreensRowY, 96, ButtonLook.Blue, icons[i]);
         }
 
-        var scores = Ui.Node("ScoresRow").In(canvas).Anchor(Anchors.Bottom).At(171, ScoresRowY).Size(1, 1);
-        menu.lboardButton = Round("LeaderboardButton", menu.ShowLeaderboards, scores, Anchors.Center, -100, 0, 78, ButtonLook.Gold, "icon.leaderboard").Hidden();
-        menu.achievementsButton = Round("AchievementsButton", menu.ShowAchievements, scores, Anchors.Center, -12, 0, 78, ButtonLook.Gold, "icon.medal").Hidden();
-        menu.facebookButton = Round("FacebookButton", menu.FacebookLogin, scores, Anchors.Center, 76, 0, 78, ButtonLook.Gold, "icon.facebook").Hidden();
+        var scores = Ui.Node("ScoresRow").In(canvas).Anchor(Anchors.Bottom).At(0, ScoresRowY).Size(1, 1);
+        menu.lboardButton = Round("LeaderboardButton", menu.ShowLeaderboards, scores, Anchors.Center, -92, 0, 78, ButtonLook.Gold, "icon.leaderboard").Hidden();
+        menu.achievementsButton = Round("AchievementsButton", menu.ShowAchievements, scores, Anchors.Center, 0, 0, 78, ButtonLook.Gold, "icon.medal").Hidden();
+        menu.facebookButton = Round("FacebookButton", menu.FacebookLogin, scores, Anchors.Center, 92, 0, 78, ButtonLook.Gold, "icon.facebook").Hidden();
 
         Round("FacebookPage", menu.FacebookPage, canvas, Anchors.Bottom, -84, SocialRowY, 70, ButtonLook.Gold, "icon.facebook");
         Round("TwitterPage", menu.TwitterPage, canvas, Anchors.Bottom, 0, SocialRowY, 70, ButtonLook.Gold, "icon.twitter");

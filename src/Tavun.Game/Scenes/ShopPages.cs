@@ -44,6 +44,11 @@ internal static class ShopPages
 
         Skin.Button("GiftVideo", shop.CoinAd).In(page).Anchor(Top).At(0, 40 + (RowHeight * 4) + 46).Size(300, 76).Look(ButtonLook.Green)
             .Caption("+30", Styles.ButtonText.Sized(32), icon: "icon.video");
+
+        // Under the gift button: said for a moment when no video can be had.
+        var noVideo = Ui.Node("NoVideoNotice").In(page).Anchor(Top).At(0, 40 + (RowHeight * 4) + 46 + 70).Size(440, 48).Panel(PanelLook.Dark).Hidden();
+        shop.noVideoText = Ui.Label("NoVideoText", string.Empty).In(noVideo).Stretch(6).Style(Styles.Caption.Sized(20) with { Wrap = false }).Text.Fit();
+        shop.noVideoNotice = noVideo.Object;
         return page;
     }
 
@@ -58,8 +63,9 @@ internal static class ShopPages
             var x = 24 + (i % 4 * 123) + 61;
             var y = (i / 4 * 178) + 86;
             var card = Ui.Node("Costume" + (i + 1)).In(page).Anchor(TopLeft).At(x, y).Size(118, 170).Panel(PanelLook.Dark);
-            Ui.Image("Portrait").In(card).Anchor(Top).At(0, 48).Size(104, 84).Sprite(LionArt.Frames(CostumeCodes[i], LionPose.Idle)[0], preserveAspect: true);
-            names[i] = Ui.Label("Name", EnglishNames[i]).In(card).Anchor(Top).At(0, 110).Size(114, 36).Style(Styles.Note.Sized(13) with { Outline = 2f }).Text;
+            // The name may take two lines (Swahili's do): its box starts clear of the cub's feet and ends above the button.
+            Ui.Image("Portrait").In(card).Anchor(Top).At(0, 43).Size(96, 74).Sprite(LionArt.Frames(CostumeCodes[i], LionPose.Idle)[0], preserveAspect: true);
+            names[i] = Ui.Label("Name", EnglishNames[i]).In(card).Anchor(Top).At(0, 106).Size(114, 38).Style(Styles.Note.Sized(13) with { Outline = 2f }).Text;
             names[i]!.GameObject.AddComponent<FitText>().minSize = 10;
             var buy = Ui.Button("BuyCostume" + (i + 1), shop.BuyAction(i)).In(card).Anchor(Bottom).At(0, -22).Size(108, 38).Look(ButtonLook.Gold);
             var marker = Ui.Node("Price").In(buy).Stretch();
@@ -121,11 +127,12 @@ internal static class ShopPages
             Ui.Label("X2", "x2").In(row).Anchor(Left).At(82, 24).Size(40, 30).Style(Styles.Value.Sized(24));
         }
 
-        var titleLabel = Ui.Label(name + "Title", title).In(row).Anchor(TopLeft).Pivot(TopLeft).At(108, 20).Size(200, 34)
+        var titleLabel = Ui.Label(name + "Title", title).In(row).Anchor(TopLeft).Pivot(TopLeft).At(108, 20).Size(176, 34)
             .Style(Styles.Heading.Sized(22) with { Align = TextAlign.Left, Wrap = true }).Text;
         titleLabel.GameObject.AddComponent<FitText>();
-        detail = Ui.Label(name + "Detail", string.Empty).In(row).Anchor(TopLeft).Pivot(TopLeft).At(300, 20).Size(64, 34)
-            .Style(Styles.Value.Sized(24) with { Align = TextAlign.Right }).Text;
+        detail = Ui.Label(name + "Detail", string.Empty).In(row).Anchor(TopLeft).Pivot(TopLeft).At(286, 20).Size(80, 34)
+            .Style(Styles.Value.Sized(24) with { Align = TextAlign.Right, Wrap = false }).Text;
+        detail.GameObject.AddComponent<FitText>();
         var seg = UiArt.Button(SegmentWidth, SegmentHeight, colour);
         filled[0] = filled[1] = filled[2] = seg;
         for (var k = 0; k < bars.Length; k++)

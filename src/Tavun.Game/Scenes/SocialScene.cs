@@ -36,7 +36,7 @@ internal static class SocialScene
         texts.welcomeText = Ui.Label("WelcomeText", "WELCOME").In(box).Anchor(Anchors.Top).At(30, 64).Size(300, 56).Style(Styles.Title.Sized(40)).Text.Fit();
 
         var perks = Ui.Node("Perks").In(box).Anchor(Anchors.Top).Pivot(Anchors.Top).At(0, 106).Size(450, 330).Panel(PanelLook.Paper);
-        texts.loginFBText = Ui.Label("LoginFBText", "- Share Tavun and receive 200 Birds!\n\n- Invite your Facebook Friends and Enjoy Tavun with them.\n\n\n- Compete on our Social Leaderboard!\n\n\n- Challenge them with your awesome High Scores!").In(perks).Stretch(24).Style(Styles.Paper.Sized(19)).Text;
+        texts.loginFBText = Ui.Label("LoginFBText", "- Share Tavun with your Friends!\n\n- Invite your Facebook Friends and Enjoy Tavun with them.\n\n\n- Compete on our Social Leaderboard!\n\n\n- Challenge them with your awesome High Scores!").In(perks).Stretch(24).Style(Styles.Paper.Sized(19)).Text;
 
         var score = Ui.Node("ScoreRow").In(box).Anchor(Anchors.Top).At(0, 482).Size(400, 66).Panel(PanelLook.Dark);
         texts.scoreText = Ui.Label("ScoreText", "SCORE:").In(score).Anchor(Anchors.Left).Pivot(Anchors.Left).At(20, -1).Size(170, 50)

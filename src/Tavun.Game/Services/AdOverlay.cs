@@ -162,6 +162,7 @@ public sealed class AdOverlay : Component
         // Esc and the pad's B press the same button: skip a video, close once the countdown is over.
         root.AddComponent<FocusGroup>().Back = Pressed;
         var close = Skin.Button("AdClose", Pressed).In(root).Anchor(Anchors.At(0.5f, 0.9f)).Size(260, 64).Look(ButtonLook.Grey);
+        closeButton = close.Button;
         buttonText = Ui.Label("AdCloseText", rewarded ? words.Skip : words.Close).In(close).Size(240, 60).Style(Styles.ButtonText with { Outline = 2.5f }).Text;
     }
 
@@ -241,7 +242,16 @@ public sealed class AdOverlay : Component
             ? (rewarded ? words.RewardEarned : string.Empty)
             : CountdownText(language, rewarded, secs);
         buttonText.Text = finishedCountdown ? words.Close : (rewarded ? words.Skip : words.Wait);
+
+        // Enter that took the offer, pressed again, must not skip the video it asked for: SKIP takes no focus, only
+        // a click or Esc skips, and CLOSE takes the focus once the reward is earned.
+        if (closeButton is not null)
+        {
+            closeButton.Focusable = finishedCountdown || !rewarded;
+        }
     }
+
+    private Button? closeButton;
 
     private void Pressed()
     {

@@ -30,7 +30,7 @@ public sealed class FBScript : Component
         }
     }
 
-    /// <summary>Submits the best stored high score and returns it; 0 when there is none (nothing above zero, or a tie).</summary>
+    /// <summary>Submits the best stored high score and returns it; 0 when there is none (nothing above zero).</summary>
     public int GetDifficultyAndSetScore() => ScoreBoard.SubmitBestHighScore();
 
     public void RewardClose() => rewardUI?.SetActive(false);

@@ -14,6 +14,9 @@ public sealed class GameServicesScreen : Component
 {
     private const int PerPage = 12;
 
+    // An achievement's row carries how it is earned and the progress: fewer, taller rows.
+    private const int AchievementsPerPage = 6;
+
     private LocalGameServices? services;
     private bool achievements;
     private int page;
@@ -70,13 +73,17 @@ public sealed class GameServicesScreen : Component
             GameObject.Scene?.Destroy(c);
         }
 
-        var rows = new List<(string Text, bool Lit)>();
+        var rows = new List<(string Text, string Detail, string Right, bool Lit)>();
         if (achievements)
         {
+            var language = State.GamePreferences.GetLanguage();
             var ids = GameServiceIds.AchievementNames.Select(n => (Name: n, Id: GameServiceIds.Id(n)!)).ToList();
             foreach (var (name, id) in ids.OrderByDescending(x => services.IsUnlocked(x.Id)))
             {
-                rows.Add((Title(name), services.IsUnlocked(id)));
+                var goal = AchievementGuide.For(id);
+                var unlocked = services.IsUnlocked(id);
+                rows.Add((Title(name), Localization.AchievementTexts.HowToEarn(goal, language),
+                    Localization.AchievementTexts.Progress(AchievementGuide.Reached(goal, services), goal.Goal, unlocked, language), unlocked));
             }
         }
         else
@@ -84,23 +91,40 @@ public sealed class GameServicesScreen : Component
             var scores = services.Scores(GameServiceIds.leaderboard_tavun_champions);
             for (var i = 0; i < scores.Count; i++)
             {
-                rows.Add(((i + 1).ToString(CultureInfo.InvariantCulture) + ".   " + scores[i].ToString("N0", CultureInfo.InvariantCulture), true));
+                rows.Add(((i + 1).ToString(CultureInfo.InvariantCulture) + ".   " + scores[i].ToString("N0", CultureInfo.InvariantCulture), string.Empty, string.Empty, true));
             }
 
             if (rows.Count == 0)
             {
-                rows.Add((PanelTexts.NoScoreYet, false));
+                rows.Add((PanelTexts.NoScoreYet, string.Empty, string.Empty, false));
             }
         }
 
-        var pages = Math.Max(1, (rows.Count + PerPage - 1) / PerPage);
+        var perPage = achievements ? AchievementsPerPage : PerPage;
+        var rowHeight = achievements ? 98 : 50;
+        var pages = Math.Max(1, (rows.Count + perPage - 1) / perPage);
         page = Math.Min(page, pages - 1);
-        for (var i = 0; i < PerPage && (page * PerPage) + i < rows.Count; i++)
+        var dim = new Color(1, 1, 1, 0.45f);
+        for (var i = 0; i < perPage && (page * perPage) + i < rows.Count; i++)
         {
-            var (text, lit) = rows[(page * PerPage) + i];
-            var row = Ui.Node("Row").In(list).Anchor(Anchors.Top).At(0, 26 + (i * 50)).Size(450, 44).Panel(PanelLook.Dark);
-            Ui.Label("RowText", text).In(row).At(12, 0).Size(420, 40)
-                .Style(new TextStyle(20, lit ? Palette.Cream : new Color(1, 1, 1, 0.45f), TextAlign.Left));
+            var (text, detail, right, lit) = rows[(page * perPage) + i];
+            var row = Ui.Node("Row").In(list).Anchor(Anchors.Top).At(0, 26 + (rowHeight / 2) - 22 + (i * rowHeight)).Size(450, rowHeight - 6).Panel(PanelLook.Dark);
+            if (!achievements)
+            {
+                Ui.Label("RowText", text).In(row).At(12, 0).Size(420, 40)
+                    .Style(new TextStyle(20, lit ? Palette.Cream : dim, TextAlign.Left));
+                continue;
+            }
+
+            Ui.Label("RowText", text).In(row).Anchor(Anchors.TopLeft).Pivot(Anchors.TopLeft).At(16, 8).Size(290, 30)
+                .Style(new TextStyle(20, lit ? Palette.Gold : Palette.Cream, TextAlign.Left) with { Wrap = false }).Object.AddComponent<FitLabel>();
+            Ui.Label("RowDetail", detail).In(row).Anchor(Anchors.TopLeft).Pivot(Anchors.TopLeft).At(16, 40).Size(418, 44)
+                .Style(new TextStyle(16, lit ? Palette.Cream : dim, TextAlign.Left) with { Wrap = true }).Object.AddComponent<FitText>();
+            if (right.Length > 0)
+            {
+                Ui.Label("RowProgress", right).In(row).Anchor(Anchors.TopRight).Pivot(Anchors.TopRight).At(-14, 8).Size(130, 30)
+                    .Style(new TextStyle(18, lit ? Palette.Gold : Palette.Cream, TextAlign.Right) with { Wrap = false }).Object.AddComponent<FitLabel>();
+            }
         }
 
         pageLabel!.Text = (page + 1).ToString(CultureInfo.InvariantCulture) + " / " + pages.ToString(CultureInfo.InvariantCulture);

@@ -159,6 +159,9 @@ public sealed class GoogleAds : Component
         }
     }
 
+    /// <summary>No network could serve a gift video: the shop says so.</summary>
+    public event Action? NoGiftVideo;
+
     public void ShowGiftVideoAd()
     {
         if (!giftLoaded)
@@ -166,6 +169,10 @@ public sealed class GoogleAds : Component
             if (PassOn())
             {
                 engineAdScript?.ShowGiftAd();
+            }
+            else
+            {
+                NoGiftVideo?.Invoke();
             }
 
             return;

@@ -9,6 +9,9 @@ public static class GooglePlayScript
 
     public static void UnlockAchievement(string id) => Client?.ReportProgress(id, 100);
 
+    /// <summary>Progress short of the goal, in percent; the account keeps the best.</summary>
+    public static void ReportProgress(string id, double percent) => Client?.ReportProgress(id, Math.Min(percent, 99.99));
+
     public static void IncrementAchievement(string id, int stepsToIncrement) => Client?.IncrementAchievement(id, stepsToIncrement);
 
     public static void ShowAchievementsUI()

@@ -12,7 +12,6 @@ namespace Tavun.Game.Services;
 public sealed class LocalGameServices : IGameServicesClient
 {
     public const string Prefix = "GameServices.";
-    public const int LeaderboardSize = 20;
 
     private readonly Runtime runtime;
     private readonly CallbackQueue queue;
@@ -60,6 +59,8 @@ public sealed class LocalGameServices : IGameServicesClient
 
     public bool IsSignedIn => Store.GetInt(Prefix + "SignedIn") == 1;
 
+    public bool SignedOutByPlayer => Store.GetInt(Prefix + "SignedOut") == 1;
+
     public void Initialize()
     {
         IsInitialized = true;
@@ -69,18 +70,29 @@ public sealed class LocalGameServices : IGameServicesClient
     public void SignIn(Action<bool>? completed)
     {
         var ok = Store.GetInt(Prefix + "Offline") != 1;
+        var asked = signOuts;
         queue.Later(() =>
         {
+            // A sign-out made while the answer was on its way wins: the player asked for it last.
+            ok &= asked == signOuts;
             if (ok)
             {
                 Store.SetInt(Prefix + "SignedIn", 1);
+                Store.SetInt(Prefix + "SignedOut", 0);
             }
 
             completed?.Invoke(ok);
         });
     }
 
-    public void SignOut() => Store.SetInt(Prefix + "SignedIn", 0);
+    private int signOuts;
+
+    public void SignOut()
+    {
+        signOuts++;
+        Store.SetInt(Prefix + "SignedIn", 0);
+        Store.SetInt(Prefix + "SignedOut", 1);
+    }
 
     public static string AchievementKey(string id) => AchievementKeys.GetOrAdd(id, static i => Prefix + "Achievement." + i);
 
@@ -184,21 +196,24 @@ public sealed class LocalGameServices : IGameServicesClient
         Complete(completed);
     }
 
-    /// <summary>Writes the scores reported since the last write into the store's lists.</summary>
+    /// <summary>
+    /// Writes the scores reported since the last write into the store's lists. This machine's account is one player,
+    /// and a leaderboard keeps one best per player: a score no higher than the kept one changes nothing, and a list
+    /// written by an older build (copies of one best) comes down to its best at the next higher score.
+    /// </summary>
     public void FlushScores()
     {
         for (var i = 0; i < pendingScores.Count; i++)
         {
             var (board, score) = pendingScores[i];
             var list = Stored(board);
-            list.Add(score);
-            list.Sort((a, b) => b.CompareTo(a));
-            if (list.Count > LeaderboardSize)
+            var best = list.Count == 0 ? (long?)null : list.Max();
+            if (best is { } b && score <= b)
             {
-                list.RemoveRange(LeaderboardSize, list.Count - LeaderboardSize);
+                continue;
             }
 
-            Store.SetString(LeaderboardKey(board), string.Join(',', list.Select(v => v.ToString(CultureInfo.InvariantCulture))));
+            Store.SetString(LeaderboardKey(board), score.ToString(CultureInfo.InvariantCulture));
         }
 
         pendingScores.Clear();

@@ -3,7 +3,10 @@ using Tavun.Engine.Core;
 
 namespace Tavun.Game.Services;
 
-/// <summary>Breaks a file path or an address into lines that fit a width, at its separators where it can.</summary>
+/// <summary>
+/// Breaks a file path or an address into lines that fit a width, after its separators where it can. A dot is no
+/// place to break: a file's name keeps its extension ("…613.png", never "…613." over "png").
+/// </summary>
 public static class PanelText
 {
     public static string BreakLines(string text, float width, float fontSize)
@@ -15,7 +18,7 @@ public static class PanelText
         while (i < text.Length)
         {
             // A piece runs up to and including the next separator.
-            var end = text.IndexOfAny(['/', '\\', '?', '&', '-', '.'], i + 1);
+            var end = text.IndexOfAny(['/', '\\', '?', '&', '-', '_'], i + 1);
             end = end < 0 ? text.Length : end + 1;
             var piece = text[i..end];
             if (line.Length > 0 && measure.Measure(line + piece, fontSize) > width)

@@ -59,6 +59,11 @@ public sealed class LevelSelectTests
         run.Press("Level" + icon);
         Assert.Contains(StageTable.All[icon - 1].OfferText + price, run.Texts());
         run.Press("Buy");
+        if (run.Buttons().Contains("BuyYes"))
+        {
+            run.Press("BuyYes");
+        }
+
         Assert.Equal(bought ? 1 : 0, run.Int(key));
         Assert.Equal(left, run.Int("GainedCoins"));
         Assert.Equal(!bought, run.Texts().Contains("You need more birds"));
@@ -172,10 +177,14 @@ public sealed class LevelSelectTests
 
     [Theory]
     [InlineData(0, 19, 1)]
+    [InlineData(3, 16, 4)]
     [InlineData(4, 15, 5)]
+    [InlineData(5, 14, 6)]
+    [InlineData(6, 13, 7)]
+    [InlineData(7, 12, 8)]
     [InlineData(9, 10, 10)]
     [InlineData(20, 0, 20)]
-    public void The_grid_opens_on_the_first_location_early_and_on_the_last_unlocked_one_later(int completed, int locked, int focused)
+    public void The_grid_opens_on_the_next_stage_to_play(int completed, int locked, int focused)
     {
         using var run = Open(completed);
         var grid = run.Runtime.SceneManager.Active!.FindWithTag("Grid")!.GetComponent<Tavun.Engine.Packages.LevelGrid>()!;

@@ -121,8 +121,9 @@ public sealed class MainMenuRuleTests
         menu.SetColor("GREENYELLOW");
         menu.SetGender(1);
 
+        // The gender chosen stays chosen: it is the cub the marker is under.
         menu.CostumeSeletorLeft();
-        Assert.Equal((CostumeSet.Royal, "RRED", 0), (menu.Page!.Value, menu.characterColor, menu.characterGender));
+        Assert.Equal((CostumeSet.Royal, "RRED", 1), (menu.Page!.Value, menu.characterColor, menu.characterGender));
         Assert.Equal("ROYAL", menu.costumeCategory!.Text);
 
         menu.CostumeSeletorRight();
@@ -144,9 +145,9 @@ public sealed class MainMenuRuleTests
 
     [Theory]
     [InlineData(1200, 900, 0, 1200)]
-    [InlineData(500, 0, 500, null)]
+    [InlineData(500, 0, 500, 500)]
     [InlineData(0, 0, 0, null)]
-    public void Opening_the_menu_submits_only_a_strictly_best_high_score(int easy, int medium, int hard, int? submitted)
+    public void Opening_the_menu_submits_the_best_high_score_shared_or_not(int easy, int medium, int hard, int? submitted)
     {
         using var f = new MenuFixture();
         GamePreferences.SetEasyDifficultyHighscore(easy);

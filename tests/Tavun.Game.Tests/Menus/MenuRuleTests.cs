@@ -31,15 +31,15 @@ public sealed class MenuRuleTests
 
     [Theory]
     [InlineData(1200, 900, 0, 1200)]
-    [InlineData(800, 800, 300, 0)]
-    [InlineData(500, 0, 500, 0)]
-    [InlineData(0, 500, 500, 0)]
-    [InlineData(700, 700, 700, 0)]
+    [InlineData(800, 800, 300, 800)]
+    [InlineData(500, 0, 500, 500)]
+    [InlineData(0, 500, 500, 500)]
+    [InlineData(700, 700, 700, 700)]
     [InlineData(0, 0, 0, 0)]
     [InlineData(-5, -1, -3, 0)]
     [InlineData(0, -3, 7, 7)]
     [InlineData(int.MaxValue, 0, int.MaxValue - 1, int.MaxValue)]
-    public void The_best_of_three_is_a_strict_winner_above_zero(int easy, int medium, int hard, int best) =>
+    public void The_best_of_three_is_the_highest_score_above_zero_shared_or_not(int easy, int medium, int hard, int best) =>
         Assert.Equal(best, ScoreBoard.BestOfThree(easy, medium, hard));
 
     [Fact]

@@ -146,9 +146,9 @@ public sealed class OptionsScreenTests
 
     [Theory]
     [InlineData("1200", "900", "0", "7", "1200", "7", 1)]
-    [InlineData("800", "800", "300", "50", "0", "50", 0)]
+    [InlineData("800", "800", "300", "50", "800", "50", 1)]
     [InlineData("0", "0", "0", "0", "0", "0", 0)]
-    public void The_high_score_screen_shows_and_submits_only_a_strict_best(string easy, string medium, string hard, string birds, string shown, string birdsShown, int submitted)
+    public void The_high_score_screen_shows_and_submits_the_best_even_when_two_difficulties_share_it(string easy, string medium, string hard, string birds, string shown, string birdsShown, int submitted)
     {
         using var run = new MenuPlayer(
             "HighScore",

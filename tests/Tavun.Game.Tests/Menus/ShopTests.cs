@@ -44,10 +44,10 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData(0, "3", "300")]
-    [InlineData(1, "4", "1000")]
-    [InlineData(2, "5", "2000")]
-    [InlineData(3, "6", "3000")]
+    [InlineData(0, "1 » 2", "300")]
+    [InlineData(1, "2 » 3", "1000")]
+    [InlineData(2, "3 » 4", "2000")]
+    [InlineData(3, "4 » 5", "3000")]
     public void Each_track_level_shows_its_detail_and_the_next_price(int level, string detail, string price)
     {
         using var run = Open(("HealthLevel", MenuRun.Num(level)));

@@ -71,6 +71,8 @@ public sealed class UIPauseScriptTests
     [InlineData(0, true)]
     [InlineData(1, true)]
     [InlineData(2, false)]
+    [InlineData(5, true)]
+    [InlineData(-1, true)]
     public void The_pause_button_sits_where_the_stored_scheme_needs_it(int scheme, bool normal)
     {
         using var game = new SceneHarness();
