@@ -8,7 +8,8 @@ namespace Tavun.Headless;
 /// Timed input for a headless run, one command per line: "FRAME ACTION ARGS", frames counted from 1 after the level
 /// loads, coordinates in playfield pixels from the bottom-left. Actions: "click X Y" (press this frame, release the
 /// next), "down X Y", "move X Y", "up", "key NAME" (held one frame), "hold NAME FRAMES", "touch ID X Y FRAMES" (an extra
-/// finger). Game actions: "clock +MINUTES" / "clock -MINUTES" (moves the local clock), "set KEY=VALUE" (a store
+/// finger), "pad NAME" (a pad button held one frame), "padhold NAME FRAMES", "stick X Y FRAMES" (the left stick, up
+/// positive). Game actions: "clock +MINUTES" / "clock -MINUTES" (moves the local clock), "set KEY=VALUE" (a store
 /// value, as --set writes it), "press NAME" (the visible, interactive button of that object name). Blank lines and
 /// lines starting with '#' are ignored.
 /// </summary>
@@ -17,6 +18,8 @@ public sealed class InputScript
     private readonly List<(int Frame, string Action, string[] Args)> commands = new();
     private readonly Dictionary<int, List<ScriptAction>> gameActions = new();
     private readonly Dictionary<Key, int> heldKeys = new();
+    private readonly Dictionary<PadButton, int> heldButtons = new();
+    private (float X, float Y, int Until) stick = (0, 0, 0);
     private readonly Dictionary<int, (Vector2 At, int Until)> fingers = new();
     private bool pointerDown;
     private Vector2 pointer;
@@ -72,6 +75,9 @@ public sealed class InputScript
                 "key" => 1,
                 "hold" => 2,
                 "touch" => 4,
+                "pad" => 1,
+                "padhold" => 2,
+                "stick" => 3,
                 _ => throw new ArgumentException("input line " + n + ": unknown action '" + action + "'"),
             };
             if (args.Length != needs)
@@ -79,7 +85,7 @@ public sealed class InputScript
                 throw new ArgumentException("input line " + n + ": '" + action + "' takes " + needs + " values");
             }
 
-            foreach (var a in args.Skip(action is "key" or "hold" ? 1 : 0))
+            foreach (var a in args.Skip(action is "key" or "hold" or "pad" or "padhold" ? 1 : 0))
             {
                 if (!float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out _))
                 {
@@ -90,6 +96,11 @@ public sealed class InputScript
             if (action is "key" or "hold" && !Enum.TryParse<Key>(args[0], ignoreCase: true, out _))
             {
                 throw new ArgumentException("input line " + n + ": unknown key '" + args[0] + "'");
+            }
+
+            if (action is "pad" or "padhold" && (!Enum.TryParse<PadButton>(args[0], ignoreCase: true, out var b) || b == PadButton.None || int.TryParse(args[0], out _)))
+            {
+                throw new ArgumentException("input line " + n + ": unknown pad button '" + args[0] + "'");
             }
 
             s.commands.Add((frame, action, args));
@@ -155,6 +166,15 @@ public sealed class InputScript
                 case "touch":
                     fingers[(int)Num(args[0])] = (Point(args, 1), frame + (int)Num(args[3]) - 1);
                     break;
+                case "pad":
+                    heldButtons[Enum.Parse<PadButton>(args[0], ignoreCase: true)] = frame;
+                    break;
+                case "padhold":
+                    heldButtons[Enum.Parse<PadButton>(args[0], ignoreCase: true)] = frame + (int)Num(args[1]) - 1;
+                    break;
+                case "stick":
+                    stick = (Math.Clamp(Num(args[0]), -1, 1), Math.Clamp(Num(args[1]), -1, 1), frame + (int)Num(args[2]) - 1);
+                    break;
             }
         }
 
@@ -166,6 +186,20 @@ public sealed class InputScript
             {
                 input.KeysHeld.Add(key);
             }
+        }
+
+        foreach (var (button, until) in heldButtons)
+        {
+            if (frame <= until)
+            {
+                input.PadButtonsHeld.Add(button);
+            }
+        }
+
+        if (frame <= stick.Until)
+        {
+            input.StickX = stick.X;
+            input.StickY = stick.Y;
         }
 
         foreach (var (id, (at, until)) in fingers)

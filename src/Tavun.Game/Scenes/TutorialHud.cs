@@ -154,7 +154,7 @@ internal static class TutorialHud
         var track = Ui.Image(name, UiArt.Get("slider.track")).In(box).Anchor(Top).At(x, y).Size(300, 28).BlocksTouches();
         var fill = Ui.Image("Fill", UiArt.Get("white")).In(track).Size(300, 28).Color(Palette.Gold);
         var knob = Ui.Image("Knob", UiArt.Get("slider.knob")).In(track).Anchor(Left).Size(48, 48);
-        var slider = track.Object.AddComponent<Slider>();
+        var slider = track.Object.AddComponent<Slider>().Focusable();
         slider.MinValue = 1;
         slider.MaxValue = 10;
         slider.WholeNumbers = true;

@@ -78,13 +78,13 @@ public sealed class StoryDirector : Component
             return;
         }
 
-        if (Input.GetKeyDown(Key.Escape))
+        if (Input.GetActionDown(InputAction.Back))
         {
             manager?.LoadLevelSelectSkip();
             return;
         }
 
-        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || TappedOutsideButtons())
+        if (Input.GetNavDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetActionDown(InputAction.Start) || TappedOutsideButtons())
         {
             player.Press();
             if (!player.IsPlaying)
