@@ -55,6 +55,16 @@ public static class Input
     /// <summary>The keys and buttons of every action.</summary>
     public static ControlMap Controls => State.Controls;
 
+    /// <summary>The stick's horizontal position, -1..1, unsmoothed.</summary>
+    public static float StickX => State.StickX;
+
+    /// <summary>While true, walking keys and the stick leave the "Horizontal" axis at rest (they aim something else).</summary>
+    public static bool AxisClaimed
+    {
+        get => State.AxisClaimed;
+        set => State.AxisClaimed = value;
+    }
+
     /// <summary>The stick's vertical position, up positive, -1..1.</summary>
     public static float StickY => State.StickY;
 

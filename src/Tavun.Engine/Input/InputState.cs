@@ -69,6 +69,14 @@ public sealed class InputState
     /// <summary>The stick's raw position, up positive.</summary>
     public float StickY => stickY;
 
+    public float StickX => stickX;
+
+    /// <summary>
+    /// While set, the walking keys and the stick leave the "Horizontal" axis (and the emulated tilt) at rest: something
+    /// else uses them, a dash being aimed say. They still read as held and pressed.
+    /// </summary>
+    public bool AxisClaimed { get; set; }
+
     /// <summary>Whether a key or button bound to the action is down.</summary>
     public bool Held(InputAction a)
     {
@@ -216,8 +224,13 @@ public sealed class InputState
             raw = Math.Clamp(frame.StickX, -1, 1);
         }
 
+        if (AxisClaimed)
+        {
+            raw = 0;
+        }
+
         HorizontalRaw = raw;
-        Horizontal = Toward(Horizontal, raw, AxisSensitivity * unscaledDt, snapOnReverse: true);
+        Horizontal = AxisClaimed ? 0 : Toward(Horizontal, raw, AxisSensitivity * unscaledDt, snapOnReverse: true);
         if (frame.Accelerometer is { } a)
         {
             HasAccelerometer = true;

@@ -47,6 +47,7 @@ internal static class LevelHud
         BuildAngaza(canvas, p, hud);
         BuildPrompts(canvas, p, texts);
         BuildControls(canvas, p);
+        DashAimKit.Build(canvas, p.Transform, () => p.CanAimDash, p.AimedDash);
         BuildPopups(canvas, manager);
         BuildPause(canvas, panels, p);
         BuildClearance(canvas, p);

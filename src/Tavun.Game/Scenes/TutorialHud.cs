@@ -286,6 +286,7 @@ internal static class TutorialHud
         Ui.Image("AngazaMeterPointer").In(meter).Anchor(Bottom).At(175, -42).Size(56, 56).Art("icon.arrow.left");
         guide.TutorialUI3 = meter;
 
+        DashAimKit.Build(canvas, p.Transform, () => p.CanAimDash, p.AimedDash, () => p.PointerOnScreen);
         var tap = Hint(canvas, "TeleportHint", "Tap to Teleport", 0.22f);
         texts.textOne = tap;
         guide.textInstruct = tap.GameObject;
