@@ -63,8 +63,11 @@ public sealed class InputState
     /// <summary>Which keys and buttons do what; the game loads it from the store and rebinds it.</summary>
     public ControlMap Controls { get; } = new();
 
-    /// <summary>The device of the last key, button, stick push or touch; the keyboard until something is used.</summary>
-    public InputDevice LastDevice { get; private set; } = InputDevice.Keyboard;
+    /// <summary>
+    /// The device of the last key, button, stick push or touch. Until something is used it is the pointer, whose prompts
+    /// are the game's own touch texts.
+    /// </summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
 
     /// <summary>The stick's raw position, up positive.</summary>
     public float StickY => stickY;

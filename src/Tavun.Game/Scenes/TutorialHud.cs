@@ -288,7 +288,7 @@ internal static class TutorialHud
 
         DashAimKit.Build(canvas, p.Transform, () => p.CanAimDash, p.AimedDash, () => p.PointerOnScreen);
         var tap = Hint(canvas, "TeleportHint", "Tap to Teleport", 0.22f);
-        texts.textOne = tap;
+        texts.textOne = tap.ForDevice(DevicePromptTexts.DashHint);
         guide.textInstruct = tap.GameObject;
         var jump = Hint(canvas, "JumpHint", " Jump!", 0.3f);
         texts.textTwo = jump;
@@ -306,7 +306,7 @@ internal static class TutorialHud
             pin.target = pointers[i]?.Transform;
             pin.offset = new Vector2(pointers[i] is { } o && o.Transform.Position.X < 0 ? 130 : -130, 0);
             here.Object.SetActive(false);
-            heres[i] = here.Text;
+            heres[i] = here.Text.ForDevice(DevicePromptTexts.DashHereHint).Fit();
         }
 
         // The pointers' hints go by the pointer they stand beside: the first pointer's is tapText3.
