@@ -80,18 +80,18 @@ internal static class OptionsPages
         script.title = Ui.Label("ComfortTitle", "SOUND & COMFORT").In(panel).Anchor(Top).At(0, 118).Size(420, 48).Style(Styles.Title.Sized(34)).Text.Fit();
 
         (script.musicText, script.musicSlider, script.musicValue) = Level(panel, "Music", 186);
-        (script.effectsText, script.effectsSlider, script.effectsValue) = Level(panel, "Effects", 286);
-        (script.muteText, script.muteValue) = Toggle(panel, "MuteAll", 382, script.ToggleMute);
+        (script.effectsText, script.effectsSlider, script.effectsValue) = Level(panel, "Effects", 292);
+        (script.muteText, script.muteValue) = Toggle(panel, "MuteAll", 408, script.ToggleMute);
 
-        script.shakeText = Caption(panel, "ShakeText", 454);
-        Ui.Button("ShakeLeft", script.ShakeLeft).In(panel).Anchor(Top).At(-150, 506).Size(56, 56).Look(ButtonLook.Blue).Icon("icon.arrow.left");
-        Ui.Button("ShakeRight", script.ShakeRight).In(panel).Anchor(Top).At(150, 506).Size(56, 56).Look(ButtonLook.Blue).Icon("icon.arrow.right");
-        var plate = Ui.Node("ShakePlate").In(panel).Anchor(Top).At(0, 506).Size(210, 56).Panel(PanelLook.Dark);
+        script.shakeText = Caption(panel, "ShakeText", 474);
+        Ui.Button("ShakeLeft", script.ShakeLeft).In(panel).Anchor(Top).At(-150, 524).Size(56, 56).Look(ButtonLook.Blue).Icon("icon.arrow.left");
+        Ui.Button("ShakeRight", script.ShakeRight).In(panel).Anchor(Top).At(150, 524).Size(56, 56).Look(ButtonLook.Blue).Icon("icon.arrow.right");
+        var plate = Ui.Node("ShakePlate").In(panel).Anchor(Top).At(0, 524).Size(210, 56).Panel(PanelLook.Dark);
         script.shakeValue = Ui.Label("ShakeValue", "FULL").In(plate).Stretch(6).Style(Styles.Value.Sized(26)).Text.Fit();
 
-        (script.largeTextText, script.largeTextValue) = Toggle(panel, "LargeText", 584, script.ToggleLargeText);
-        (script.focusPauseText, script.focusPauseValue) = Toggle(panel, "FocusPause", 664, script.ToggleFocusPause);
-        script.noteText = Ui.Label("ComfortNote", string.Empty).In(panel).Anchor(Top).At(0, 716).Size(420, 30).Style(Styles.Paper.Sized(17)).Text;
+        (script.largeTextText, script.largeTextValue) = Toggle(panel, "LargeText", 600, script.ToggleLargeText);
+        (script.focusPauseText, script.focusPauseValue) = Toggle(panel, "FocusPause", 674, script.ToggleFocusPause);
+        script.noteText = Ui.Label("ComfortNote", string.Empty).In(panel).Anchor(Top).At(0, 728).Size(420, 30).Style(Styles.Paper.Sized(17)).Text;
 
         var close = Skin.Button("ComfortClose", script.Close).In(panel).Anchor(Bottom).At(0, -62).Size(220, 62).Look(ButtonLook.Green)
             .Caption("Close", Styles.ButtonText.Sized(26), icon: "icon.tick");
@@ -111,7 +111,7 @@ internal static class OptionsPages
     private static (Label Name, Slider Slider, Label Value) Level(UiNode panel, string name, float y)
     {
         var caption = Caption(panel, name + "Text", y);
-        var track = Ui.Image(name + "Volume", UiArt.Get("slider.track")).In(panel).Anchor(Top).At(-40, y + 50).Size(300, 28).BlocksTouches();
+        var track = Ui.Image(name + "Volume", UiArt.Get("slider.track")).In(panel).Anchor(Top).At(-55, y + 50).Size(300, 28).BlocksTouches();
         var fill = Ui.Image(name + "Fill", UiArt.Get("white")).In(track).Size(300, 28).Color(Palette.Gold);
         var knob = Ui.Image(name + "Knob", UiArt.Get("slider.knob")).In(track).Anchor(Left).Size(48, 48);
         var slider = track.Object.AddComponent<Slider>().Focusable();
@@ -120,7 +120,7 @@ internal static class OptionsPages
         slider.KeyStep = 0.1f;
         slider.Handle = knob.Element;
         slider.Fill = fill.Picture;
-        var value = Ui.Label(name + "Value", "100 %").In(panel).Anchor(Top).At(168, y + 50).Size(100, 40).Style(Styles.Value.Sized(26).Colored(Palette.Ink) with { Outline = 0 }).Text.Fit();
+        var value = Ui.Label(name + "Value", "100 %").In(panel).Anchor(Top).At(180, y + 50).Size(96, 40).Style(Styles.Value.Sized(26).Colored(Palette.Ink) with { Outline = 0 }).Text.Fit();
         return (caption, slider, value);
     }
 
