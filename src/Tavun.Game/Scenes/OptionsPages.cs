@@ -124,13 +124,13 @@ internal static class OptionsPages
         return (caption, slider, value);
     }
 
-    /// <summary>A switch: its name on the left, a button on the right that shows and flips its state.</summary>
+    /// <summary>A switch: one wide row that flips when pressed, its name on the left and its state on the right.</summary>
     private static (Label Name, Label Value) Toggle(UiNode panel, string name, float y, Action flip)
     {
-        var caption = Ui.Label(name + "Text", string.Empty).In(panel).Anchor(TopLeft).Pivot(Left).At(40, y).Size(270, 60)
-            .Style(Styles.Paper.Sized(22) with { Align = TextAlign.Left }).Text;
-        var button = Ui.Button(name + "Toggle", flip).In(panel).Anchor(TopLeft).At(400, y).Size(130, 56).Look(ButtonLook.Gold)
-            .Caption("ON", Styles.ButtonText.Sized(24));
-        return (caption, button.CaptionLabel().Fit());
+        var row = Ui.Button(name + "Toggle", flip).In(panel).Anchor(Top).At(0, y).Size(430, 62).Panel(PanelLook.Dark);
+        var caption = Ui.Label(name + "Text", string.Empty).In(row).Anchor(Left).Pivot(Left).At(18, 0).Size(290, 58)
+            .Style(Styles.Caption.Sized(21) with { Align = TextAlign.Left, Wrap = true }).Text;
+        var value = Ui.Label(name + "Value", "ON").In(row).Anchor(Right).At(-58, 0).Size(100, 44).Style(Styles.Value.Sized(26)).Text.Fit();
+        return (caption, value);
     }
 }
