@@ -356,6 +356,9 @@ public sealed class OptionsMenuScripts : Component
         GamePreferences.SetTavunCostumeGreenYellowState(1);
         GamePreferences.SetTavunCostumeWhiteState(1);
         GamePreferences.SetTavunCostumeRedState(1);
+
+        // The control map was wiped with the rest: the keys work by the defaults from now on.
+        Runtime.Current.Input.Controls.Load(store);
         Runtime.Current.Log("options: all progress reset");
     }
 
