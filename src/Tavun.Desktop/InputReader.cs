@@ -8,34 +8,49 @@ internal sealed class InputReader
 {
     public const float StickDeadZone = 0.2f;
 
-    private static readonly (KeyboardKey From, Key To)[] Keys =
+    // Every engine key whose name raylib knows, plus the keypad's Enter.
+    private static readonly (KeyboardKey From, Key To)[] Keys = BuildKeys();
+
+    private static readonly (GamepadButton From, PadButton To)[] Buttons =
     [
-        (KeyboardKey.Left, Key.Left),
-        (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.Up, Key.Up),
-        (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.A, Key.A),
-        (KeyboardKey.D, Key.D),
-        (KeyboardKey.Space, Key.Space),
-        (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.Tab, Key.Tab),
-        (KeyboardKey.F12, Key.F12),
-        (KeyboardKey.LeftShift, Key.Shift),
-        (KeyboardKey.RightShift, Key.Shift),
+        (GamepadButton.RightFaceDown, PadButton.A),
+        (GamepadButton.RightFaceRight, PadButton.B),
+        (GamepadButton.RightFaceLeft, PadButton.X),
+        (GamepadButton.RightFaceUp, PadButton.Y),
+        (GamepadButton.LeftTrigger1, PadButton.LeftBumper),
+        (GamepadButton.RightTrigger1, PadButton.RightBumper),
+        (GamepadButton.LeftTrigger2, PadButton.LeftTrigger),
+        (GamepadButton.RightTrigger2, PadButton.RightTrigger),
+        (GamepadButton.MiddleLeft, PadButton.Back),
+        (GamepadButton.MiddleRight, PadButton.Start),
+        (GamepadButton.LeftThumb, PadButton.LeftStick),
+        (GamepadButton.RightThumb, PadButton.RightStick),
+        (GamepadButton.LeftFaceLeft, PadButton.DPadLeft),
+        (GamepadButton.LeftFaceRight, PadButton.DPadRight),
+        (GamepadButton.LeftFaceUp, PadButton.DPadUp),
+        (GamepadButton.LeftFaceDown, PadButton.DPadDown),
     ];
 
-    private static readonly (GamepadButton From, Key To)[] Buttons =
-    [
-        (GamepadButton.RightFaceDown, Key.Space),
-        (GamepadButton.MiddleRight, Key.Escape),
-        (GamepadButton.RightFaceRight, Key.Escape),
-        (GamepadButton.LeftFaceLeft, Key.Left),
-        (GamepadButton.LeftFaceRight, Key.Right),
-        (GamepadButton.LeftFaceUp, Key.Up),
-        (GamepadButton.LeftFaceDown, Key.Down),
-    ];
+    private readonly HashSet<PadButton> padBefore = new(8);
+
+    internal static (KeyboardKey From, Key To)[] BuildKeys()
+    {
+        var list = new List<(KeyboardKey, Key)>();
+        foreach (var k in Enum.GetValues<Key>())
+        {
+            if (k != Key.None && Enum.TryParse<KeyboardKey>(k.ToString(), out var from))
+            {
+                list.Add((from, k));
+            }
+        }
+
+        list.Add((KeyboardKey.KpEnter, Key.Enter));
+
+        // Either shift, for Shift+Tab.
+        list.Add((KeyboardKey.LeftShift, Key.Shift));
+        list.Add((KeyboardKey.RightShift, Key.Shift));
+        return [.. list];
+    }
 
     public InputFrame Frame { get; } = new();
 
@@ -91,13 +106,21 @@ internal sealed class InputReader
         if (Raylib.IsGamepadAvailable(0))
         {
             frame.StickX = DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
+            frame.StickY = -DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
             foreach (var (from, to) in Buttons)
             {
-                if (Raylib.IsGamepadButtonDown(0, from))
+                // A press let go between two frames still counts as held for one.
+                if (Raylib.IsGamepadButtonDown(0, from) || (Raylib.IsGamepadButtonPressed(0, from) && !padBefore.Contains(to)))
                 {
-                    frame.KeysHeld.Add(to);
+                    frame.PadButtonsHeld.Add(to);
                 }
             }
+        }
+
+        padBefore.Clear();
+        foreach (var b in frame.PadButtonsHeld)
+        {
+            padBefore.Add(b);
         }
 
         // Touch 0 is the mouse already; further fingers on a touch screen are extra touches.

@@ -11,7 +11,8 @@ namespace Tavun.Headless;
 /// Timed input for a headless run, one command per line: "FRAME ACTION ARGS", frames counted from 1 after the level
 /// loads, coordinates in playfield pixels from the bottom-left. Actions: "click X Y" (press this frame, release the
 /// next), "down X Y", "move X Y", "up", "key NAME" (held one frame), "hold NAME FRAMES", "touch ID X Y FRAMES" (an extra
-/// finger). Game actions: "clock +MINUTES" / "clock -MINUTES" (moves the local clock), "set KEY=VALUE" (a store
+/// finger), "pad NAME" (a pad button held one frame), "padhold NAME FRAMES", "stick X Y FRAMES" (the left stick, up
+/// positive). Game actions: "clock +MINUTES" / "clock -MINUTES" (moves the local clock), "set KEY=VALUE" (a store
 /// value, as --set writes it), "press NAME" (the visible, interactive button of that object name). Blank lines and
 /// lines starting with '#' are ignored.
 /// </summary>
@@ -20,6 +21,8 @@ public sealed class InputScript
     private readonly List<(int Frame, string Action, string[] Args)> commands = new();
     private readonly Dictionary<int, List<ScriptAction>> gameActions = new();
     private readonly Dictionary<Key, int> heldKeys = new();
+    private readonly Dictionary<PadButton, int> heldButtons = new();
+    private (float X, float Y, int Until) stick = (0, 0, 0);
     private readonly Dictionary<int, (Vector2 At, int Until)> fingers = new();
     private bool pointerDown;
     private Vector2 pointer;
@@ -100,6 +103,9 @@ public sealed class InputScript
                 "key" => 1,
                 "hold" => 2,
                 "touch" => 4,
+                "pad" => 1,
+                "padhold" => 2,
+                "stick" => 3,
                 _ => throw new ArgumentException("input line " + n + ": unknown action '" + PrintableText.Of(action, 40) + "'"),
             };
             if (args.Length != needs)
@@ -112,9 +118,14 @@ public sealed class InputScript
                 throw new ArgumentException("input line " + n + ": unknown key '" + PrintableText.Of(args[0], 40) + "' (keys go by name, as Left or Enter)");
             }
 
-            for (var i = action is "key" or "hold" ? 1 : 0; i < args.Length; i++)
+            if (action is "pad" or "padhold" && (!Enum.TryParse<PadButton>(args[0], ignoreCase: true, out var b) || b == PadButton.None || int.TryParse(args[0], out _)))
             {
-                var whole = action == "hold" || (action == "touch" && i is 0 or 3);
+                throw new ArgumentException("input line " + n + ": unknown pad button '" + PrintableText.Of(args[0], 40) + "'");
+            }
+
+            for (var i = action is "key" or "hold" or "pad" or "padhold" ? 1 : 0; i < args.Length; i++)
+            {
+                var whole = action is "hold" or "padhold" || (action == "touch" && i is 0 or 3) || (action == "stick" && i == 2);
                 if (Number(args[i], whole) is { } why)
                 {
                     throw new ArgumentException("input line " + n + ": '" + PrintableText.Of(args[i], 40) + "' " + why);
@@ -234,6 +245,15 @@ public sealed class InputScript
                 case "touch":
                     fingers[(int)Num(args[0])] = (Point(args, 1), frame + (int)Num(args[3]) - 1);
                     break;
+                case "pad":
+                    heldButtons[Enum.Parse<PadButton>(args[0], ignoreCase: true)] = frame;
+                    break;
+                case "padhold":
+                    heldButtons[Enum.Parse<PadButton>(args[0], ignoreCase: true)] = frame + (int)Num(args[1]) - 1;
+                    break;
+                case "stick":
+                    stick = (Math.Clamp(Num(args[0]), -1, 1), Math.Clamp(Num(args[1]), -1, 1), frame + (int)Num(args[2]) - 1);
+                    break;
             }
         }
 
@@ -245,6 +265,20 @@ public sealed class InputScript
             {
                 input.KeysHeld.Add(key);
             }
+        }
+
+        foreach (var (button, until) in heldButtons)
+        {
+            if (frame <= until)
+            {
+                input.PadButtonsHeld.Add(button);
+            }
+        }
+
+        if (frame <= stick.Until)
+        {
+            input.StickX = stick.X;
+            input.StickY = stick.Y;
         }
 
         foreach (var (id, (at, until)) in fingers)

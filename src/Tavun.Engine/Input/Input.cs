@@ -36,6 +36,38 @@ public static class Input
 
     public static bool GetKeyDown(Key key) => State.Pressed(key);
 
+    /// <summary>A bound action's key or pad button is down.</summary>
+    public static bool GetAction(InputAction action) => State.Held(action);
+
+    /// <summary>A bound action's key or pad button went down this frame.</summary>
+    public static bool GetActionDown(InputAction action) => State.Pressed(action);
+
+    /// <summary>A menu key from any device (arrows from the d-pad and the stick, Enter from the pad's A).</summary>
+    public static bool GetNavDown(Key key) => State.NavPressed(key);
+
+    public static bool GetPadButton(PadButton button) => State.Held(button);
+
+    public static bool GetPadButtonDown(PadButton button) => State.Pressed(button);
+
+    /// <summary>The device used last: prompts name its keys or buttons.</summary>
+    public static InputDevice LastInputDevice => State.LastDevice;
+
+    /// <summary>The keys and buttons of every action.</summary>
+    public static ControlMap Controls => State.Controls;
+
+    /// <summary>The stick's horizontal position, -1..1, unsmoothed.</summary>
+    public static float StickX => State.StickX;
+
+    /// <summary>While true, walking keys and the stick leave the "Horizontal" axis at rest (they aim something else).</summary>
+    public static bool AxisClaimed
+    {
+        get => State.AxisClaimed;
+        set => State.AxisClaimed = value;
+    }
+
+    /// <summary>The stick's vertical position, up positive, -1..1.</summary>
+    public static float StickY => State.StickY;
+
     /// <summary>Whether a finger (0: the mouse) is over a UI element that takes touches.</summary>
     public static bool IsPointerOverUi(int fingerId)
     {

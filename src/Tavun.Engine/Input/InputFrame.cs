@@ -18,8 +18,14 @@ public sealed class InputFrame
 
     public HashSet<Key> KeysHeld { get; } = new(16);
 
+    /// <summary>Gamepad buttons held (a tap between two frames counts as held for one).</summary>
+    public HashSet<PadButton> PadButtonsHeld { get; } = new(8);
+
     /// <summary>Gamepad left stick x, -1..1 (0 without a gamepad).</summary>
     public float StickX { get; set; }
+
+    /// <summary>Gamepad left stick y, -1..1, up positive (0 without a gamepad).</summary>
+    public float StickY { get; set; }
 
     /// <summary>A device accelerometer reading when the host has one.</summary>
     public Vector3? Accelerometer { get; set; }
@@ -30,7 +36,9 @@ public sealed class InputFrame
         PointerDown = false;
         Fingers.Clear();
         KeysHeld.Clear();
+        PadButtonsHeld.Clear();
         StickX = 0;
+        StickY = 0;
         Accelerometer = null;
     }
 }

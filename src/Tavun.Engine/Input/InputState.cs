@@ -19,6 +19,12 @@ public sealed class InputState
     private readonly List<int> scratch = new(8);
     private readonly HashSet<Key> keysNow = new(16);
     private readonly HashSet<Key> keysBefore = new(16);
+    private readonly HashSet<PadButton> padNow = new(8);
+    private readonly HashSet<PadButton> padBefore = new(8);
+    private float stickXBefore;
+    private float stickYBefore;
+    private float stickX;
+    private float stickY;
     private Touch[] touches = new Touch[8];
     private bool pointerWasDown;
     private bool pointerDown;
@@ -49,6 +55,94 @@ public sealed class InputState
     public bool Held(Key k) => keysNow.Contains(k);
 
     public bool Pressed(Key k) => keysNow.Contains(k) && !keysBefore.Contains(k);
+
+    public bool Held(PadButton b) => padNow.Contains(b);
+
+    public bool Pressed(PadButton b) => padNow.Contains(b) && !padBefore.Contains(b);
+
+    /// <summary>Which keys and buttons do what; the game loads it from the store and rebinds it.</summary>
+    public ControlMap Controls { get; } = new();
+
+    /// <summary>
+    /// The device of the last key, button, stick push or touch. Until something is used it is the pointer, whose prompts
+    /// are the game's own touch texts.
+    /// </summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
+
+    /// <summary>The stick's raw position, up positive.</summary>
+    public float StickY => stickY;
+
+    public float StickX => stickX;
+
+    /// <summary>
+    /// While set, the walking keys and the stick leave the "Horizontal" axis (and the emulated tilt) at rest: something
+    /// else uses them, a dash being aimed say. They still read as held and pressed.
+    /// </summary>
+    public bool AxisClaimed { get; set; }
+
+    /// <summary>Whether a key or button bound to the action is down.</summary>
+    public bool Held(InputAction a)
+    {
+        foreach (var k in Controls.KeysOf(a))
+        {
+            if (keysNow.Contains(k))
+            {
+                return true;
+            }
+        }
+
+        foreach (var b in Controls.ButtonsOf(a))
+        {
+            if (padNow.Contains(b))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a key or button bound to the action went down this frame.</summary>
+    public bool Pressed(InputAction a)
+    {
+        foreach (var k in Controls.KeysOf(a))
+        {
+            if (Pressed(k))
+            {
+                return true;
+            }
+        }
+
+        foreach (var b in Controls.ButtonsOf(a))
+        {
+            if (Pressed(b))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A menu key this frame from any device: the arrows also from the d-pad and a push of the stick, Enter also from
+    /// the pad's A. Other keys are the keyboard's only.
+    /// </summary>
+    public bool NavPressed(Key k) => k switch
+    {
+        Key.Left => Pressed(k) || Pressed(PadButton.DPadLeft) || Pushed(stickX, stickXBefore, -1),
+        Key.Right => Pressed(k) || Pressed(PadButton.DPadRight) || Pushed(stickX, stickXBefore, 1),
+        Key.Up => Pressed(k) || Pressed(PadButton.DPadUp) || Pushed(stickY, stickYBefore, 1),
+        Key.Down => Pressed(k) || Pressed(PadButton.DPadDown) || Pushed(stickY, stickYBefore, -1),
+        Key.Enter => Pressed(k) || Pressed(PadButton.A),
+        _ => Pressed(k),
+    };
+
+    /// <summary>A stick pushed past half way this frame, in that direction.</summary>
+    private static bool Pushed(float now, float before, int sign) => (now * sign) > StickPush && (before * sign) <= StickPush;
+
+    /// <summary>How far the stick must go to count as a push for the menus and for the device of the prompts.</summary>
+    public const float StickPush = 0.5f;
 
     public void Apply(InputFrame frame, float unscaledDt)
     {
@@ -99,13 +193,31 @@ public sealed class InputState
             keysNow.Add(k);
         }
 
+        padBefore.Clear();
+        foreach (var b in padNow)
+        {
+            padBefore.Add(b);
+        }
+
+        padNow.Clear();
+        foreach (var b in frame.PadButtonsHeld)
+        {
+            padNow.Add(b);
+        }
+
+        stickXBefore = stickX;
+        stickYBefore = stickY;
+        stickX = Math.Clamp(frame.StickX, -1, 1);
+        stickY = Math.Clamp(frame.StickY, -1, 1);
+        NoteDevice();
+
         var raw = 0f;
-        if (keysNow.Contains(Key.Left) || keysNow.Contains(Key.A))
+        if (Held(InputAction.WalkLeft))
         {
             raw -= 1;
         }
 
-        if (keysNow.Contains(Key.Right) || keysNow.Contains(Key.D))
+        if (Held(InputAction.WalkRight))
         {
             raw += 1;
         }
@@ -115,8 +227,13 @@ public sealed class InputState
             raw = Math.Clamp(frame.StickX, -1, 1);
         }
 
+        if (AxisClaimed)
+        {
+            raw = 0;
+        }
+
         HorizontalRaw = raw;
-        Horizontal = Toward(Horizontal, raw, AxisSensitivity * unscaledDt, snapOnReverse: true);
+        Horizontal = AxisClaimed ? 0 : Toward(Horizontal, raw, AxisSensitivity * unscaledDt, snapOnReverse: true);
         if (frame.Accelerometer is { } a)
         {
             HasAccelerometer = true;
@@ -126,6 +243,42 @@ public sealed class InputState
         {
             HasAccelerometer = false;
             Acceleration = new Vector3(Horizontal * EmulatedTilt, -1f, 0);
+        }
+    }
+
+    // The newest use wins; within one frame a touch beats the pad, which beats the keyboard.
+    private void NoteDevice()
+    {
+        foreach (var k in keysNow)
+        {
+            if (!keysBefore.Contains(k))
+            {
+                LastDevice = InputDevice.Keyboard;
+                break;
+            }
+        }
+
+        foreach (var b in padNow)
+        {
+            if (!padBefore.Contains(b))
+            {
+                LastDevice = InputDevice.Pad;
+                break;
+            }
+        }
+
+        if ((MathF.Abs(stickX) > StickPush && MathF.Abs(stickXBefore) <= StickPush) || (MathF.Abs(stickY) > StickPush && MathF.Abs(stickYBefore) <= StickPush))
+        {
+            LastDevice = InputDevice.Pad;
+        }
+
+        foreach (var t in Touches)
+        {
+            if (t.Phase == TouchPhase.Began)
+            {
+                LastDevice = InputDevice.Pointer;
+                break;
+            }
         }
     }
 

@@ -24,6 +24,9 @@ public sealed class CameraShaker : Component
     /// <summary>How far a shake of magnitude 1 moves the view, in world units.</summary>
     public Vector3 PositionInfluence { get; set; } = new(0.15f, 0.15f, 0);
 
+    /// <summary>The share of every shake that reaches the view (1 all, 0 none): the player's comfort setting.</summary>
+    public float Amount { get; set; } = 1;
+
     public static CameraShaker? Instance => Camera.Main?.GetComponent<CameraShaker>();
 
     public int Running => shakes.Count;
@@ -68,7 +71,7 @@ public sealed class CameraShaker : Component
 
         if (cam is not null)
         {
-            cam.ShakeOffset = offset;
+            cam.ShakeOffset = offset * Amount;
         }
     }
 

@@ -111,14 +111,14 @@ public sealed class FocusNavigator
             return;
         }
 
-        var dir = Input.Input.GetKeyDown(Key.Left) ? new Vector2(-1, 0)
-            : Input.Input.GetKeyDown(Key.Right) ? new Vector2(1, 0)
-            : Input.Input.GetKeyDown(Key.Up) ? new Vector2(0, -1)
-            : Input.Input.GetKeyDown(Key.Down) ? new Vector2(0, 1)
+        var dir = Input.Input.GetNavDown(Key.Left) ? new Vector2(-1, 0)
+            : Input.Input.GetNavDown(Key.Right) ? new Vector2(1, 0)
+            : Input.Input.GetNavDown(Key.Up) ? new Vector2(0, -1)
+            : Input.Input.GetNavDown(Key.Down) ? new Vector2(0, 1)
             : Vector2.Zero;
         var tab = Input.Input.GetKeyDown(Key.Tab);
-        var press = Input.Input.GetKeyDown(Key.Enter) || Input.Input.GetKeyDown(Key.Space);
-        var back = Input.Input.GetKeyDown(Key.Escape) && g.Back is not null;
+        var press = Input.Input.GetNavDown(Key.Enter) || Input.Input.GetKeyDown(Key.Space);
+        var back = Input.Input.GetActionDown(InputAction.Back) && g.Back is not null;
         if (dir == Vector2.Zero && !tab && !press && !back)
         {
             return;
@@ -156,6 +156,11 @@ public sealed class FocusNavigator
         else if (tab)
         {
             Focused = Next(g, Input.Input.GetKey(Key.Shift) ? -1 : 1);
+        }
+        else if (dir.Y == 0 && Focused?.GameObject.GetComponent<Slider>() is { Interactable: true } slider)
+        {
+            // A focused slider takes Left and Right for its value.
+            slider.Step((int)dir.X);
         }
         else
         {

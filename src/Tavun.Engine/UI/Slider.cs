@@ -34,6 +34,22 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
 
     public void SetWithoutNotify(float v) => Set(v, notify: false);
 
+    /// <summary>One step for keys and pads: 1 with whole numbers, else a tenth of the range.</summary>
+    public float KeyStep { get; set; }
+
+    /// <summary>Moves the value by steps (negative: down), as Left and Right do on a focused slider.</summary>
+    public void Step(int steps)
+    {
+        if (!Interactable || steps == 0)
+        {
+            return;
+        }
+
+        var step = KeyStep > 0 ? KeyStep : WholeNumbers ? 1 : (MaxValue - MinValue) / 10f;
+        // On the grid of steps from the minimum, so ten presses from 0 reach 1 exactly.
+        Value = MinValue + (MathF.Round(((value - MinValue) / step) + steps) * step);
+    }
+
     public void OnPointerDown(PointerEvent e) => Track(e);
 
     public void OnDrag(PointerEvent e) => Track(e);

@@ -79,6 +79,7 @@ public static class UiArt
         table["title.bg"] = UiTitle.Background;
         table["slider.track"] = UiHud.SliderTrack;
         table["slider.knob"] = UiHud.SliderKnob;
+        table["aim.target"] = UiAim.Target;
         table["ad.frame"] = UiTitle.AdFrame;
         table["star"] = UiHud.Star;
         table["white"] = UiHud.White;

@@ -61,8 +61,8 @@ public sealed class Autopilot
 
     public void Drive(InputFrame input)
     {
-        input.KeysHeld.Remove(Key.Left);
-        input.KeysHeld.Remove(Key.Right);
+        input.KeysHeld.Remove(Input.Controls.FirstKey(InputAction.WalkLeft));
+        input.KeysHeld.Remove(Input.Controls.FirstKey(InputAction.WalkRight));
         input.PointerDown = false;
         if (clickAt is { } at)
         {
@@ -421,11 +421,11 @@ public sealed class Autopilot
     {
         if (dx > 0.12f)
         {
-            input.KeysHeld.Add(Key.Right);
+            input.KeysHeld.Add(Input.Controls.FirstKey(InputAction.WalkRight));
         }
         else if (dx < -0.12f)
         {
-            input.KeysHeld.Add(Key.Left);
+            input.KeysHeld.Add(Input.Controls.FirstKey(InputAction.WalkLeft));
         }
     }
 

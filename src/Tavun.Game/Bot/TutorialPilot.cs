@@ -233,11 +233,11 @@ public sealed class TutorialPilot
     {
         if (dx > 0.1f)
         {
-            input.KeysHeld.Add(Key.Right);
+            input.KeysHeld.Add(Input.Controls.FirstKey(InputAction.WalkRight));
         }
         else if (dx < -0.1f)
         {
-            input.KeysHeld.Add(Key.Left);
+            input.KeysHeld.Add(Input.Controls.FirstKey(InputAction.WalkLeft));
         }
     }
 }

@@ -25,6 +25,17 @@ public sealed class FitLabel : Component
         baseSize = label?.FontSize ?? 0;
     }
 
+    /// <summary>Scales the chosen size (the larger-text setting), fitting again at once.</summary>
+    public void Rescale(float factor)
+    {
+        // Before its first wake the label's own size, already scaled, is read then.
+        if (label is not null)
+        {
+            baseSize *= factor;
+            fitted = null;
+        }
+    }
+
     public override void Update() => Fit();
 
     public override void LateUpdate() => Fit();

@@ -351,6 +351,8 @@ public sealed class OptionsMenuScripts : Component
         GamePreferences.SetTavunCostumeWhiteState(1);
         GamePreferences.SetTavunCostumeRedState(1);
 
+        // The control map was wiped with the rest: the keys work by the defaults from now on.
+        Runtime.Current.Input.Controls.Load(store);
         // A new player's energy at once, not only from the next start.
         GamePreferences.SetPlayerEnergyState(EnergyRules.Maximum);
         GamePreferences.SetNewPlayerEnergyState(1);

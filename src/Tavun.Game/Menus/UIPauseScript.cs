@@ -62,7 +62,11 @@ public sealed class UIPauseScript : Component
     public override void Update()
     {
         // Esc closes a screen shown over the panel first; it must not also resume the game.
-        if (!Input.GetKeyDown(Key.Escape) || Services.GameServicesScreen.Showing is not null || Runtime.Current.Ui.Focus.WentBack)
+        var shown = pauseUI is { ActiveSelf: true };
+
+        // Over the panel both the pause and the back keys resume (Esc, the pad's Start and B by default).
+        var pressed = Input.GetActionDown(InputAction.Pause) || (shown && Input.GetActionDown(InputAction.Back));
+        if (!pressed || Services.GameServicesScreen.Showing is not null || Runtime.Current.Ui.Focus.WentBack)
         {
             return;
         }
@@ -74,7 +78,7 @@ public sealed class UIPauseScript : Component
             return;
         }
 
-        if (pauseUI is { ActiveSelf: true })
+        if (shown)
         {
             ResumeButton();
         }

@@ -90,6 +90,30 @@ public sealed partial class PlayerScript
         }
     }
 
+    /// <summary>A dash aimed with keys or a pad may be made now: a touch's conditions, with no panel over the run.</summary>
+    public bool CanAimDash =>
+        mBoostChecker >= 1 && gyrowalk && !awakenState
+        && (awakenBG is null || !awakenBG.ActiveInHierarchy) && (endScoreBG is null || !endScoreBG.ActiveInHierarchy)
+        && (pauseUI is null || !pauseUI.ActiveInHierarchy)
+        && (!grounded || startPlatformPassed);
+
+    /// <summary>The aimed dash: what a touch on that point does, standing hop included.</summary>
+    public void AimedDash(Vector2 screen)
+    {
+        if (!CanAimDash)
+        {
+            return;
+        }
+
+        if (grounded)
+        {
+            body?.AddForce(new Vector2(0, 0.1f), ForceMode.Impulse);
+        }
+
+        DashTo(screen);
+        StartSequence(Dash);
+    }
+
     private void DashTo(Vector2 screen)
     {
         animator?.SetBool("Flash", true);

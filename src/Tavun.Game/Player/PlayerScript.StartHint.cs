@@ -6,9 +6,9 @@ namespace Tavun.Game.Player;
 /// <summary>The desktop's start tap and the moment the walk hint is due.</summary>
 public sealed partial class PlayerScript
 {
-    /// <summary>Space and Enter are the start tap on a keyboard (the pad's A arrives as Space), unless a panel has the keys.</summary>
+    /// <summary>The start action's keys and pad buttons are the start tap (Space, Enter, the pad's A), unless a panel has the keys.</summary>
     public static bool StartKeyPressed =>
-        (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)) && !Runtime.Current.Ui.Focus.TakesKeys;
+        Input.GetActionDown(InputAction.Start) && !Runtime.Current.Ui.Focus.TakesKeys;
 
     /// <summary>The start tap was taken but the hero still stands on the start rock: the player has to walk off it.</summary>
     public bool WaitsToWalkOff => (InMji ? tutorialRead && mjiStartgame : startgame) && !startPlatformPassed;

@@ -9,12 +9,15 @@ namespace Tavun.Game.Presentation;
 
 /// <summary>
 /// After the start tap, while the hero still stands on the start rock, says how to walk off it with the chosen
-/// scheme: with keys nothing moves by itself after the tap, and a new player would think the tap was ignored.
+/// scheme: with keys nothing moves by itself after the tap, and a new player would think the tap was ignored. After
+/// a key or a pad button it names the keys or the pad's controls instead of the scheme's.
 /// </summary>
 public sealed class WalkHint : Component
 {
     private int shownLanguage = -1;
     private int shownScheme = -1;
+    private InputDevice shownDevice = InputDevice.Pointer;
+    private int shownVersion = -1;
 
     public PlayerScript? player;
 
@@ -57,11 +60,17 @@ public sealed class WalkHint : Component
 
         var language = GamePreferences.GetLanguage();
         var scheme = GamePreferences.GetActiveControls();
-        if (language != shownLanguage || scheme != shownScheme)
+        var device = Input.LastInputDevice;
+        var map = Input.Controls;
+        if (language != shownLanguage || scheme != shownScheme || device != shownDevice || map.Version != shownVersion)
         {
-            label.Text = WalkHintTexts.For(language, scheme, Input.HasAccelerometer);
+            label.Text = device == InputDevice.Pointer
+                ? WalkHintTexts.For(language, scheme, Input.HasAccelerometer)
+                : DevicePromptTexts.Walk(device, language, map);
             shownLanguage = language;
             shownScheme = scheme;
+            shownDevice = device;
+            shownVersion = map.Version;
         }
     }
 }

@@ -28,6 +28,7 @@ internal static class FinalStageHud
         var stage = manager.AddComponent<FinalStageManager>();
         stage.sleepingLion = dens;
         LevelHud.BuildPopups(canvas, manager);
+        DashAimKit.Build(canvas, p.Transform, () => p.CanAimDash, p.AimedDash);
 
         var lives = Ui.Node("Lives").In(canvas).Anchor(TopLeft).Pivot(TopLeft).At(20, 16).Size(110, 46).Panel(PanelLook.Dark);
         Ui.Image("HeartIcon").In(lives).Anchor(Left).At(24, 0).Size(34, 34).Art("icon.heart");

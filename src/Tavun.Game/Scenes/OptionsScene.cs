@@ -37,48 +37,58 @@ internal static class OptionsScene
         options.musicOn = MainMenuScene.Round("MusicOn", options.TurnMusicOff, box, Anchors.TopRight, -62, 58, 64, ButtonLook.Gold, "icon.music.on");
         options.musicOff = MainMenuScene.Round("MusicOff", options.TurnMusicOn, box, Anchors.TopRight, -62, 58, 64, ButtonLook.Grey, "icon.music.off").Hidden();
 
-        texts.difficutlyText = Heading("DifficultyText", "Difficulty", box, 126);
-        Arrows(box, "Difficulty", 180, options.DifficultyLeft, options.DifficultyRight);
-        (options.easyBtn, texts.easyText) = Plate("EasyBtn", "EASY", box, 180, null);
-        (options.mediumBtn, texts.mediumText) = Plate("MediumBtn", "MEDIUM", box, 180, null);
-        (options.hardBtn, texts.hardText) = Plate("HardBtn", "HARD", box, 180, null);
+        texts.difficutlyText = Heading("DifficultyText", "Difficulty", box, 122);
+        Arrows(box, "Difficulty", 172, options.DifficultyLeft, options.DifficultyRight);
+        (options.easyBtn, texts.easyText) = Plate("EasyBtn", "EASY", box, 172, null);
+        (options.mediumBtn, texts.mediumText) = Plate("MediumBtn", "MEDIUM", box, 172, null);
+        (options.hardBtn, texts.hardText) = Plate("HardBtn", "HARD", box, 172, null);
         options.easyBtn.SetActive(false);
         options.hardBtn.SetActive(false);
 
-        texts.languageText = Heading("LanguageText", "LANGUAGE", box, 254);
-        Arrows(box, "Language", 308, options.LanguageLeft, options.LanguageRight);
-        (options.english, _) = Plate("English", OptionsExtrasLanguageScript.English, box, 308, "flag.en");
-        (options.french, _) = Plate("French", OptionsExtrasLanguageScript.French, box, 308, "flag.fr");
-        (options.kiswahili, _) = Plate("Kiswahili", OptionsExtrasLanguageScript.Swahili, box, 308, "flag.sw");
-        (options.italy, _) = Plate("Italy", OptionsExtrasLanguageScript.Italian, box, 308, "flag.it");
+        texts.languageText = Heading("LanguageText", "LANGUAGE", box, 236);
+        Arrows(box, "Language", 286, options.LanguageLeft, options.LanguageRight);
+        (options.english, _) = Plate("English", OptionsExtrasLanguageScript.English, box, 286, "flag.en");
+        (options.french, _) = Plate("French", OptionsExtrasLanguageScript.French, box, 286, "flag.fr");
+        (options.kiswahili, _) = Plate("Kiswahili", OptionsExtrasLanguageScript.Swahili, box, 286, "flag.sw");
+        (options.italy, _) = Plate("Italy", OptionsExtrasLanguageScript.Italian, box, 286, "flag.it");
         options.french.SetActive(false);
         options.kiswahili.SetActive(false);
         options.italy.SetActive(false);
 
-        texts.googleConect = Heading("GoogleConnect", "Google Connect", box, 384);
-        var login = Ui.Button("GoogleLogin", options.GoogleLogin).In(box).Anchor(Anchors.Top).At(0, 438).Size(250, 64).Look(ButtonLook.Green)
+        texts.googleConect = Heading("GoogleConnect", "Google Connect", box, 350);
+        var login = Ui.Button("GoogleLogin", options.GoogleLogin).In(box).Anchor(Anchors.Top).At(0, 400).Size(250, 64).Look(ButtonLook.Green)
             .Caption("Login", Styles.ButtonText, icon: "icon.person");
         texts.googleLoginText = login.CaptionLabel().Fit();
         options.googleLogin = login;
-        var logout = Ui.Button("GoogleLogout", options.GoogleLogOut).In(box).Anchor(Anchors.Top).At(0, 438).Size(250, 64).Look(ButtonLook.Red)
+        var logout = Ui.Button("GoogleLogout", options.GoogleLogOut).In(box).Anchor(Anchors.Top).At(0, 400).Size(250, 64).Look(ButtonLook.Red)
             .Caption("Logout", Styles.ButtonText, icon: "icon.logout").Hidden();
         texts.googleLogoutText = logout.CaptionLabel().Fit();
         options.googleLogout = logout;
 
-        MainMenuScene.Round("FacebookPage", options.FacebookPage, box, Anchors.Top, -150, 540, 76, ButtonLook.Gold, "icon.facebook");
-        MainMenuScene.Round("TwitterPage", options.TwitterPage, box, Anchors.Top, -50, 540, 76, ButtonLook.Gold, "icon.twitter");
-        MainMenuScene.Round("InstagramPage", options.InstagramPage, box, Anchors.Top, 50, 540, 76, ButtonLook.Gold, "icon.instagram");
-        MainMenuScene.Round("ShareScreenShot", options.ShareScreenShot, box, Anchors.Top, 150, 540, 76, ButtonLook.Blue, "icon.camera");
+        MainMenuScene.Round("FacebookPage", options.FacebookPage, box, Anchors.Top, -150, 486, 76, ButtonLook.Gold, "icon.facebook");
+        MainMenuScene.Round("TwitterPage", options.TwitterPage, box, Anchors.Top, -50, 486, 76, ButtonLook.Gold, "icon.twitter");
+        MainMenuScene.Round("InstagramPage", options.InstagramPage, box, Anchors.Top, 50, 486, 76, ButtonLook.Gold, "icon.instagram");
+        MainMenuScene.Round("ShareScreenShot", options.ShareScreenShot, box, Anchors.Top, 150, 486, 76, ButtonLook.Blue, "icon.camera");
         options.screenShotImage = Ui.Image("ScreenShotImage").In(canvas).Anchor(Anchors.TopRight).At(-40, 40).Size(52, 52).Art("icon.camera").Hidden();
 
-        var about = Ui.Button("AboutButton", options.AboutTabOn).In(box).Anchor(Anchors.Top).At(-110, 638).Size(200, 64).Look(ButtonLook.Blue)
+        var about = Ui.Button("AboutButton", options.AboutTabOn).In(box).Anchor(Anchors.Top).At(-110, 576).Size(200, 64).Look(ButtonLook.Blue)
             .Caption("About", Styles.ButtonText, icon: "icon.info");
         texts.aboutText = about.CaptionLabel().Fit();
-        var credits = Ui.Button("CreditsButton", options.CreditsTabOn).In(box).Anchor(Anchors.Top).At(110, 638).Size(200, 64).Look(ButtonLook.Blue)
+        var credits = Ui.Button("CreditsButton", options.CreditsTabOn).In(box).Anchor(Anchors.Top).At(110, 576).Size(200, 64).Look(ButtonLook.Blue)
             .Caption("Credits", Styles.ButtonText, icon: "icon.credits");
         texts.creditText = credits.CaptionLabel().Fit();
 
-        var resetButton = Ui.Button("ResetButton", reset.Ask).In(box).Anchor(Anchors.Top).At(0, 742).Size(320, 64).Look(ButtonLook.Red)
+        var controlsPage = OptionsPages.BuildControls(manager);
+        var comfortPage = OptionsPages.BuildComfort(manager);
+        var controls = Ui.Button("ControlsButton", controlsPage.Open).In(box).Anchor(Anchors.Top).At(-118, 668).Size(226, 64).Look(ButtonLook.Gold)
+            .Caption(ControlsPageTexts.ControlsButton[0], Styles.ButtonText, icon: "icon.gamepad");
+        var comfort = Ui.Button("ComfortButton", comfortPage.Open).In(box).Anchor(Anchors.Top).At(118, 668).Size(226, 64).Look(ButtonLook.Gold)
+            .Caption(ControlsPageTexts.ComfortButton[0], Styles.ButtonText, icon: "icon.music.on");
+        var pageTexts = manager.AddComponent<OptionsPagesLanguageScript>();
+        pageTexts.controlsText = controls.CaptionLabel().Fit();
+        pageTexts.comfortText = comfort.CaptionLabel().Fit();
+
+        var resetButton = Ui.Button("ResetButton", reset.Ask).In(box).Anchor(Anchors.Top).At(0, 760).Size(320, 64).Look(ButtonLook.Red)
             .Caption("Reset progress", Styles.ButtonText.Sized(24), icon: "icon.wipe");
         extras.resetText = resetButton.CaptionLabel().Fit();
         var done = Ui.Node("ResetDone").In(box).Anchor(Anchors.Bottom).At(0, -40).Size(440, 44).Panel(PanelLook.Dark).Hidden();

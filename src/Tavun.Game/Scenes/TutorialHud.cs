@@ -155,7 +155,7 @@ internal static class TutorialHud
         var track = Ui.Image(name, UiArt.Get("slider.track")).In(box).Anchor(Top).At(x, y).Size(300, 28).BlocksTouches();
         var fill = Ui.Image("Fill", UiArt.Get("white")).In(track).Size(300, 28).Color(Palette.Gold);
         var knob = Ui.Image("Knob", UiArt.Get("slider.knob")).In(track).Anchor(Left).Size(48, 48);
-        var slider = track.Object.AddComponent<Slider>();
+        var slider = track.Object.AddComponent<Slider>().Focusable();
         slider.MinValue = 1;
         slider.MaxValue = 10;
         slider.WholeNumbers = true;
@@ -290,8 +290,9 @@ internal static class TutorialHud
         Ui.Image("AngazaMeterPointer").In(meter).Anchor(Bottom).At(175, -42).Size(56, 56).Art("icon.arrow.left");
         guide.TutorialUI3 = meter;
 
+        DashAimKit.Build(canvas, p.Transform, () => p.CanAimDash, p.AimedDash, () => p.PointerOnScreen);
         var tap = Hint(canvas, "TeleportHint", "Tap to Teleport", 0.22f);
-        texts.textOne = tap;
+        texts.textOne = tap.ForDevice(DevicePromptTexts.DashHint);
         guide.textInstruct = tap.GameObject;
         // Under the teleport line, clear of it: the two show together after the first bird.
         var jump = Hint(canvas, "JumpHint", " Jump!", 0.31f);
@@ -312,7 +313,7 @@ internal static class TutorialHud
             pin.offset = new Vector2(pointers[i] is { } o && o.Transform.Position.X < 0 ? 130 : -130, 0);
             pin.keepClearOf = lines;
             here.Object.SetActive(false);
-            heres[i] = here.Text;
+            heres[i] = here.Text.ForDevice(DevicePromptTexts.DashHereHint).Fit();
         }
 
         // The pointers' hints go by the pointer they stand beside: the first pointer's is tapText3.

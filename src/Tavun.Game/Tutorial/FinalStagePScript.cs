@@ -274,6 +274,36 @@ public sealed partial class FinalStagePScript : Component
         Transform.Translate(new Vector3(a, 0, 0));
     }
 
+    /// <summary>A dash aimed with keys or a pad may be made: in the air, with a charge, no panel over the stage.</summary>
+    public bool CanAimDash => mBoostChecker > 0 && !grounded && !CannotWalk;
+
+    /// <summary>The aimed dash: what a touch on that point does.</summary>
+    public void AimedDash(Vector2 screen)
+    {
+        if (!CanAimDash)
+        {
+            return;
+        }
+
+        StartCoroutine(TeleportTo(screen));
+    }
+
+    private System.Collections.IEnumerator TeleportTo(Vector2 screen)
+    {
+        FloatingTextController.CreateFloatingTeleportText("-1", Transform);
+        animator?.SetBool("Flash", true);
+        soundManager?.RandomizeSfx2(dashSound, dashSound2);
+        HeroSteps.DashToward(Transform, screen);
+        if (body is not null)
+        {
+            body.Velocity = Vector2.Zero;
+        }
+
+        mBoostChecker -= 1;
+        yield return Wait.Seconds(0.4f);
+        animator?.SetBool("Flash", false);
+    }
+
     private System.Collections.IEnumerator Teleport()
     {
         if (Input.TouchCount < 1 || mBoostChecker <= 0 || grounded)

@@ -94,7 +94,7 @@ public sealed class StoryDirector : Component
             return;
         }
 
-        if (Input.GetKeyDown(Key.Escape))
+        if (Input.GetActionDown(InputAction.Back))
         {
             manager?.LoadLevelSelectSkip();
             return;
@@ -106,7 +106,7 @@ public sealed class StoryDirector : Component
             typed = -1;
         }
 
-        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || TappedOutsideButtons())
+        if (Input.GetNavDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetActionDown(InputAction.Start) || TappedOutsideButtons())
         {
             var pages = layout?.Pages ?? 1;
             if (player.IsTyping && pages > 1)

@@ -105,24 +105,59 @@ public sealed partial class TutorialPlayerScript
         Time.TimeScale = 1;
         if (touch.Phase == TouchPhase.Began)
         {
-            animator?.SetBool("Flash", true);
-            soundManager?.RandomizeSfx2(dashSound, dashSound2);
-            HeroSteps.DashToward(Transform, touch.Position);
-            if (body is not null)
-            {
-                // A teleport ends the fall it interrupted: the hero drops from the pointer afresh.
-                body.Velocity = Vector2.Zero;
-            }
-
-            mBoostChecker -= 1;
-            zonePointer = null;
-            zoneSpent = true;
-            yield return Wait.Seconds(0.2f);
-            FloatingTextController.CreateFloatingTeleportText("-1", angazaText2?.Transform);
+            yield return Teleport(touch.Position);
+            yield break;
         }
 
         yield return Wait.Seconds(0.4f);
         animator?.SetBool("Flash", false);
+    }
+
+    private IEnumerator Teleport(Vector2 screen)
+    {
+        Time.TimeScale = 1;
+        animator?.SetBool("Flash", true);
+        soundManager?.RandomizeSfx2(dashSound, dashSound2);
+        HeroSteps.DashToward(Transform, screen);
+        if (body is not null)
+        {
+            // A teleport ends the fall it interrupted: the hero drops from the pointer afresh.
+            body.Velocity = Vector2.Zero;
+        }
+
+        mBoostChecker -= 1;
+        zonePointer = null;
+        zoneSpent = true;
+        yield return Wait.Seconds(0.2f);
+        FloatingTextController.CreateFloatingTeleportText("-1", angazaText2?.Transform);
+        yield return Wait.Seconds(0.4f);
+        animator?.SetBool("Flash", false);
+    }
+
+    /// <summary>A dash aimed with keys or a pad may be made: charges left, a pointer shown, no panel over the stage.</summary>
+    public bool CanAimDash => mBoostChecker > 0 && ShownPointer is not null && !awakenState && (pauseUI is null || !pauseUI.ActiveInHierarchy);
+
+    /// <summary>The aimed dash starts on the shown pointer, the next place a teleport can go.</summary>
+    public Vector2? PointerOnScreen =>
+        ShownPointer is { } o && Camera.Main is { } cam ? new Vector2(cam.WorldToScreenPoint(o.Transform.Position).X, cam.WorldToScreenPoint(o.Transform.Position).Y) : null;
+
+    /// <summary>The aimed dash: a teleport when the target is on a shown pointer, nothing elsewhere (as a tap).</summary>
+    public void AimedDash(Vector2 screen)
+    {
+        if (!CanAimDash || Camera.Main is not { } cam)
+        {
+            return;
+        }
+
+        var world = cam.ScreenToWorldPoint(new Vector3(screen, 0));
+        foreach (var o in (ReadOnlySpan<GameObject?>)[click1, click2, click3, click4])
+        {
+            if (o is { ActiveInHierarchy: true } && o.GetComponent<Collider2D>() is { } c && Contains(c.Bounds, world))
+            {
+                StartCoroutine(Teleport(screen));
+                return;
+            }
+        }
     }
 
     /// <summary>The den panel's button: the dance, the flame, the lion's roar and the corruption's end.</summary>
