@@ -221,9 +221,9 @@ public sealed class StageTrapTests
     {
         using var run = new LevelRun("1_Mji_Ya_Ngoma", ("LionsDenTutorial", "0"));
         run.Frames(3);
-        var walk = run.Scene.FindWithTag("Player")!.GetComponent<Tavun.Game.Player.PlayerScript>()!.tapText!;
-        var hint = run.Scene.FindObjectOfType<Tavun.Game.Presentation.WalkHint>()!.label!;
-        var (a, b) = (walk.GetComponent<UiElement>()!.Rect, hint.GameObject.GetComponent<UiElement>()!.Rect);
+        var teleport = run.Scene.FindWithTag("Player")!.GetComponent<Tavun.Game.Player.PlayerScript>()!.tapText!;
+        var walk = run.Scene.FindObjectOfType<Tavun.Game.Presentation.WalkHint>()!.label!;
+        var (a, b) = (teleport.GetComponent<UiElement>()!.Rect, walk.GameObject.GetComponent<UiElement>()!.Rect);
         Assert.True(a.Y + a.Height <= b.Y || b.Y + b.Height <= a.Y, "the two hints lie apart");
     }
 
