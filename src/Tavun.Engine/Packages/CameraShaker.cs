@@ -14,8 +14,9 @@ public sealed class CameraShaker : Component
 
     public CameraShaker()
     {
-        // A few made with the camera: a hit, a smash and the lion's roar can overlap.
-        for (var i = 0; i < 4; i++)
+        // Made with the camera, as many as the list holds: hits, smashes, landings and the lion's roar overlap, and
+        // a death's long shake outlasts several landings.
+        for (var i = 0; i < 8; i++)
         {
             finished.Push(new ShakeInstance(0, 0, 0, 0, 0));
         }

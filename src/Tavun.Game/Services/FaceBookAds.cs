@@ -29,6 +29,7 @@ public sealed class FaceBookAds : Component
     private Action<AdOutcome>? endedCall;
     private Action<AdOutcome>? interstitialEndedCall;
     private Action? adOnCall;
+    private Action? popupStartCall;
 
     public override void Start()
     {
@@ -37,6 +38,7 @@ public sealed class FaceBookAds : Component
         endedCall ??= Ended;
         adOnCall ??= () => adOn = true;
         interstitialEndedCall ??= InterstitialEnded;
+        popupStartCall ??= static () => AdEvents.Send("popup_ad_start");
         gAdsScript = GetComponent<GoogleAds>();
         adOn = false;
         if (!AdRewards.InShop)
@@ -89,7 +91,7 @@ public sealed class FaceBookAds : Component
 
         AdEvents.Send("popup_ad_offer");
         interIsLoaded = false;
-        Sim?.Show(Network, "interstitial", rewarded: false, static () => AdEvents.Send("popup_ad_start"), interstitialEndedCall ??= InterstitialEnded);
+        Sim?.Show(Network, "interstitial", rewarded: false, popupStartCall ??= static () => AdEvents.Send("popup_ad_start"), interstitialEndedCall ??= InterstitialEnded);
     }
 
     public void ShowRewardedVideo()

@@ -142,10 +142,10 @@ public sealed class UIPauseScriptTests
     }
 
     [Theory]
-    [InlineData(0, new[] { false, false })]
-    [InlineData(1, new[] { true, false })]
-    [InlineData(2, new[] { false, true })]
-    public void The_first_tutorial_stage_tints_its_own_scheme_buttons(int scheme, bool[] second)
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_first_tutorial_stage_tints_its_own_scheme_buttons(int scheme)
     {
         using var game = new SceneHarness();
         var stage = Load(game, "0_TutorialStage", 2);
@@ -161,9 +161,10 @@ public sealed class UIPauseScriptTests
 
         Assert.Equal(scheme, GamePreferences.GetActiveControls());
         AssertTints(stage.Tutorial.Take(3), scheme == 0, scheme == 1, scheme == 2);
-        AssertTints(stage.Tutorial.Skip(4), second);
-        Assert.Equal(Color.Black, stage.Tutorial[3].Color);
-        Assert.All(stage.Panel, i => Assert.Equal(Color.Black, i.Color));
+
+        // The end panel's choice and the pause panel's show the same pick: one scheme chosen, never two.
+        AssertTints(stage.Tutorial.Skip(3), scheme == 0, scheme == 1, scheme == 2);
+        AssertTints(stage.Panel, scheme == 0, scheme == 1, scheme == 2);
     }
 
     [Fact]

@@ -100,7 +100,10 @@ public sealed class FinalStageTests
     public void Odd_stored_values_never_leave_the_player_stuck(string key, string value)
     {
         using var run = new LevelRun("17_FinalStage", ("GameResumedAfterPlayerDied", "1"), (key, value));
-        Start(run);
+
+        // A reload after a death: straight back to play, the summons was read on this visit.
+        run.Frames(3);
+        Assert.False(FinalStagePScript.TutorialUI);
         Assert.InRange(FinalStagePScript.lifeCount, 0, 2);
         Assert.True(FinalStagePScript.scoreCount >= 0);
         Assert.True(FinalStagePScript.coinCount >= 0);

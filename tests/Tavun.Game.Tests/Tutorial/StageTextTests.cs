@@ -42,14 +42,16 @@ public sealed class StageTextTests
         Assert.Equal(" Cette barre indique le nombre de téléportations angaza dont vous disposez.", Text(run, "AngazaMeterGuideLine").Replace('\n', ' '));
     }
 
+    // The movement line is the lesson of the stored scheme (tilt here, walked by the keys where nothing tilts).
     [Theory]
-    [InlineData(1, "MovementLine", "Pour déplacer Tavun, déplacez le téléphone inclinable vers la gauche ou la droite ")]
-    [InlineData(2, "MovementLine", "Je, ungependa kusonga aje Tavun?")]
+    [InlineData(1, "MovementLine", null)]
+    [InlineData(2, "MovementLine", null)]
     [InlineData(3, "MovementNext Label", "Avanti")]
-    public void The_first_stage_speaks_the_stored_language(int language, string label, string text)
+    public void The_first_stage_speaks_the_stored_language(int language, string label, string? text)
     {
-        using var run = new LevelRun("0_TutorialStage", ("Language", language.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        using var run = new LevelRun("0_TutorialStage", ("Language", language.ToString(System.Globalization.CultureInfo.InvariantCulture)), ("ActiveControls", "0"));
         run.Frames(3);
+        text ??= Tavun.Game.Localization.TutorialControlTexts.Lesson(language, 0, hasAccelerometer: false);
         var typed = run.Scene.FindIncludingInactive(label)!.GetComponent<TextManager>();
         Assert.Equal(text, typed is null ? Text(run, label) : typed.theString);
     }

@@ -67,6 +67,19 @@ public sealed class StageTrapTests
         Assert.Null(run.Scene.Find("GuideOk"));
     }
 
+    [Theory]
+    [InlineData("0", "top or bottom edge")]
+    [InlineData("3", "bordo in alto o in basso")]
+    public void The_first_locations_lives_guide_warns_of_the_views_edges(string language, string words)
+    {
+        using var run = new LevelRun("1_Mji_Ya_Ngoma", ("Language", language));
+        run.Frames(5);
+        run.Press("GuideNext");
+        run.Frames(2);
+        Assert.True(Visible(run, "LivesGuide"));
+        Assert.Contains(words, run.Scene.Find("GuideEdges")!.GetComponent<Label>()!.Text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_final_stages_summons_shows_once_a_visit_not_after_every_death()
     {
@@ -221,9 +234,9 @@ public sealed class StageTrapTests
     {
         using var run = new LevelRun("1_Mji_Ya_Ngoma", ("LionsDenTutorial", "0"));
         run.Frames(3);
-        var walk = run.Scene.FindWithTag("Player")!.GetComponent<Tavun.Game.Player.PlayerScript>()!.tapText!;
-        var hint = run.Scene.FindObjectOfType<Tavun.Game.Presentation.WalkHint>()!.label!;
-        var (a, b) = (walk.GetComponent<UiElement>()!.Rect, hint.GameObject.GetComponent<UiElement>()!.Rect);
+        var teleport = run.Scene.FindWithTag("Player")!.GetComponent<Tavun.Game.Player.PlayerScript>()!.tapText!;
+        var walk = run.Scene.FindObjectOfType<Tavun.Game.Presentation.WalkHint>()!.label!;
+        var (a, b) = (teleport.GetComponent<UiElement>()!.Rect, walk.GameObject.GetComponent<UiElement>()!.Rect);
         Assert.True(a.Y + a.Height <= b.Y || b.Y + b.Height <= a.Y, "the two hints lie apart");
     }
 
