@@ -173,8 +173,12 @@ public sealed class MenuPilot
         var noEnergy = scene.FindWithTag("Manager")?.GetComponent<LevelManager>()?.moreEnergy is { ActiveInHierarchy: true };
 
         // A run lost in a stage already won: back to the level select, where the birds may buy the next one, rather
-        // than another try at a stage that gives nothing new.
-        var lostReplay = p.endScoreBG is { ActiveInHierarchy: true } && Tavun.Engine.Packages.LevelSelect.Instance.IsCompleted(scene.Name);
+        // than another try at a stage that gives nothing new. A run lost in a stage not yet won goes there too when
+        // the birds buy an upgrade, which the next try then has.
+        var runOver = p.endScoreBG is { ActiveInHierarchy: true };
+        var cheapest = CheapestLevel();
+        var lostReplay = runOver && (Tavun.Engine.Packages.LevelSelect.Instance.IsCompleted(scene.Name)
+            || (cheapest < ShopManager.LevelCap && GamePreferences.GetGainedCoins() >= ShopManager.UpgradePrice(cheapest)));
         if (!done && !noEnergy && !lostReplay)
         {
             wait = LookFrames * 3;
