@@ -6,53 +6,6 @@ namespace Tavun.Game;
 /// <summary>Parses the flags shared by the window and the headless host; bad input throws with a one-line reason.</summary>
 public static class CommandLine
 {
-    /// <summary>What the window's --help prints.</summary>
-    public const string DesktopUsage = """
-        Usage: Tavun [OPTIONS]
-
-          --scene NAME         the scene the boot hands over to (default MainMenu; Intro plays the boot first)
-          --data-dir DIR       where the store, logs and screenshots live
-                               (default: TAVUN_DATA_DIR, else $XDG_DATA_HOME/tavun, else ~/.local/share/tavun)
-          --seed N             seed of the game's random generator
-          --bot                an autopilot plays
-          --frames N           exit after N frames
-          --tour N             after N frames in a location load the next one, round all sixteen
-          --from-level         count --frames from the level's first settled frame
-          --screenshot FILE    with --frames: save the last frame as PNG, then exit
-          --stats              print frame, start-up and memory figures at exit
-          --size WxH           start the window at this size (default: fitted to the screen, 9:16)
-          --link URL           the deep link the game was opened with (tavun://... or https://tavun.app.link/...)
-          --set KEY=VALUE      write a store value after the first-run set-up
-          --now YYYY-MM-DDTHH:MM:SS
-                               the game's local clock starts at this time
-          --help               print this and exit
-
-        Keys: arrows or A/D walk, Space or Enter starts and presses, Esc pauses or goes back,
-        F11 or Alt+Enter full screen, F12 screenshot.
-
-        """;
-
-    /// <summary>What the headless host's --help prints.</summary>
-    public const string HeadlessUsage = """
-        Usage: Tavun.Headless --scene NAME --frames N [OPTIONS]
-
-          --scene NAME         the scene to load after the boot's first-run set-up
-          --frames N           frames of 1/60 s to step (required)
-          --seed N             seed of the game's random generator
-          --data-dir DIR       the data folder (default: a fresh temporary one)
-          --set KEY=VALUE      write a store value before the scene loads (repeatable)
-          --now YYYY-MM-DDTHH:MM:SS
-                               the game's local clock starts at this time
-          --input FILE         a script of timed input (see the README)
-          --link URL           the deep link the game was opened with
-          --bot                an autopilot plays
-          --tour N             after N frames in a location load the next one
-          --json               print the final state as one JSON object
-          --stats              print frame figures to standard error
-          --help               print this and exit
-
-        """;
-
     public static GameOptions Parse(IReadOnlyList<string> args)
     {
         var o = new GameOptions();

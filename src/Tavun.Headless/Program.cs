@@ -9,7 +9,7 @@ try
     options = CommandLine.Parse(args);
     if (options.Help)
     {
-        Console.Write(CommandLine.HeadlessUsage);
+        Console.Write(Usage.Text);
         return 0;
     }
 
