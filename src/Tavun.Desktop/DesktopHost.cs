@@ -316,7 +316,12 @@ internal sealed class DesktopHost : IDisposable
 
         // raylib starts out counting the window as focused; a loss counts only once the window really had the keys
         // (without a window manager it may never get them, and the server's focus follows the pointer).
-        hadFocus = hadFocus || (!away && FocusCheck.OursHasFocus());
+        if (!hadFocus && !away && FocusCheck.OursHasFocus())
+        {
+            hadFocus = true;
+            game.Runtime.Log("window: has the focus");
+        }
+
         if (away && !wasAway && hadFocus)
         {
             // The game's own line (a pause) comes first, so a reader of the log that sees this one has seen both.
