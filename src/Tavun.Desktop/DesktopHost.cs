@@ -368,6 +368,14 @@ internal sealed class DesktopHost : IDisposable
     private static void SaveScreenshot(Runtime runtime)
     {
         string path = ScreenCapture.PathFor(runtime.DataDir, DateTime.Now);
+
+        // Two taps saved in one frame share a time stamp; each still gets its own file.
+        string first = path;
+        for (int n = 2; File.Exists(path); n++)
+        {
+            path = Path.ChangeExtension(first, null) + "-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".png";
+        }
+
         runtime.Log(ScreenCapture.Save(path, out string? error) ? "screenshot: " + path : "screenshot failed: " + error);
     }
 }
