@@ -82,6 +82,7 @@ internal static unsafe partial class GraphicsProbe
     internal static readonly string[] DriverFolders =
     [
         "/usr/lib/x86_64-linux-gnu/dri", "/usr/lib64/dri", "/usr/lib/dri", "/usr/lib/aarch64-linux-gnu/dri", "/usr/local/lib/dri",
+        "/usr/lib/xorg/modules/dri", "/run/opengl-driver/lib/dri",
     ];
 
     /// <summary>True when a Mesa DRI driver file sits where the loader will look for it.</summary>
