@@ -15,6 +15,7 @@ internal sealed class DesktopHost : IDisposable
     public const int NoDisplayExitCode = 2;
     private const string Title = "Tavun";
     private const float FirstFrameSeconds = 1f / 60f;
+    private const double MinimisedWait = 0.1;
 
     private readonly GameOptions options;
     private readonly InputReader input = new();
@@ -129,7 +130,9 @@ internal sealed class DesktopHost : IDisposable
             // raylib's own chatter stays out of the way: a failed start is reported in one line by us.
             Raylib.SetTraceLogLevel(TraceLogLevel.None);
             // Without --size the window opens hidden and is shown once it fits the screen.
-            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+            // Always run: raylib would otherwise stop in its event wait the moment the window is minimised, before the
+            // loop could pause the run and hush the music; the loop itself idles while minimised.
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
             Raylib.SetConfigFlags(options.SizeGiven ? flags : flags | ConfigFlags.HiddenWindow);
             Raylib.InitWindow(options.Width, options.Height, Title);
         }
@@ -173,13 +176,22 @@ internal sealed class DesktopHost : IDisposable
                 raylibShots?.Clear();
             }
 
+            FollowFocus(game);
+            if (Raylib.IsWindowMinimized())
+            {
+                // Nothing to see: the game stands still (a run paused as the window went) and nothing is drawn; only
+                // the window's events are read, a few times a second.
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(MinimisedWait);
+                last = Stopwatch.GetTimestamp();
+                continue;
+            }
+
             if (MeasureWindow())
             {
                 game.SetScreenSize(field.Width, field.Height);
                 RememberSize(runtime.Store);
             }
-
-            FollowFocus(game);
             bool loading = runtime.SceneManager.Loading;
             var frameInput = input.Read(field);
             game.Step(dt, frameInput);
@@ -316,12 +328,19 @@ internal sealed class DesktopHost : IDisposable
 
         // raylib starts out counting the window as focused; a loss counts only once the window really had the keys
         // (without a window manager it may never get them, and the server's focus follows the pointer).
-        hadFocus = hadFocus || (!away && FocusCheck.OursHasFocus());
-        if (away && !wasAway && hadFocus)
+        if (!hadFocus && !away && FocusCheck.OursHasFocus())
+        {
+            hadFocus = true;
+            game.Runtime.Log("window: has the focus");
+        }
+
+        // Minimising counts on its own too: a run resumed with the pad while the window had no focus pauses again.
+        bool gotMinimised = minimised && !wasMinimised;
+        if (hadFocus && ((away && !wasAway) || gotMinimised))
         {
             // The game's own line (a pause) comes first, so a reader of the log that sees this one has seen both.
             game.WindowLostFocus();
-            game.Runtime.Log(minimised ? "window: minimised" : "window: focus lost");
+            game.Runtime.Log(gotMinimised ? "window: minimised" : "window: focus lost");
         }
 
         bool silent = minimised && game.PausesOnFocusLoss;
@@ -332,11 +351,13 @@ internal sealed class DesktopHost : IDisposable
         }
 
         wasAway = away;
+        wasMinimised = minimised;
     }
 
     private bool remembering;
     private (int Width, int Height)? fitted;
     private bool wasAway;
+    private bool wasMinimised;
     private bool hadFocus;
     private bool silenced;
 
@@ -363,6 +384,14 @@ internal sealed class DesktopHost : IDisposable
     private static void SaveScreenshot(Runtime runtime)
     {
         string path = ScreenCapture.PathFor(runtime.DataDir, DateTime.Now);
+
+        // Two taps saved in one frame share a time stamp; each still gets its own file.
+        string first = path;
+        for (int n = 2; File.Exists(path); n++)
+        {
+            path = Path.ChangeExtension(first, null) + "-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".png";
+        }
+
         runtime.Log(ScreenCapture.Save(path, out string? error) ? "screenshot: " + path : "screenshot failed: " + error);
     }
 }

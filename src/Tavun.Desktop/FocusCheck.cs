@@ -48,7 +48,7 @@ internal static unsafe partial class FocusCheck
             }
             finally
             {
-                _ = XSync(display, 0);
+                // Both requests wait for their replies, so any error has been handled by now.
                 _ = XSetErrorHandler(previous);
             }
         }
@@ -81,9 +81,6 @@ internal static unsafe partial class FocusCheck
 
     [LibraryImport("libX11.so.6")]
     private static partial nint XSetErrorHandler(nint handler);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XSync(nint display, int discard);
 
     [LibraryImport("libX11.so.6")]
     private static partial nint XOpenDisplay(nint name);

@@ -57,6 +57,14 @@ internal static unsafe partial class GraphicsProbe
             return NoGl;
         }
 
+        // Making a context costs a driver load (some 50 ms on the software renderer, which raylib then pays again), so it
+        // is done only where Mesa's drivers are not where Mesa looks: the case that crashed. Other vendors' GL
+        // (no DRI files) gets the full test too.
+        if (MesaDriversPresent(Environment.GetEnvironmentVariable, Directory.Exists, Directory.GetFiles))
+        {
+            return null;
+        }
+
         bool made;
         using (StandardErrorMuted.Now())
         {
@@ -68,6 +76,21 @@ internal static unsafe partial class GraphicsProbe
         }
 
         return made ? null : Diagnose(loads);
+    }
+
+    /// <summary>Where Mesa's loader looks for its drivers: LIBGL_DRIVERS_PATH when set, else the distributions' folders.</summary>
+    internal static readonly string[] DriverFolders =
+    [
+        "/usr/lib/x86_64-linux-gnu/dri", "/usr/lib64/dri", "/usr/lib/dri", "/usr/lib/aarch64-linux-gnu/dri", "/usr/local/lib/dri",
+        "/usr/lib/xorg/modules/dri", "/run/opengl-driver/lib/dri",
+    ];
+
+    /// <summary>True when a Mesa DRI driver file sits where the loader will look for it.</summary>
+    internal static bool MesaDriversPresent(Func<string, string?> environment, Func<string, bool> folderExists, Func<string, string, string[]> files)
+    {
+        string? asked = environment("LIBGL_DRIVERS_PATH");
+        var folders = string.IsNullOrEmpty(asked) ? DriverFolders : asked.Split(':', StringSplitOptions.RemoveEmptyEntries);
+        return folders.Any(f => folderExists(f) && files(f, "*_dri.so").Length > 0);
     }
 
     /// <summary>What a failed context means: without Mesa's GLX library nothing can serve the display, else its driver is missing.</summary>

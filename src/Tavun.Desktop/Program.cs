@@ -11,7 +11,7 @@ try
     options = TavunGame.ParseArgs(args);
     if (options.Help)
     {
-        Console.Write(CommandLine.DesktopUsage);
+        Console.Write(Usage.Text);
         return 0;
     }
 

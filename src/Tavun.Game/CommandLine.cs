@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tavun.Engine.Core;
 using Tavun.Engine.Storage;
 
 namespace Tavun.Game;
@@ -7,32 +6,6 @@ namespace Tavun.Game;
 /// <summary>Parses the flags shared by the window and the headless host; bad input throws with a one-line reason.</summary>
 public static class CommandLine
 {
-    /// <summary>What the window's --help prints.</summary>
-    public const string DesktopUsage = """
-        Usage: Tavun [OPTIONS]
-
-          --scene NAME         the scene the boot hands over to (default MainMenu; Intro plays the boot first)
-          --data-dir DIR       where the store, logs and screenshots live
-                               (default: TAVUN_DATA_DIR, else $XDG_DATA_HOME/tavun, else ~/.local/share/tavun)
-          --seed N             seed of the game's random generator
-          --bot                an autopilot plays
-          --frames N           exit after N frames
-          --tour N             after N frames in a location load the next one, round all sixteen
-          --from-level         count --frames from the level's first settled frame
-          --screenshot FILE    with --frames: save the last frame as PNG, then exit
-          --stats              print frame, start-up and memory figures at exit
-          --size WxH           start the window at this size (default: fitted to the screen, 9:16)
-          --link URL           the deep link the game was opened with (tavun://... or https://tavun.app.link/...)
-          --set KEY=VALUE      write a store value after the first-run set-up
-          --now YYYY-MM-DDTHH:MM:SS
-                               the game's local clock starts at this time
-          --help               print this and exit
-
-        Keys: arrows or A/D walk, Space or Enter starts and presses, Esc pauses or goes back,
-        F11 or Alt+Enter full screen, F12 screenshot.
-
-        """;
-
     public static GameOptions Parse(IReadOnlyList<string> args)
     {
         var o = new GameOptions();
@@ -75,7 +48,7 @@ public static class CommandLine
                     var eq = kv.IndexOf('=', StringComparison.Ordinal);
                     if (eq <= 0)
                     {
-                        throw new ArgumentException("--set needs KEY=VALUE, got '" + PrintableText.Of(kv, 80) + "'");
+                        throw new ArgumentException("--set needs KEY=VALUE, got '" + kv + "'");
                     }
 
                     o.Sets.Add(new KeyValuePair<string, string>(kv[..eq], kv[(eq + 1)..]));
@@ -88,7 +61,7 @@ public static class CommandLine
                     var parts = v.Split('x');
                     if (parts.Length != 2 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out var w) || !int.TryParse(parts[1], CultureInfo.InvariantCulture, out var h) || w < 64 || h < 64)
                     {
-                        throw new ArgumentException("--size needs WIDTHxHEIGHT (at least 64x64), got '" + PrintableText.Of(v, 40) + "'");
+                        throw new ArgumentException("--size needs WIDTHxHEIGHT (at least 64x64), got '" + v + "'");
                     }
 
                     o.Width = w;
@@ -102,7 +75,7 @@ public static class CommandLine
                     var v = Value(args, ref i, a);
                     if (!DateTime.TryParseExact(v, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var now))
                     {
-                        throw new ArgumentException("--now needs YYYY-MM-DDTHH:MM:SS, got '" + PrintableText.Of(v, 40) + "'");
+                        throw new ArgumentException("--now needs YYYY-MM-DDTHH:MM:SS, got '" + v + "'");
                     }
 
                     o.Now = DateTime.SpecifyKind(now, DateTimeKind.Local);
@@ -125,7 +98,7 @@ public static class CommandLine
                     o.Json = true;
                     break;
                 default:
-                    throw new ArgumentException("unknown argument '" + PrintableText.Of(a, 80) + "' (see the README for the options)");
+                    throw new ArgumentException("unknown argument '" + a + "' (see the README for the options)");
             }
         }
 
@@ -166,12 +139,12 @@ public static class CommandLine
         {
             if (Directory.Exists(input))
             {
-                throw new ArgumentException("--input " + PrintableText.Of(input) + " is a folder, not a file");
+                throw new ArgumentException("--input " + input + " is a folder, not a file");
             }
 
             if (!File.Exists(input))
             {
-                throw new ArgumentException("--input " + PrintableText.Of(input) + ": no such file");
+                throw new ArgumentException("--input " + input + ": no such file");
             }
         }
     }
@@ -191,7 +164,7 @@ public static class CommandLine
         var v = Value(args, ref i, flag);
         if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min)
         {
-            throw new ArgumentException(flag + " needs a whole number" + (min > 0 ? " of at least " + min : string.Empty) + ", got '" + PrintableText.Of(v, 40) + "'");
+            throw new ArgumentException(flag + " needs a whole number" + (min > 0 ? " of at least " + min : string.Empty) + ", got '" + v + "'");
         }
 
         return n;

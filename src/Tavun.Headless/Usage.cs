@@ -1,10 +1,11 @@
 namespace Tavun.Headless;
 
+/// <summary>What --help prints: the flags of the README, in short.</summary>
 internal static class Usage
 {
-    /// <summary>What the headless host's --help prints.</summary>
     public const string Text = """
-        Usage: Tavun.Headless --scene NAME --frames N [OPTIONS]
+        Usage: tavun-headless --scene NAME --frames N [OPTIONS]
+        (under the SDK: dotnet run --project src/Tavun.Headless -c Release -- ARGS)
 
           --scene NAME         the scene to load after the boot's first-run set-up
           --frames N           frames of 1/60 s to step (required)

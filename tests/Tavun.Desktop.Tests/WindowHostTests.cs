@@ -81,7 +81,9 @@ public sealed class WindowHostTests : IDisposable
         var run = GameProcess.UnderXvfb(
             Start($"--scene 2_Flamingo --frames 3000 {set}") +
             $"until grep -q '^scene: 2_Flamingo' {Q(Log)} 2>/dev/null || ! kill -0 $pid 2>/dev/null; do sleep 0.05; done; " +
-            "xdotool windowfocus --sync \"$win\"; xmessage -name other 'another program' & other=$!; " +
+            "xdotool windowfocus --sync \"$win\"; " +
+            $"until grep -q '^window: has the focus' {Q(Log)} 2>/dev/null || ! kill -0 $pid 2>/dev/null; do sleep 0.05; done; " +
+            "xmessage -name other 'another program' & other=$!; " +
             "owin=$(xdotool search --sync --onlyvisible --name '^other$' | head -n 1); xdotool windowfocus --sync \"$owin\"; " +
             $"until grep -q '^window: focus lost' {Q(Log)} 2>/dev/null || ! kill -0 $pid 2>/dev/null; do sleep 0.05; done; " +
             "kill $other $pid; wait $pid; exit 0",
