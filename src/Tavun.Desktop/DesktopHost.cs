@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
+using Tavun.Engine.Input;
 using Tavun.Game;
 
 namespace Tavun.Desktop;
@@ -156,11 +157,6 @@ internal sealed class DesktopHost : IDisposable
                 raylibShots?.Clear();
             }
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
-
             if (MeasureWindow())
             {
                 game.SetScreenSize(field.Width, field.Height);
@@ -169,6 +165,12 @@ internal sealed class DesktopHost : IDisposable
             bool loading = runtime.SceneManager.Loading;
             game.Step(dt, input.Read(field));
 
+            // Through the control map, which the player may rebind; the frame's input holds taps between frames too.
+            if (runtime.Input.Pressed(InputAction.FullScreen))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
             audio.Advance(dt);
 
             Raylib.BeginDrawing();
@@ -176,7 +178,7 @@ internal sealed class DesktopHost : IDisposable
             renderer.UploadAhead(runtime.SceneManager.Incoming);
             capture.AfterDraw(field);
             frame++;
-            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            if (runtime.Input.Pressed(InputAction.Screenshot))
             {
                 f12Pending = true;
                 raylibShotPending = true;
