@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
+using Tavun.Engine.Input;
 using Tavun.Game;
 
 namespace Tavun.Desktop;
@@ -193,6 +194,7 @@ internal sealed class DesktopHost : IDisposable
                 RememberSize(runtime.Store);
             }
             bool loading = runtime.SceneManager.Loading;
+            input.Controls = runtime.Input.Controls;
             var frameInput = input.Read(field);
             game.Step(dt, frameInput);
 

@@ -101,7 +101,7 @@ internal sealed class InputReader
             }
         }
 
-        (FullScreenTaps, ScreenshotTaps) = Sort(pressed, altHeld, frame.KeysHeld);
+        (FullScreenTaps, ScreenshotTaps) = Sort(pressed, altHeld, frame.KeysHeld, Controls);
 
         if (Raylib.IsGamepadAvailable(0))
         {
@@ -147,7 +147,7 @@ internal sealed class InputReader
     /// Sorts a frame's queue of presses, in order: the host's taps are counted, the game's keys added to
     /// <paramref name="keys"/>. An Alt held, or pressed earlier in the queue, turns a later Enter into full screen.
     /// </summary>
-    internal static (int FullScreen, int Screenshot) Sort(ReadOnlySpan<KeyboardKey> pressed, bool altHeld, ISet<Key> keys)
+    internal static (int FullScreen, int Screenshot) Sort(ReadOnlySpan<KeyboardKey> pressed, bool altHeld, ISet<Key> keys, ControlMap? controls = null)
     {
         int fullScreen = 0;
         int screenshot = 0;
@@ -155,7 +155,7 @@ internal sealed class InputReader
         foreach (var key in pressed)
         {
             alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
-            switch (HostKey(key, alt))
+            switch (HostKey(key, alt, controls))
             {
                 case HostAction.FullScreen:
                     fullScreen++;
@@ -174,14 +174,32 @@ internal sealed class InputReader
         return (fullScreen, screenshot);
     }
 
-    /// <summary>What a pressed key asks of the host itself rather than of the game.</summary>
-    internal static HostAction HostKey(KeyboardKey key, bool altDown) => key switch
+    /// <summary>
+    /// What a pressed key asks of the host itself rather than of the game: full screen and screenshot as the player's
+    /// control map binds them (the defaults without one), and Alt+Enter, which is not rebound.
+    /// </summary>
+    internal static HostAction HostKey(KeyboardKey key, bool altDown, ControlMap? controls = null)
     {
-        KeyboardKey.F11 => HostAction.FullScreen,
-        KeyboardKey.Enter or KeyboardKey.KpEnter when altDown => HostAction.FullScreen,
-        KeyboardKey.F12 => HostAction.Screenshot,
-        _ => HostAction.None,
-    };
+        if (key is KeyboardKey.Enter or KeyboardKey.KpEnter && altDown)
+        {
+            return HostAction.FullScreen;
+        }
+
+        if (Map(key) is not { } k)
+        {
+            return HostAction.None;
+        }
+
+        controls ??= DefaultControls;
+        return controls.Has(InputAction.FullScreen, k) ? HostAction.FullScreen
+            : controls.Has(InputAction.Screenshot, k) ? HostAction.Screenshot
+            : HostAction.None;
+    }
+
+    private static readonly ControlMap DefaultControls = new();
+
+    /// <summary>The game's control map, which full screen and screenshot follow.</summary>
+    public ControlMap? Controls { get; set; }
 
     /// <summary>The engine key of a keyboard key, or null for keys the game does not read.</summary>
     internal static Key? Map(KeyboardKey key)

@@ -123,6 +123,31 @@ public sealed class Label : Component
         }
     }
 
+    /// <summary>How tall the text stands at a font size within the label's width (wrapped when the label wraps).</summary>
+    public float HeightAt(float size)
+    {
+        var el = GameObject.GetComponent<UiElement>();
+        if (el is null || text.Length == 0)
+        {
+            return 0;
+        }
+
+        var width = el.Rect.Width;
+        var runs = TextLayout.Lay(RichText.Parse(text), size, Wrap ? width : float.PositiveInfinity, Align, width, LineSpacing, Runtime.Current.Ui.Measurer);
+        var lines = 0;
+        var lastY = float.NaN;
+        foreach (var r in runs)
+        {
+            if (r.Y != lastY)
+            {
+                lines++;
+                lastY = r.Y;
+            }
+        }
+
+        return Math.Max(1, lines) * size * LineSpacing;
+    }
+
     internal List<LaidRun> Layout(float width, ITextMeasurer measurer, LayoutCache? kept = null)
     {
         if (layout is not null && layoutWidth == width && layoutSize == FontSize)

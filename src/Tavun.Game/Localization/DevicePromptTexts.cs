@@ -97,7 +97,7 @@ public static class DevicePromptTexts
 
     private static readonly string[] DPad = ["D-PAD", "CROIX", "D-PAD", "CROCE"];
 
-    private static readonly ConcurrentDictionary<string, string> Made = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<(string What, int Language, int A, int B), string> Made = new();
 
     /// <summary>The name of a key as a prompt writes it.</summary>
     public static string KeyName(Key k, int language)
@@ -146,7 +146,7 @@ public static class DevicePromptTexts
             var right = map.FirstButton(InputAction.WalkRight);
             return left == PadButton.DPadLeft && right == PadButton.DPadRight
                 ? WalkPad[l]
-                : Format("walkpad", l, WalkPadButtons[l], ButtonName(left, l), ButtonName(right, l));
+                : Made.GetOrAdd(("walkpad", l, (int)left, (int)right), static k => F(WalkPadButtons[k.Language], ButtonName((PadButton)k.A, k.Language), ButtonName((PadButton)k.B, k.Language)));
         }
 
         var (keysLeft, _) = ControlMap.Defaults(InputAction.WalkLeft);
@@ -157,7 +157,7 @@ public static class DevicePromptTexts
             return WalkHintTexts.For(l, 0, hasAccelerometer: false);
         }
 
-        return Format("walkkeys", l, WalkKeys[l], KeyName(map.FirstKey(InputAction.WalkLeft), l), KeyName(map.FirstKey(InputAction.WalkRight), l));
+        return Made.GetOrAdd(("walkkeys", l, (int)map.FirstKey(InputAction.WalkLeft), (int)map.FirstKey(InputAction.WalkRight)), static k => F(WalkKeys[k.Language], KeyName((Key)k.A, k.Language), KeyName((Key)k.B, k.Language)));
     }
 
     /// <summary>How to dash with the keys or the pad.</summary>
@@ -169,19 +169,20 @@ public static class DevicePromptTexts
     /// <summary>How to start a run with the keys or the pad.</summary>
     public static string StartHint(InputDevice device, int language, ControlMap map) => Named("start", Start, InputAction.Start, device, language, map);
 
+    // Each text made once per wording, looked up without making anything: prompts ask again in play.
     private static string Named(string what, string[] texts, InputAction action, InputDevice device, int language, ControlMap map)
     {
         var l = Lang(language);
-        var name = device == InputDevice.Pad ? ButtonName(map.FirstButton(action), l) : KeyName(map.FirstKey(action), l);
-        return Format(what, l, texts[l], name, name);
+        var pad = device == InputDevice.Pad;
+        var code = pad ? (int)map.FirstButton(action) : (int)map.FirstKey(action);
+        return Made.GetOrAdd((what, l, pad ? 1 : 0, code), static (k, t) =>
+        {
+            var name = k.A == 1 ? ButtonName((PadButton)k.B, k.Language) : KeyName((Key)k.B, k.Language);
+            return F(t[k.Language], name, name);
+        }, texts);
     }
 
-    // Each text made once per wording: prompts are asked for every time the device or the map changes.
-    private static string Format(string what, int l, string pattern, string a, string b)
-    {
-        var key = what + "|" + l.ToString(CultureInfo.InvariantCulture) + "|" + a + "|" + b;
-        return Made.GetOrAdd(key, _ => string.Format(CultureInfo.InvariantCulture, pattern, a, b));
-    }
+    private static string F(string pattern, string a, string b) => string.Format(CultureInfo.InvariantCulture, pattern, a, b);
 
     private static int Lang(int language) => language is >= 0 and <= 3 ? language : 0;
 }

@@ -18,6 +18,10 @@ public sealed class WalkHint : Component
     private int shownScheme = -1;
     private InputDevice shownDevice = InputDevice.Pointer;
     private int shownVersion = -1;
+    private int madeLanguage = int.MinValue;
+    private int madeVersion = -1;
+    private string keysText = string.Empty;
+    private string padText = string.Empty;
 
     public PlayerScript? player;
 
@@ -34,6 +38,20 @@ public sealed class WalkHint : Component
         {
             label?.Prepare(WalkHintTexts.For(language, scheme, Input.HasAccelerometer));
         }
+
+        MakeDeviceTexts(language);
+    }
+
+    private void MakeDeviceTexts(int language)
+    {
+        // The keys' and the pad's words made once per language and map, so a change of device costs nothing.
+        var map = Input.Controls;
+        keysText = DevicePromptTexts.Walk(InputDevice.Keyboard, language, map);
+        padText = DevicePromptTexts.Walk(InputDevice.Pad, language, map);
+        label?.Prepare(keysText);
+        label?.Prepare(padText);
+        madeLanguage = language;
+        madeVersion = map.Version;
     }
 
     public override void LateUpdate()
@@ -62,11 +80,20 @@ public sealed class WalkHint : Component
         var scheme = GamePreferences.GetActiveControls();
         var device = Input.LastInputDevice;
         var map = Input.Controls;
+        if (language != madeLanguage || map.Version != madeVersion)
+        {
+            MakeDeviceTexts(language);
+            shownScheme = -1;
+        }
+
         if (language != shownLanguage || scheme != shownScheme || device != shownDevice || map.Version != shownVersion)
         {
-            label.Text = device == InputDevice.Pointer
-                ? WalkHintTexts.For(language, scheme, Input.HasAccelerometer)
-                : DevicePromptTexts.Walk(device, language, map);
+            label.Text = device switch
+            {
+                InputDevice.Keyboard => keysText,
+                InputDevice.Pad => padText,
+                _ => WalkHintTexts.For(language, scheme, Input.HasAccelerometer),
+            };
             shownLanguage = language;
             shownScheme = scheme;
             shownDevice = device;

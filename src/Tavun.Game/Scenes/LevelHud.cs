@@ -141,13 +141,13 @@ internal static class LevelHud
         var hand = Ui.Image("Hand").In(ready).Anchor(Top).At(0, 60).Size(110, 110).Art("ready.hand");
         Runtime.Current.Tweens.Scale(hand.Object.Transform, new Vector3(0.86f, 0.86f, 1), 0.55f).SetLoops(-1, yoyo: true);
         texts.tapStartText = Ui.Label("TapToStart", "TOUCH TO START").In(ready).Anchor(Bottom).At(0, -40).Size(420, 50)
-            .Style(Styles.Title.Sized(36)).Text.ForDevice(DevicePromptTexts.StartHint).Fit();
+            .Style(Styles.Title.Sized(36)).Text.ForDevice(DevicePromptTexts.StartHint);
         p.ready = ready;
 
         // Above the highest on-screen control of every scheme (the joystick and the arrow buttons start at 690).
         // Clear of the walk hint below it: the two may show at once while the hero hops on the start rock.
         var tap = Ui.Label("TapHint", "Tap Screen to Teleport").In(canvas).Anchor(At(0.5f, 0.57f)).Size(440, 40).Style(Styles.Hint).Hidden();
-        texts.touchTextOne = tap.Text.ForDevice(DevicePromptTexts.DashHint).Fit();
+        texts.touchTextOne = tap.Text.ForDevice(DevicePromptTexts.DashHint);
         p.tapText = tap;
 
         // In place of the start prompt's words once the tap is in: the words would say the tap is still awaited.

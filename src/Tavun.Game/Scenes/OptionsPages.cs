@@ -48,7 +48,7 @@ internal static class OptionsPages
         }
 
         var statusBox = Ui.Node("ControlsStatusBox").In(panel).Anchor(Top).At(0, 692).Size(440, 64).Panel(PanelLook.Dark);
-        script.status = Ui.Label("ControlsStatus", string.Empty).In(statusBox).Stretch(6).Style(Styles.Caption.Sized(20) with { Wrap = true }).Text;
+        script.status = Ui.Label("ControlsStatus", ControlsPageTexts.Choose[0]).In(statusBox).Stretch(6).Style(Styles.Caption.Sized(20) with { Wrap = true }).Text;
 
         var defaults = Skin.Button("ControlsDefaults", script.ResetDefaults).In(panel).Anchor(Bottom).At(-112, -66).Size(200, 62).Look(ButtonLook.Red)
             .Caption("Defaults", Styles.ButtonText.Sized(24), icon: "icon.retry");
@@ -80,18 +80,24 @@ internal static class OptionsPages
         script.title = Ui.Label("ComfortTitle", "SOUND & COMFORT").In(panel).Anchor(Top).At(0, 118).Size(420, 48).Style(Styles.Title.Sized(34)).Text.Fit();
 
         (script.musicText, script.musicSlider, script.musicValue) = Level(panel, "Music", 186);
+        script.musicText.Text = ControlsPageTexts.Music[0];
         (script.effectsText, script.effectsSlider, script.effectsValue) = Level(panel, "Effects", 292);
+        script.effectsText.Text = ControlsPageTexts.Effects[0];
         (script.muteText, script.muteValue) = Toggle(panel, "MuteAll", 408, script.ToggleMute);
+        script.muteText.Text = ControlsPageTexts.MuteAll[0];
 
         script.shakeText = Caption(panel, "ShakeText", 474);
+        script.shakeText.Text = ControlsPageTexts.Shake[0];
         Ui.Button("ShakeLeft", script.ShakeLeft).In(panel).Anchor(Top).At(-150, 524).Size(56, 56).Look(ButtonLook.Blue).Icon("icon.arrow.left");
         Ui.Button("ShakeRight", script.ShakeRight).In(panel).Anchor(Top).At(150, 524).Size(56, 56).Look(ButtonLook.Blue).Icon("icon.arrow.right");
         var plate = Ui.Node("ShakePlate").In(panel).Anchor(Top).At(0, 524).Size(210, 56).Panel(PanelLook.Dark);
         script.shakeValue = Ui.Label("ShakeValue", "FULL").In(plate).Stretch(6).Style(Styles.Value.Sized(26)).Text.Fit();
 
         (script.largeTextText, script.largeTextValue) = Toggle(panel, "LargeText", 600, script.ToggleLargeText);
+        script.largeTextText.Text = ControlsPageTexts.LargeText[0];
         (script.focusPauseText, script.focusPauseValue) = Toggle(panel, "FocusPause", 674, script.ToggleFocusPause);
-        script.noteText = Ui.Label("ComfortNote", string.Empty).In(panel).Anchor(Top).At(0, 728).Size(420, 30).Style(Styles.Paper.Sized(17)).Text;
+        script.focusPauseText.Text = ControlsPageTexts.FocusPause[0];
+        script.noteText = Ui.Label("ComfortNote", ControlsPageTexts.LargeTextNote[0]).In(panel).Anchor(Top).At(0, 728).Size(420, 30).Style(Styles.Paper.Sized(17)).Text;
 
         var close = Skin.Button("ComfortClose", script.Close).In(panel).Anchor(Bottom).At(0, -62).Size(220, 62).Look(ButtonLook.Green)
             .Caption("Close", Styles.ButtonText.Sized(26), icon: "icon.tick");

@@ -304,6 +304,7 @@ internal static class TutorialHud
         // "Tap here!" beside the first three pointers, pinned to them as the view moves, giving way to the lines.
         var lines = new[] { tap.GameObject.GetComponent<UiElement>(), jump.GameObject.GetComponent<UiElement>() };
         var heres = new Label[3];
+        var words = new Label[3];
         var pointers = new[] { p.click1, p.click2, p.click3 };
         for (var i = 0; i < 3; i++)
         {
@@ -313,12 +314,13 @@ internal static class TutorialHud
             pin.offset = new Vector2(pointers[i] is { } o && o.Transform.Position.X < 0 ? 130 : -130, 0);
             pin.keepClearOf = lines;
             here.Object.SetActive(false);
-            heres[i] = here.Text.ForDevice(DevicePromptTexts.DashHereHint).Fit();
+            heres[i] = here.Text;
+            words[i] = heres[i].ForDevice(DevicePromptTexts.DashHereHint);
         }
 
         // The pointers' hints go by the pointer they stand beside: the first pointer's is tapText3.
         (p.tapText3, p.tapText2, p.tapText1) = (heres[0].GameObject, heres[1].GameObject, heres[2].GameObject);
-        (texts.textThree, texts.textThree2, texts.textThree3) = (heres[0], heres[1], heres[2]);
+        (texts.textThree, texts.textThree2, texts.textThree3) = (words[0], words[1], words[2]);
 
         var checker = manager.AddComponent<TapCheckerScript>();
         // Above the arrow buttons and below the pause button they bring: a hint is never drawn under a control.

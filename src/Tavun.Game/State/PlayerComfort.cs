@@ -89,8 +89,16 @@ public static class PlayerComfort
 
             if (large && o.GetComponent<Label>() is { } label)
             {
-                label.FontSize *= LargeTextScale;
-                o.GetComponent<FitLabel>()?.Rescale(LargeTextScale);
+                if (label.Wrap && o.GetComponent<FitLabel>() is null)
+                {
+                    // Wrapped lines grow only as far as their box holds them.
+                    o.AddComponent<Presentation.LargerText>().scale = LargeTextScale;
+                }
+                else
+                {
+                    label.FontSize *= LargeTextScale;
+                    o.GetComponent<FitLabel>()?.Rescale(LargeTextScale);
+                }
             }
         }
     }

@@ -136,4 +136,33 @@ public sealed class AimedDashTests
         Assert.Equal(3, TutorialPlayerScript.mBoostChecker);
         Assert.InRange(hero.Transform.Position.X, pointer.X - 0.3f, pointer.X + 0.3f);
     }
+
+    [Fact]
+    public void In_the_final_stage_the_aimed_dash_needs_the_air_and_a_charge()
+    {
+        using var run = new LevelRun("17_FinalStage");
+        run.Frames(3);
+        run.Until(() => run.Scene.Find("FinalStartNext") is not null, 900, "the start panel's button shows");
+        TutorialRun.Press(run, "FinalStartNext");
+        var hero = run.Scene.FindWithTag("Player")!.GetComponent<FinalStagePScript>()!;
+        var aim = run.Scene.FindObjectOfType<DashAim>()!;
+        Assert.Equal(1, hero.mBoostChecker);
+        Dash(run, pad: true);
+        Assert.False(aim.Aiming);
+
+        for (var i = 0; i < 200 && hero.grounded; i++)
+        {
+            run.Host.StepWith(f => f.PadButtonsHeld.Add(PadButton.DPadLeft));
+        }
+
+        Dash(run, pad: true);
+        Assert.True(aim.Aiming);
+        run.Host.StepWith(f => f.StickX = 1);
+        var target = aim.Target;
+        run.Runtime.MakeCurrent();
+        var world = Camera.Main!.ScreenToWorldPoint(new Vector3(target, 5));
+        Dash(run, pad: true);
+        Assert.Equal(0, hero.mBoostChecker);
+        Assert.InRange(hero.Transform.Position.X, world.X - 0.3f, world.X + 0.3f);
+    }
 }

@@ -120,4 +120,19 @@ public sealed class ComfortTests
 
         Assert.Equal(PlayerComfort.LargeTextScale, Size("1") / Size("0"), 3);
     }
+
+    [Theory]
+    [InlineData("0", 1.0f, 1.0f)]
+    [InlineData("1", 1.0f, PlayerComfort.LargeTextScale)]
+    public void A_wrapped_line_grows_only_as_far_as_its_box_holds_it(string large, float least, float most)
+    {
+        using var run = new LevelRun("0_TutorialStage", ("Language", "1"), (PlayerComfort.LargeText, large));
+        run.Frames(600);
+        run.Runtime.MakeCurrent();
+        var label = run.Scene.FindIncludingInactive("MovementLine")!.GetComponent<Label>()!;
+        var box = label.GameObject.GetComponent<UiElement>()!.Rect.Height;
+        Assert.InRange(label.FontSize / 24f, least, most);
+        Assert.True(label.HeightAt(label.FontSize) <= box, "the line stays inside its box");
+        Assert.True(large == "0" || label.HeightAt(24f * PlayerComfort.LargeTextScale) > box || label.FontSize > 24f, "the line grew where it had room");
+    }
 }

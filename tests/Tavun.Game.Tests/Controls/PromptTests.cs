@@ -73,6 +73,20 @@ public sealed class PromptTests
         Assert.Equal(dash, Text(run, "TapHint"));
     }
 
+    [Theory]
+    [InlineData(InputDevice.Keyboard, 0, "Press X to aim, X again to teleport", "Press X twice!")]
+    [InlineData(InputDevice.Pad, 3, "Premi X per mirare, di nuovo X per teletrasportarti", "Premi X due volte!")]
+    [InlineData(InputDevice.Pointer, 1, "Appuyez sur pour téléporter", "Appuyez ici")]
+    public void The_teleport_stage_names_the_device_too(InputDevice device, int language, string hint, string here)
+    {
+        using var run = new LevelRun("0_TutorialStage3", ("Tutorial3Read", "1"), ("Language", language.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        run.Frames(5);
+        Use(run, device, Key.Up, PadButton.DPadUp, click: false);
+        run.Frames(1);
+        Assert.Equal(hint, Text(run, "TeleportHint"));
+        Assert.Equal(here, Text(run, "TapHere2"));
+    }
+
     private static void Use(LevelRun run, InputDevice device, Key key, PadButton button, bool click)
     {
         switch (device)
