@@ -21,7 +21,7 @@ public static class PanelTexts
 
     private static string In(string[] texts) => texts[Language];
 
-    public static string Paused => In(["PAUSED", "PAUSE", "IMESIMAMISHWA", "IN PAUSA"]);
+    public static string Paused => In(["PAUSED", "PAUSE", "IMESITISHWA", "IN PAUSA"]);
 
     public static string Resume => In(["RESUME", "REPRENDRE", "ENDELEA", "RIPRENDI"]);
 

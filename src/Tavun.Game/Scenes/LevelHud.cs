@@ -194,7 +194,8 @@ internal static class LevelHud
         // Without the menu screens in the build the two navigation buttons go, and the panel closes up.
         var lift = Exists("LevelSelect") || Exists("MainMenu") ? 0f : 150f;
         var box = Ui.Node("PauseBox").In(panel).Size(440, 640 - lift).Panel(PanelLook.Wood);
-        Ui.Label("PauseTitle", PanelTexts.Paused).In(box).Anchor(Top).At(0, 60).Size(400, 60).Style(Styles.Title).Text.FitNow();
+        // The title stays clear of the two account buttons beside it.
+        Ui.Label("PauseTitle", PanelTexts.Paused).In(box).Anchor(Top).At(0, 60).Size(400, 60).Style(Styles.Title).Text.FitNow(250);
         Skin.Button("Achievements", GooglePlayScript.ShowAchievementsUI).In(box).Anchor(TopLeft).At(58, 60).Size(60, 60).Look(ButtonLook.Gold).Icon("icon.trophy");
         Skin.Button("Leaderboard", GooglePlayScript.ShowLeaderboardsUI).In(box).Anchor(TopRight).At(-58, 60).Size(60, 60).Look(ButtonLook.Gold).Icon("icon.leaderboard");
         var resume = Skin.Button("Resume", pause.ResumeButton).In(box).Anchor(Top).At(0, 150).Size(300, 70)

@@ -14,7 +14,7 @@ public sealed class PanelTextTests
     [
         ["PAUSED", "RESUME", "CONTROLS"],
         ["PAUSE", "REPRENDRE", "COMMANDES"],
-        ["IMESIMAMISHWA", "ENDELEA", "VIDHIBITI"],
+        ["IMESITISHWA", "ENDELEA", "VIDHIBITI"],
         ["IN PAUSA", "RIPRENDI", "COMANDI"],
     ];
 
