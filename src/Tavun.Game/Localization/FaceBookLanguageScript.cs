@@ -40,14 +40,14 @@ public sealed class FaceBookLanguageScript : Component
         var l = setLanguage;
         Put(challengeText, l, "Challenge", "Défi", "Changamoto", "Sfida");
         Put(closeText, l, "Close", "Fermer", "Funga", "Chiudi");
-        Put(inviteText, l, "Invite", "Inviter", "Karibisha", "Invita");
+        Put(inviteText, l, "Invite", "Inviter", "Alika", "Invita");
         Put(
             loginFBText,
             l,
             "- Share Tavun with your Friends!\n\n- Invite your Facebook Friends and Enjoy Tavun with them.\n\n\n- Compete on our Social Leaderboard!\n\n\n- Challenge them with your awesome High Scores!",
             "- Partagez Tavun avec vos amis !\n\n- Invitez vos amis Facebook et profitez de Tavun avec eux.\n\n\n- Participez à notre classement social !\n\n\n- Défiez-les avec vos meilleurs scores !",
-            "- Shiriki Tavun na Marafiki zako!\n\n- Karibisha Marafiki wako wa Facebook na Ufurahie Tavun pamoja nao.\n\n\n- Shindana kwenye Ubao wa Viongozi wa Jamii!\n\n\n- Wape changamoto kwa alama zako za Kushangaza!",
-            "- Condividi Tavun con i tuoi amici!\n\n- Invita i tuoi amici e gioca Tavun con loro.\n\n\n- Competi con la classifica social!\n\n\n- Sfidali con i punteggi alti!");
+            "- Shiriki Tavun na Marafiki zako!\n\n- Alika Marafiki wako wa Facebook na Ufurahie Tavun pamoja nao.\n\n\n- Shindana kwenye Ubao wa Viongozi wa Jamii!\n\n\n- Wape changamoto kwa alama zako za Kushangaza!",
+            "- Condividi Tavun con i tuoi amici!\n\n- Invita i tuoi amici e gioca a Tavun con loro.\n\n\n- Competi nella classifica social!\n\n\n- Sfidali con i tuoi punteggi migliori!");
         Put(pleaseText, l, "Please Login\n\nto\n\nFacebook", "Veuillez vous\n\nconnecter à\n\nFacebook", "Tafadhali\n\ningia kwenye\n\nFacebook", "Accedi\n\na\n\nFacebook");
         Put(refreshText, l, "Refresh", "Rafraîchir", "Onyesha upya", "Ricarica");
         Put(scoreText, l, "SCORE:", "SCORE :", "ALAMA:", "PUNTEGGIO:");

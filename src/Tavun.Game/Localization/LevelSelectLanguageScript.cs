@@ -71,10 +71,10 @@ public sealed class LevelSelectLanguageScript : Component
             return;
         }
 
-        Put(birdPromptText, l, "You have saved many birds Tavun! The spirits are pleased. Exchange them for UPGRADES.", "Vous avez sauvé de nombreux oiseaux, Tavun ! Les esprits sont ravis. Échangez-les contre des AMÉLIORATIONS.", "Umeokoa ndege wengi Tavun! Mizimu imefurahi. Wabadilishe kwa MABORESHO.", "Hai salvato molti uccelli Tavun. Gli spiriti sono compiacuti. Scambiali per potenziamenti.");
+        Put(birdPromptText, l, "You have saved many birds, Tavun! The spirits are pleased. Exchange them for UPGRADES.", "Vous avez sauvé de nombreux oiseaux, Tavun ! Les esprits sont ravis. Échangez-les contre des AMÉLIORATIONS.", "Umeokoa ndege wengi Tavun! Mizimu imefurahi. Wabadilishe kwa MABORESHO.", "Hai salvato molti uccelli, Tavun! Gli spiriti sono compiaciuti. Scambiali con dei POTENZIAMENTI.");
         Put(closeText, l, "Close", "Fermer", "Funga", "Chiudi");
         Put(faceBookLoginText, l, "Login and Play with your friends", "Connectez-vous et jouez avec vos amis", "Ingia ucheze na marafiki zako", "Accedi e gioca con i tuoi amici");
-        Put(inviteText, l, "Invite", "Inviter", "Karibisha", "Invita");
+        Put(inviteText, l, "Invite", "Inviter", "Alika", "Invita");
         Put(refreshText, l, "Refresh", "Rafraîchir", "Onyesha upya", "Ricarica");
         Put(scoretoBeatText, l, "SCORE TO BEAT", "SCORE À BATTRE", "ALAMA YA KUSHINDANA", "PUNTEGGIO DA SUPERARE");
         Put(shareText, l, "Share", "Partager", "Shiriki", "Condividi");

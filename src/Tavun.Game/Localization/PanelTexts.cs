@@ -21,7 +21,7 @@ public static class PanelTexts
 
     private static string In(string[] texts) => texts[Language];
 
-    public static string Paused => In(["PAUSED", "PAUSE", "IMESIMAMISHWA", "IN PAUSA"]);
+    public static string Paused => In(["PAUSED", "PAUSE", "IMESITISHWA", "IN PAUSA"]);
 
     public static string Resume => In(["RESUME", "REPRENDRE", "ENDELEA", "RIPRENDI"]);
 
@@ -48,6 +48,10 @@ public static class PanelTexts
     public static string Close => In(["CLOSE", "FERMER", "FUNGA", "CHIUDI"]);
 
     public static string NoScoreYet => In(["No score yet: wake a lion!", "Aucun score pour l'instant : réveillez un lion !", "Bado hakuna alama: mwamshe simba!", "Ancora nessun punteggio: risveglia un leone!"]);
+
+    public static string Loading => In(["LOADING...", "CHARGEMENT...", "INAPAKIA...", "CARICAMENTO..."]);
+
+    public static string LoadingDone => In(["LOADING DONE", "CHARGEMENT TERMINÉ", "IMEPAKIWA", "CARICAMENTO COMPLETATO"]);
 
     /// <summary>The title screen's line under the logo.</summary>
     public static string Tagline => In(["THE AWAKENING", "L'ÉVEIL", "MWAMKO", "IL RISVEGLIO"]);

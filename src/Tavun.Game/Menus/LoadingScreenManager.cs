@@ -140,7 +140,7 @@ public sealed class LoadingScreenManager : Component
 
         if (loadingText is not null)
         {
-            loadingText.Text = "LOADING...";
+            loadingText.Text = Localization.PanelTexts.Loading;
         }
     }
 
@@ -155,7 +155,7 @@ public sealed class LoadingScreenManager : Component
 
         if (loadingText is not null)
         {
-            loadingText.Text = "LOADING DONE";
+            loadingText.Text = Localization.PanelTexts.LoadingDone;
         }
     }
 

@@ -106,15 +106,15 @@ internal static class FinalStageHud
             .Look(ButtonLook.Gold).Icon("icon.pause");
         var panel = Skin.Shade("PausePanel").In(panels).Focus();
         var box = Ui.Node("PauseBox").In(panel).Size(440, 560).Panel(PanelLook.Wood);
-        Ui.Label("PauseTitle", PanelTexts.Paused).In(box).Anchor(Top).At(0, 60).Size(400, 60).Style(Styles.Title);
+        Ui.Label("PauseTitle", PanelTexts.Paused).In(box).Anchor(Top).At(0, 60).Size(400, 60).Style(Styles.Title).Text.FitNow();
         var resume = Skin.Button("Resume", pause.ResumeButton).In(box).Anchor(Top).At(0, 150).Size(300, 70)
-            .Look(ButtonLook.Green).Caption(PanelTexts.Resume, Styles.ButtonText.Sized(30), icon: "icon.play");
+            .Look(ButtonLook.Green).Caption(PanelTexts.Resume, Styles.ButtonText.Sized(30), icon: "icon.play").FitCaption();
         panel.Object.GetComponent<FocusGroup>()!.First = resume.Button;
         Skin.Button("LevelSelect", pause.LevelSelect).In(box).Anchor(Top).At(0, 236).Size(300, 64)
-            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText, icon: "icon.levels").With(n => n.Object.SetActive(Runtime.Current.SceneManager.Exists("LevelSelect")));
+            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText, icon: "icon.levels").FitCaption().With(n => n.Object.SetActive(Runtime.Current.SceneManager.Exists("LevelSelect")));
         Skin.Button("Quit", pause.QuitButton).In(box).Anchor(Top).At(0, 316).Size(300, 64)
-            .Look(ButtonLook.Red).Caption(PanelTexts.MainMenu, Styles.ButtonText, icon: "icon.home").With(n => n.Object.SetActive(Runtime.Current.SceneManager.Exists("MainMenu")));
-        Ui.Label("ControlsTitle", PanelTexts.Controls).In(box).Anchor(Top).At(0, 400).Size(400, 40).Style(Styles.Heading);
+            .Look(ButtonLook.Red).Caption(PanelTexts.MainMenu, Styles.ButtonText, icon: "icon.home").FitCaption().With(n => n.Object.SetActive(Runtime.Current.SceneManager.Exists("MainMenu")));
+        Ui.Label("ControlsTitle", PanelTexts.Controls).In(box).Anchor(Top).At(0, 400).Size(400, 40).Style(Styles.Heading).Text.FitNow();
         pause.tiltControls = Scheme(box, "Tilt", -130, 470, "icon.tilt", pause.SetTiltControls);
         pause.joystickControls = Scheme(box, "Joystick", 0, 470, "icon.joystick", pause.SetJoyStickControls);
         pause.buttonControls = Scheme(box, "Buttons", 130, 470, "icon.buttons", pause.SetButtonControls);

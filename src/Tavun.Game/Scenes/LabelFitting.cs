@@ -31,6 +31,17 @@ internal static class LabelFitting
         return label;
     }
 
+    /// <summary>As <see cref="FitNow(Label, float)"/>, to the label's own box.</summary>
+    public static Label FitNow(this Label label) =>
+        label.FitNow((label.GameObject.GetComponent<UiElement>()?.Size.X ?? 0) - (2 * FitLabel.Padding));
+
+    /// <summary>A button's caption, shrunk once to its box.</summary>
+    public static UiNode FitCaption(this UiNode button)
+    {
+        button.CaptionLabel().FitNow();
+        return button;
+    }
+
     public static UiNode Fit(this UiNode node)
     {
         node.Text.Fit();

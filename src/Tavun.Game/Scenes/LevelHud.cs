@@ -196,23 +196,24 @@ internal static class LevelHud
         // Without the menu screens in the build the two navigation buttons go, and the panel closes up.
         var lift = Exists("LevelSelect") || Exists("MainMenu") ? 0f : 150f;
         var box = Ui.Node("PauseBox").In(panel).Size(440, 640 - lift).Panel(PanelLook.Wood);
-        Ui.Label("PauseTitle", PanelTexts.Paused).In(box).Anchor(Top).At(0, 60).Size(400, 60).Style(Styles.Title);
+        // The title stays clear of the two account buttons beside it.
+        Ui.Label("PauseTitle", PanelTexts.Paused).In(box).Anchor(Top).At(0, 60).Size(400, 60).Style(Styles.Title).Text.FitNow(250);
         Skin.Button("Achievements", GooglePlayScript.ShowAchievementsUI).In(box).Anchor(TopLeft).At(58, 60).Size(60, 60).Look(ButtonLook.Gold).Icon("icon.trophy");
         Skin.Button("Leaderboard", GooglePlayScript.ShowLeaderboardsUI).In(box).Anchor(TopRight).At(-58, 60).Size(60, 60).Look(ButtonLook.Gold).Icon("icon.leaderboard");
         var resume = Skin.Button("Resume", pause.ResumeButton).In(box).Anchor(Top).At(0, 150).Size(300, 70)
-            .Look(ButtonLook.Green).Caption(PanelTexts.Resume, Styles.ButtonText.Sized(30), icon: "icon.play");
+            .Look(ButtonLook.Green).Caption(PanelTexts.Resume, Styles.ButtonText.Sized(30), icon: "icon.play").FitCaption();
         panel.Object.GetComponent<FocusGroup>()!.First = resume.Button;
         Skin.Button("LevelSelect", pause.LevelSelect).In(box).Anchor(Top).At(0, 236).Size(300, 64)
-            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText, icon: "icon.levels").With(OnlyIfSceneExists("LevelSelect"));
+            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText, icon: "icon.levels").FitCaption().With(OnlyIfSceneExists("LevelSelect"));
         Skin.Button("Quit", pause.QuitButton).In(box).Anchor(Top).At(0, 316).Size(300, 64)
-            .Look(ButtonLook.Red).Caption(PanelTexts.MainMenu, Styles.ButtonText, icon: "icon.home").With(OnlyIfSceneExists("MainMenu"));
+            .Look(ButtonLook.Red).Caption(PanelTexts.MainMenu, Styles.ButtonText, icon: "icon.home").FitCaption().With(OnlyIfSceneExists("MainMenu"));
 
-        Ui.Label("ControlsTitle", PanelTexts.Controls).In(box).Anchor(Top).At(0, 392 - lift).Size(400, 40).Style(Styles.Heading);
+        Ui.Label("ControlsTitle", PanelTexts.Controls).In(box).Anchor(Top).At(0, 392 - lift).Size(400, 40).Style(Styles.Heading).Text.FitNow();
         pause.tiltControls = Scheme(box, "Tilt", -130, 462 - lift, "icon.tilt", pause.SetTiltControls);
         pause.joystickControls = Scheme(box, "Joystick", 0, 462 - lift, "icon.joystick", pause.SetJoyStickControls);
         pause.buttonControls = Scheme(box, "Buttons", 130, 462 - lift, "icon.buttons", pause.SetButtonControls);
 
-        Ui.Label("SensitivityTitle", PanelTexts.Sensitivity).In(box).Anchor(Top).At(-40, 548 - lift).Size(260, 36).Style(Styles.Caption);
+        Ui.Label("SensitivityTitle", PanelTexts.Sensitivity).In(box).Anchor(Top).At(-40, 548 - lift).Size(260, 36).Style(Styles.Caption).Text.FitNow();
         var track = Ui.Image("Sensitivity", UiArt.Get("slider.track")).In(box).Anchor(Top).At(-30, 590 - lift).Size(300, 28).BlocksTouches();
         var fill = Ui.Image("Fill", UiArt.Get("white")).In(track).Size(300, 28).Color(Palette.Gold);
         var knob = Ui.Image("Knob", UiArt.Get("slider.knob")).In(track).Anchor(Left).Size(48, 48);
@@ -269,7 +270,7 @@ internal static class LevelHud
         texts.tryAgainText = Skin.Button("TryAgain", navigation.ReloadLevel).In(box).Anchor(Top).At(0, 440).Size(300, 90)
             .Look(ButtonLook.Green).Caption("TRY\nAGAIN", Styles.ButtonText, icon: "icon.retry").CaptionLabel();
         Skin.Button("Levels", navigation.LevelSelect).In(box).Anchor(Top).At(0, 540).Size(300, 64)
-            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText.Sized(24), icon: "icon.levels").With(OnlyIfSceneExists("LevelSelect"));
+            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText.Sized(24), icon: "icon.levels").FitCaption().With(OnlyIfSceneExists("LevelSelect"));
         p.endScoreBG = screen;
     }
 
@@ -286,13 +287,13 @@ internal static class LevelHud
         p.scoreText = Ui.Label("BonusPoints", "+0").In(video).Anchor(At(0.25f, 0)).At(0, 72).Size(180, 34).Style(Styles.Value.Sized(28)).Text;
         p.birdText = Ui.Label("BonusBirds", "+0").In(video).Anchor(At(0.75f, 0)).At(0, 72).Size(180, 34).Style(Styles.Value.Sized(28).Colored(Palette.Leaf)).Text;
         Skin.Button("WatchBonus", () => p.fbAdsScript?.ShowRewardedVideo()).In(video).Anchor(Top).At(0, 118).Size(260, 48)
-            .Look(ButtonLook.Green).Caption(PanelTexts.Watch, Styles.ButtonText.Sized(22), icon: "icon.video");
+            .Look(ButtonLook.Green).Caption(PanelTexts.Watch, Styles.ButtonText.Sized(22), icon: "icon.video").FitCaption();
         p.videoObj = video;
         var awoken = Ui.Label("Awoken", "THE LION\nHAS AWOKEN").In(box).Anchor(Top).At(0, 420).Size(420, 120).Style(Styles.Title.Sized(40));
         texts.awokenText = awoken.Text;
         p.awokentext = awoken;
         Skin.Button("Levels", navigation.LevelSelect).In(box).Anchor(Top).At(0, 556).Size(300, 70)
-            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText, icon: "icon.levels").With(OnlyIfSceneExists("LevelSelect"));
+            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText, icon: "icon.levels").FitCaption().With(OnlyIfSceneExists("LevelSelect"));
         Skin.Button("PlayAgain", navigation.ReloadLevel).In(box).Anchor(Top).At(0, 556).Size(300, 70)
             .Look(ButtonLook.Green).Caption("START AGAIN", Styles.ButtonText, icon: "icon.retry").Object.SetActive(!Exists("LevelSelect"));
         p.awakenBG = screen;

@@ -106,7 +106,7 @@ internal static class LevelSelectPanels
     {
         var (panel, box) = Modal(canvas, "KioskPrompt", 460, 380, scores.KioskPromptCloser);
         Ui.Image("ShopIcon").In(box).Anchor(Top).At(0, 62).Size(70, 70).Art("icon.shop");
-        texts.birdPromptText = Ui.Label("BirdPrompt", "You have saved many birds Tavun! The spirits are pleased. Exchange them for UPGRADES.").In(box).Anchor(Top).At(0, 175).Size(400, 140).Style(Styles.Caption.Sized(22) with { Wrap = true }).Text;
+        texts.birdPromptText = Ui.Label("BirdPrompt", "You have saved many birds, Tavun! The spirits are pleased. Exchange them for UPGRADES.").In(box).Anchor(Top).At(0, 175).Size(400, 140).Style(Styles.Caption.Sized(22) with { Wrap = true }).Text;
         texts.birdPromptText.GameObject.AddComponent<FitText>();
         var go = Skin.Button("GoToKiosk", scores.IngameShop).In(box).Anchor(Bottom).At(90, -56).Size(150, 64).Look(ButtonLook.Green).Icon("icon.shop");
         panel.Object.GetComponent<FocusGroup>()!.First = go.Button;

@@ -40,7 +40,15 @@ public sealed class GameServicesScreen : Component
     private void Build(GameObject root)
     {
         var box = Ui.Node("Box").In(root).Size(500, 860).Panel(PanelLook.Wood);
-        Ui.Label("Title", achievements ? PanelTexts.Achievements : PanelTexts.Leaderboard).In(box).Anchor(Anchors.Top).At(0, 56).Size(460, 56).Style(Styles.Title.Sized(40));
+        var title = Ui.Label("Title", achievements ? PanelTexts.Achievements : PanelTexts.Leaderboard).In(box).Anchor(Anchors.Top).At(0, 56).Size(460, 56).Style(Styles.Title.Sized(40)).Text;
+
+        // A longer language's title is set smaller rather than past the box.
+        var wide = Runtime.Current.Ui.Measurer.Measure(title.Text, title.FontSize);
+        if (wide > 448)
+        {
+            title.FontSize = MathF.Floor(title.FontSize * 448 / wide);
+        }
+
         list = Ui.Node("List").In(box).Anchor(Anchors.Top).Pivot(Anchors.Top).At(0, 110).Size(460, 620);
         pageLabel = Ui.Label("Page", string.Empty).In(box).Anchor(Anchors.Bottom).At(0, -118).Size(200, 36).Style(Styles.ButtonText.Sized(22) with { Outline = 2.5f }).Text;
         var close = Button(box, "Close", 0.5f, -58, 220, PanelTexts.Close, Close);

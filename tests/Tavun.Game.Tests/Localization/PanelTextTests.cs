@@ -14,7 +14,7 @@ public sealed class PanelTextTests
     [
         ["PAUSED", "RESUME", "CONTROLS"],
         ["PAUSE", "REPRENDRE", "COMMANDES"],
-        ["IMESIMAMISHWA", "ENDELEA", "VIDHIBITI"],
+        ["IMESITISHWA", "ENDELEA", "VIDHIBITI"],
         ["IN PAUSA", "RIPRENDI", "COMANDI"],
     ];
 
@@ -73,6 +73,9 @@ public sealed class PanelTextTests
         GooglePlayScript.ShowLeaderboardsUI();
         run.Frames(1);
         var texts = PanelLabels(run, "LeaderboardScreen");
+
+        // The screen is the process's one: closed again so no later game finds it open.
+        GameServicesScreen.Showing?.Close();
         Assert.Contains(title, texts);
         Assert.Contains(close, texts);
         Assert.Contains(empty, texts);
@@ -95,6 +98,21 @@ public sealed class PanelTextTests
         run.Frames(2);
         run.Press("Level7");
         Assert.Contains(offer, run.Texts());
+    }
+
+    [Theory]
+    [InlineData(1, "CHARGEMENT...")]
+    [InlineData(2, "INAPAKIA...")]
+    [InlineData(3, "CARICAMENTO...")]
+    public void The_loading_screen_speaks_the_stored_language(int language, string loading)
+    {
+        using var run = new Tavun.Game.Tests.Menus.MenuRun("LevelSelect", ("Language", language.ToString(CultureInfo.InvariantCulture)));
+        run.Runtime.SceneManager.HoldUntilPrepared = true;
+        run.Frames(2);
+        Tavun.Game.Menus.LoadingScreenManager.LoadScene(13);
+        run.Until(() => run.SceneName == "LoadingScreen");
+        run.Frames(1);
+        Assert.Contains(loading, run.Texts());
     }
 
     private static LevelRun Open(string scene, int language, params (string, string)[] more)

@@ -8,7 +8,7 @@ public sealed class LevelSelectFriendsTests
     [Theory]
     [InlineData(0, "Login and Play with your friends", "Login", "Invite", "Refresh", "Share your highscore with your friends", "Share", "HIGHSCORE")]
     [InlineData(1, "Connectez-vous et jouez avec vos amis", "S'identifier", "Inviter", "Rafraîchir", "Partagez votre meilleur score avec vos amis", "Partager", "MEILLEUR SCORE")]
-    [InlineData(2, "Ingia ucheze na marafiki zako", "Ingia", "Karibisha", "Onyesha upya", "Share your highscore with your friends", "Shiriki", "ALAMA ZA JUU")]
+    [InlineData(2, "Ingia ucheze na marafiki zako", "Ingia", "Alika", "Onyesha upya", "Share your highscore with your friends", "Shiriki", "ALAMA ZA JUU")]
     [InlineData(3, "Accedi e gioca con i tuoi amici", "Accedi", "Invita", "Ricarica", "Condividi il tuo punteggio più alto con i tuoi amici", "Condividi", "MIGLIOR PUNTEGGIO")]
     public void The_share_button_opens_the_friends_panel_in_the_stored_language(int language, params string[] texts)
     {
