@@ -330,8 +330,10 @@ public sealed class FocusNavigator
                 continue;
             }
 
+            // Only what lies that way counts: not a button far up the screen for a press of Right.
             var d = Centre(b) - from;
-            if (Vector2.Dot(d, dir) <= 1f)
+            var along = Vector2.Dot(d, dir);
+            if (along <= 1f || MathF.Abs((d.X * dir.Y) - (d.Y * dir.X)) > 2 * along)
             {
                 continue;
             }
