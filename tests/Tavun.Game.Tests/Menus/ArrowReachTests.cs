@@ -65,6 +65,27 @@ public sealed class ArrowReachTests
         Assert.Equal("GoogleLogout", nav.Focused!.GameObject.Name);
     }
 
+    [Theory]
+    [InlineData("LevelSelect", "MoreEnergy")]
+    [InlineData("LevelSelect", "ShareScore")]
+    [InlineData("MainMenu", "PlayButton")]
+    [InlineData("Options", "AboutButton")]
+    [InlineData("Options", "ResetButton")]
+    public void A_panel_closed_with_esc_gives_the_focus_back_to_the_button_that_opened_it(string scene, string opener)
+    {
+        using var run = new MenuRun(scene, ("LanguagePrompt", "1"), ("KioskChecker", "3"), ("ShareTimer", "-100"), ("RateTimer", "-100"));
+        run.Frames(3);
+        var nav = run.Runtime.Ui.Focus;
+        Tap(run, Key.Down);
+        var button = run.Runtime.SceneManager.Active!.Find(opener)!.GetComponent<Button>()!;
+        nav.Select(button);
+        var group = nav.Top;
+        Tap(run, Key.Enter);
+        Assert.NotEqual(group, nav.Top);
+        Tap(run, Key.Escape);
+        Assert.Equal((group, button, true), (nav.Top, nav.Focused, nav.Visible));
+    }
+
     [Fact]
     public void The_music_switch_keeps_the_focus_and_the_next_enter_toggles_it_back()
     {
