@@ -173,10 +173,13 @@ public sealed class LocalGameServices : IGameServicesClient
     public void IncrementAchievement(string achievementId, int steps, Action<bool>? completed = null) =>
         ReportProgress(achievementId, Progress(achievementId) + steps, completed);
 
+    /// <summary>The board's entries: this machine's one player, with their best (a list an older build filled with
+    /// copies of it reads as that one best).</summary>
     public IReadOnlyList<long> Scores(string leaderboardId)
     {
         FlushScores();
-        return Stored(leaderboardId);
+        var list = Stored(leaderboardId);
+        return list.Count <= 1 ? list : [list.Max()];
     }
 
     private List<long> Stored(string leaderboardId)
