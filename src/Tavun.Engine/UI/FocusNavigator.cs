@@ -99,10 +99,11 @@ public sealed class FocusNavigator
             return;
         }
 
-        // A focused button that went away hands the focus to the nearest one, seen at once, not at the next press.
+        // A focused button that went away hands the focus on at once, not at the next press: to the screen's own
+        // selection where it has one (the grid's stage), else to the nearest button.
         if (Focused is { } lost && !IsReachable(lost, g))
         {
-            Focused = Nearest(g, lost) ?? FirstIn(g);
+            Focused = StartOf(g) ?? Nearest(g, lost) ?? FirstIn(g);
         }
 
         // One press acts once: a group that it opened or uncovered waits for the next press.
@@ -335,8 +336,10 @@ public sealed class FocusNavigator
                 continue;
             }
 
+            // Only what lies that way counts: not a button far up the screen for a press of Right.
             var d = Centre(b) - from;
-            if (Vector2.Dot(d, dir) <= 1f)
+            var along = Vector2.Dot(d, dir);
+            if (along <= 1f || MathF.Abs((d.X * dir.Y) - (d.Y * dir.X)) > 2 * along)
             {
                 continue;
             }

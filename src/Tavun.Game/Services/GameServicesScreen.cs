@@ -113,6 +113,7 @@ public sealed class GameServicesScreen : Component
         var pages = Math.Max(1, (rows.Count + perPage - 1) / perPage);
         page = Math.Min(page, pages - 1);
         var dim = new Color(1, 1, 1, 0.45f);
+        var dimDetail = new Color(1, 1, 1, 0.72f);
         for (var i = 0; i < perPage && (page * perPage) + i < rows.Count; i++)
         {
             var (text, detail, right, lit) = rows[(page * perPage) + i];
@@ -127,7 +128,7 @@ public sealed class GameServicesScreen : Component
             Ui.Label("RowText", text).In(row).Anchor(Anchors.TopLeft).Pivot(Anchors.TopLeft).At(16, 8).Size(290, 30)
                 .Style(new TextStyle(20, lit ? Palette.Gold : Palette.Cream, TextAlign.Left) with { Wrap = false }).Object.AddComponent<FitLabel>();
             Ui.Label("RowDetail", detail).In(row).Anchor(Anchors.TopLeft).Pivot(Anchors.TopLeft).At(16, 40).Size(418, 44)
-                .Style(new TextStyle(16, lit ? Palette.Cream : dim, TextAlign.Left) with { Wrap = true }).Object.AddComponent<FitText>();
+                .Style(new TextStyle(16, lit ? Palette.Cream : dimDetail, TextAlign.Left) with { Wrap = true }).Object.AddComponent<FitText>();
             if (right.Length > 0)
             {
                 Ui.Label("RowProgress", right).In(row).Anchor(Anchors.TopRight).Pivot(Anchors.TopRight).At(-14, 8).Size(130, 30)
@@ -138,12 +139,24 @@ public sealed class GameServicesScreen : Component
         pageLabel!.Text = (page + 1).ToString(CultureInfo.InvariantCulture) + " / " + pages.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>"achievement_a_new_hope" reads "A New Hope".</summary>
+    /// <summary>"achievement_a_new_hope" reads "A New Hope"; the identifiers' misspellings are not shown.</summary>
     public static string Title(string name)
     {
         var words = name.Replace("achievement_", string.Empty, StringComparison.Ordinal).Split('_', StringSplitOptions.RemoveEmptyEntries);
-        return string.Join(' ', words.Select(w => char.ToUpperInvariant(w[0]) + w[1..]));
+        return string.Join(' ', words.Select(w => Spelling.TryGetValue(w, out var right) ? right : char.ToUpperInvariant(w[0]) + w[1..]).Where(w => w.Length > 0));
     }
+
+    private static readonly Dictionary<string, string> Spelling = new(StringComparer.Ordinal)
+    {
+        ["diciple"] = "Disciple",
+        ["bandiagarg"] = "Bandiagara",
+        ["bandiagard"] = "Bandiagara",
+        ["escapments"] = "Escarpments",
+        ["escapements"] = "Escarpments",
+        ["sinesoulum"] = "Sine-Saloum",
+        ["sine"] = "Sine-Saloum",
+        ["soulum"] = string.Empty,
+    };
 
     public void Close()
     {

@@ -30,13 +30,17 @@ public sealed class LocalGameServices : IGameServicesClient
     private readonly List<(string Board, long Score)> pendingScores = new(PendingRoom);
     private const int PendingRoom = 8;
 
+    // Progress short of an unlock, reported at the end of a run in play: kept until the next scene loads, as scores are.
+    private readonly List<(string Id, float Percent)> pendingProgress = new(ProgressRoom);
+    private const int ProgressRoom = 64;
+
     public LocalGameServices(Runtime runtime, CallbackQueue queue)
     {
         this.runtime = runtime;
         this.queue = queue;
         runtime.Ticked += () =>
         {
-            if (pendingScores.Count > 0 && runtime.SceneManager.Loading)
+            if ((pendingScores.Count > 0 || pendingProgress.Count > 0) && runtime.SceneManager.Loading)
             {
                 FlushScores();
             }
@@ -111,7 +115,11 @@ public sealed class LocalGameServices : IGameServicesClient
         return u;
     }
 
-    public float Progress(string id) => Store.GetFloat(AchievementKey(id));
+    public float Progress(string id)
+    {
+        FlushProgress();
+        return Store.GetFloat(AchievementKey(id));
+    }
 
     public void ReportProgress(string achievementId, double percent, Action<bool>? completed = null)
     {
@@ -121,7 +129,15 @@ public sealed class LocalGameServices : IGameServicesClient
             return;
         }
 
-        var now = Math.Max(Progress(achievementId), (float)Math.Clamp(percent, 0, 100));
+        // Progress short of an unlock, in a location's play, waits for the next load: a write now would cost the frame.
+        var scenes = runtime.SceneManager;
+        if (percent < 100 && completed is null && !scenes.Loading && State.StageTable.LocationNumber(scenes.ActiveName) != 0 && pendingProgress.Count < ProgressRoom)
+        {
+            pendingProgress.Add((achievementId, (float)percent));
+            return;
+        }
+
+        var now = Math.Max(Store.GetFloat(AchievementKey(achievementId)), (float)Math.Clamp(percent, 0, 100));
         Store.SetFloat(AchievementKey(achievementId), now);
         if (now >= 100f)
         {
@@ -157,10 +173,13 @@ public sealed class LocalGameServices : IGameServicesClient
     public void IncrementAchievement(string achievementId, int steps, Action<bool>? completed = null) =>
         ReportProgress(achievementId, Progress(achievementId) + steps, completed);
 
+    /// <summary>The board's entries: this machine's one player, with their best (a list an older build filled with
+    /// copies of it reads as that one best).</summary>
     public IReadOnlyList<long> Scores(string leaderboardId)
     {
         FlushScores();
-        return Stored(leaderboardId);
+        var list = Stored(leaderboardId);
+        return list.Count <= 1 ? list : [list.Max()];
     }
 
     private List<long> Stored(string leaderboardId)
@@ -203,6 +222,7 @@ public sealed class LocalGameServices : IGameServicesClient
     /// </summary>
     public void FlushScores()
     {
+        FlushProgress();
         for (var i = 0; i < pendingScores.Count; i++)
         {
             var (board, score) = pendingScores[i];
@@ -217,6 +237,20 @@ public sealed class LocalGameServices : IGameServicesClient
         }
 
         pendingScores.Clear();
+    }
+
+    private void FlushProgress()
+    {
+        for (var i = 0; i < pendingProgress.Count; i++)
+        {
+            var (id, percent) = pendingProgress[i];
+            if (!IsUnlocked(id) && percent > Store.GetFloat(AchievementKey(id)))
+            {
+                Store.SetFloat(AchievementKey(id), Math.Min(percent, 99.99f));
+            }
+        }
+
+        pendingProgress.Clear();
     }
 
     public void ShowAchievementsUI()

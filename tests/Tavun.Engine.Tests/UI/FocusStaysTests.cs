@@ -130,7 +130,7 @@ public sealed class FocusStaysTests
     }
 
     [Fact]
-    public void A_button_straight_across_is_chosen_before_a_nearer_one_that_only_overlaps_the_row()
+    public void A_button_straight_across_is_chosen_before_a_nearer_one_that_only_overlaps_the_row_and_nothing_far_off_the_line()
     {
         using var game = new TestGame(_ =>
         {
@@ -138,10 +138,15 @@ public sealed class FocusStaysTests
             Ui.Button("Close", static () => { }).In(canvas).Anchor(Anchors.Top).At(-112, 776).Size(196, 70);
             Ui.Button("Next", static () => { }).In(canvas).Anchor(Anchors.Top).At(112, 776).Size(196, 70);
             Ui.Button("Swatch", static () => { }).In(canvas).Anchor(Anchors.Top).At(88, 740).Size(74, 74);
+            Ui.Button("Quit", static () => { }).In(canvas).Anchor(Anchors.TopRight).At(-40, 40).Size(64, 64);
         });
         game.Step();
         var nav = game.Runtime.Ui.Focus;
         nav.Select(game.Runtime.SceneManager.Active!.Find("Close")!.GetComponent<Button>()!);
+        Press(game, Key.Right);
+        Assert.Equal("Next", nav.Focused!.GameObject.Name);
+
+        // From the end of a row, Right goes nowhere rather than far up the screen.
         Press(game, Key.Right);
         Assert.Equal("Next", nav.Focused!.GameObject.Name);
     }

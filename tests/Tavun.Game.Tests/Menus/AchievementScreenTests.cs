@@ -54,6 +54,15 @@ public sealed class AchievementScreenTests
         Assert.Equal((AchievementKind.Birds, 1000, 16), AchievementGuide.For(GameServiceIds.achievement_liberator_of_kribi_beach) is var k ? (k.Kind, k.Goal, k.Location) : default);
     }
 
+    [Theory]
+    [InlineData("achievement_angaza_diciple", "Angaza Disciple")]
+    [InlineData("achievement_liberator_of_bandiagarg_escapments", "Liberator Of Bandiagara Escarpments")]
+    [InlineData("achievement_tavun_of_the_sine__soulum_tree_delta", "Tavun Of The Sine-Saloum Tree Delta")]
+    [InlineData("achievement_hope_of_sinesoulum_tree_delta", "Hope Of Sine-Saloum Tree Delta")]
+    [InlineData("achievement_a_new_hope", "A New Hope")]
+    public void Titles_read_without_the_identifiers_misspellings(string name, string title) =>
+        Assert.Equal(title, GameServicesScreen.Title(name));
+
     private static List<string> Texts(LevelRun run)
     {
         var texts = new List<string>();

@@ -41,7 +41,8 @@ public sealed class LeaderboardTests
     [Theory]
     [InlineData("", new long[] { 1200, 900, 1200 }, new long[] { 1200 })]
     [InlineData("", new long[] { 300, 800, 500 }, new long[] { 800 })]
-    [InlineData("1200,1200,1200,1200", new long[] { 1000 }, new long[] { 1200, 1200, 1200, 1200 })]
+    [InlineData("1200,1200,1200,1200", new long[] { 1000 }, new long[] { 1200 })]
+    [InlineData("900,1200,1200,300", new long[] { }, new long[] { 1200 })]
     [InlineData("1200,1200,1200,1200", new long[] { 1300 }, new long[] { 1300 })]
     [InlineData("1200", new long[] { 1200 }, new long[] { 1200 })]
     public void A_score_no_higher_than_the_players_best_changes_nothing(string stored, long[] reported, long[] kept)

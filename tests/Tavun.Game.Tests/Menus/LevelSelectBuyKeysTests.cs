@@ -21,6 +21,9 @@ public sealed class LevelSelectBuyKeysTests
         Tap(run, Key.Enter);
         Assert.Equal((1, 15100), (run.Int("Level3Bought"), run.Int("GainedCoins")));
 
+        // The spent buy button hands the focus back to the stage just bought.
+        Assert.Equal("Level7", Focused(run));
+
         // Walking down the grid onto the buy button of the last row's stage asks before anything is spent.
         Tap(run, Key.Up);
         while (Focused(run) != "Buy")

@@ -7,7 +7,7 @@ public sealed class ScorePanelTests
 {
     [Theory]
     [InlineData(1200, 900, 0, "1200", "2200", true)]
-    [InlineData(800, 800, 300, "0", "1000", false)]
+    [InlineData(800, 800, 300, "800", "1800", true)]
     [InlineData(0, 0, 0, "0", "1000", false)]
     [InlineData(-5, -9, -1, "0", "1000", false)]
     [InlineData(0, 0, int.MaxValue, "2147483647", "2147483647", true)]
