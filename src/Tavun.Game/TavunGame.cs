@@ -138,18 +138,8 @@ public sealed class TavunGame : IDisposable
 
     public void SetScreenSize(int width, int height) => Runtime.SetScreenSize(width, height);
 
-    /// <summary>The stored switch of the focus-loss pause; on unless the player turned it off.</summary>
-    public const string PauseOnFocusLossKey = "PauseOnFocusLoss";
-
-    /// <summary>Whether losing the window's focus pauses a run (and a minimised window is silent).</summary>
-    public bool PausesOnFocusLoss
-    {
-        get
-        {
-            var store = Runtime.Store;
-            return !store.HasKey(PauseOnFocusLossKey) || store.GetInt(PauseOnFocusLossKey) != 0;
-        }
-    }
+    /// <summary>Whether losing the window's focus pauses a run (and a minimised window is silent); on unless turned off.</summary>
+    public bool PausesOnFocusLoss => Runtime.Store.GetInt(State.PlayerComfort.PauseOnFocusLoss, 1) != 0;
 
     /// <summary>
     /// The host's window lost focus or was minimised: a run in progress opens its pause panel, unless the player turned

@@ -18,7 +18,7 @@ public sealed class FocusLossPauseTests
     {
         using var run = pauseOnFocusLoss is null
             ? new LevelRun(scene)
-            : new LevelRun(scene, (TavunGame.PauseOnFocusLossKey, pauseOnFocusLoss));
+            : new LevelRun(scene, (Tavun.Game.State.PlayerComfort.PauseOnFocusLoss, pauseOnFocusLoss));
         run.Frames(30);
         run.Tap();
         run.Frames(60);
