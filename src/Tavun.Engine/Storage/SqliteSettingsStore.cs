@@ -122,7 +122,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     private void Commit(int waitMilliseconds)
     {
-        if (!failing)
+        if (inStreak && !failing)
         {
             heldFor++;
             EndStreakOnceHeld();
