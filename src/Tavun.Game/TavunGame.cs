@@ -30,7 +30,7 @@ public sealed class TavunGame : IDisposable
         Target = target;
         if (!SceneCatalog.Names.Contains(target))
         {
-            throw new ArgumentException("unknown scene '" + target + "' (known: " + string.Join(", ", SceneCatalog.Names) + ")");
+            throw new ArgumentException("unknown scene '" + Tavun.Engine.Core.PrintableText.Of(target, 80) + "' (known: " + string.Join(", ", SceneCatalog.Names) + ")");
         }
 
         var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Resolve());
@@ -130,7 +130,7 @@ public sealed class TavunGame : IDisposable
         var o = CommandLine.Parse(args);
         if (o.Scene is { } s && !SceneCatalog.Names.Contains(s))
         {
-            throw new ArgumentException("unknown scene '" + s + "' (known: " + string.Join(", ", SceneCatalog.Names) + ")");
+            throw new ArgumentException("unknown scene '" + Tavun.Engine.Core.PrintableText.Of(s, 80) + "' (known: " + string.Join(", ", SceneCatalog.Names) + ")");
         }
 
         return o;

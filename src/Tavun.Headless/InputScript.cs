@@ -159,14 +159,17 @@ public sealed class InputScript
         return null;
     }
 
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
+    private static readonly string[] KeyNames = Array.ConvertAll(Keys, k => k.ToString());
+
     /// <summary>Only a key's name: a number would name any value of the enumeration, known keys or not.</summary>
     private static Key? KeyNamed(string name)
     {
-        foreach (var known in Enum.GetNames<Key>())
+        for (var i = 0; i < KeyNames.Length; i++)
         {
-            if (string.Equals(known, name, StringComparison.OrdinalIgnoreCase))
+            if (string.Equals(KeyNames[i], name, StringComparison.OrdinalIgnoreCase))
             {
-                return Enum.Parse<Key>(known);
+                return Keys[i];
             }
         }
 

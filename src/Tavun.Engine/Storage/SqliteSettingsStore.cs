@@ -14,6 +14,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>
     /// Frames without a failed write before a run of failures is over. A full disk takes one write after the closed
     /// connection freed its log's room, then fails again: such a run is said once, and its end once it has held.
+    /// Another program's lock closes nothing; a write after it goes is the end at once.
     /// </summary>
     public const int HeldFrames = 600;
 
@@ -32,6 +33,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     // A run of failures was logged and its end not yet: the frames since the last failed write.
     private bool inStreak;
     private int heldFor;
+    private bool lockedOut;
 
     // False when the file exists but could not be read at all: writing this run's values over it would replace the
     // player's progress with a fresh start, so nothing is written to it.
@@ -120,10 +122,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     private void Commit(int waitMilliseconds)
     {
-        if (inStreak && !failing && ++heldFor >= HeldFrames)
+        if (inStreak && !failing)
         {
-            inStreak = false;
-            log("Settings: saving works again; pending changes written.");
+            heldFor++;
+            EndStreakOnceHeld();
         }
 
         if (!mayWrite || (changedKeys.Count == 0 && !clearPending))
@@ -157,7 +159,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             if (failing)
             {
                 failing = false;
-                heldFor = 0;
+                heldFor = lockedOut ? HeldFrames : 0;
+                EndStreakOnceHeld();
             }
 
             return;
@@ -173,10 +176,20 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         Failed(error, code);
     }
 
+    private void EndStreakOnceHeld()
+    {
+        if (inStreak && heldFor >= HeldFrames)
+        {
+            inStreak = false;
+            log("Settings: saving works again; pending changes written.");
+        }
+    }
+
     private void Failed(string error, int code = 0)
     {
         retryIn = RetryEvery;
         failing = true;
+        lockedOut = SettingsDatabase.IsLock(code);
         heldFor = 0;
         if (!inStreak)
         {

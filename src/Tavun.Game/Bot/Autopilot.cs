@@ -285,11 +285,7 @@ public sealed class Autopilot
             // Still on a cloud above the den: step off it, then drift down onto the door.
             if (p.grounded && hero.Y > d.Y + 0.6f)
             {
-                if (walkOff == 0)
-                {
-                    StartWalkOff(hero.X <= d.X ? -1 : 1, hero.Y);
-                }
-
+                StartWalkOff(walkOff != 0 ? walkOff : hero.X <= d.X ? -1 : 1, hero.Y);
                 targetX = hero.X + (walkOff * 1.2f);
             }
             else if (!p.grounded && !KeepWalkingOff(hero))
@@ -350,13 +346,10 @@ public sealed class Autopilot
 
                 targetX = hero.X + (walkOff * 1.2f);
             }
-            else if (!p.grounded && !KeepWalkingOff(hero))
-            {
-                walkOff = 0;
-            }
             else if (!p.grounded)
             {
-                targetX = hero.X + (walkOff * 1.2f);
+                // The scrolling view ends any pacing at a cloud's edge here, unlike the den's still one.
+                walkOff = 0;
             }
 
             var low = !p.grounded && hero.Y < view.MinY + 1.6f;

@@ -92,7 +92,6 @@ public sealed class SqliteSettingsStoreFailureTests : IDisposable
 
         CommitFrames(store, SqliteSettingsStore.RetryEvery + 1);
         Assert.True(store.IsSaving);
-        CommitFrames(store, SqliteSettingsStore.HeldFrames);
         Assert.Equal(2, log.Count);
         Assert.Contains("saving works again", log[1], StringComparison.Ordinal);
 

@@ -52,22 +52,19 @@ public sealed class AutopilotTests
         run.Player.Transform.Position = new System.Numerics.Vector3(den.X - 0.94f + fromCloud, den.Y + 1.695f, 0);
         run.Player.GetComponent<Tavun.Engine.Physics.Rigidbody2D>()!.Velocity = System.Numerics.Vector2.Zero;
 
-        // Back on the cloud once it stood there and stepped off is a pace at its edge; once is one too many.
+        // Standing there, the hero is off the cloud and below it within a second, not pacing at its edge.
         var standY = run.Player.Transform.Position.Y;
-        var (stood, wasGrounded, backOn) = (false, false, 0);
+        int? stoodAt = null, droppedAt = null;
         for (var i = 0; i < 600 && !run.Player.awakenState; i++)
         {
             run.Frames(1);
             var p = run.Player;
-            var onCloud = p.grounded && MathF.Abs(p.Transform.Position.Y - standY) < 0.05f;
-            backOn += stood && onCloud && !wasGrounded ? 1 : 0;
-            stood |= onCloud;
-            wasGrounded = p.grounded;
+            stoodAt ??= p.grounded && MathF.Abs(p.Transform.Position.Y - standY) < 0.05f ? i : null;
+            droppedAt ??= stoodAt is not null && p.Transform.Position.Y < standY - 0.3f ? i : null;
         }
 
-        Assert.True(stood);
-        Assert.Equal(0, backOn);
-
+        Assert.NotNull(stoodAt);
+        Assert.InRange(droppedAt ?? int.MaxValue, stoodAt.Value, stoodAt.Value + 60);
         Assert.True(run.Player.awakenState, "the hero never reached the door: it stands at " + run.Player.Transform.Position);
     }
 

@@ -84,7 +84,7 @@ public sealed class StoreNoticeTests : IDisposable
                     }
                 }
 
-                run.Run(SqliteSettingsStore.RetryEvery + 1 + SqliteSettingsStore.HeldFrames);
+                run.Run(SqliteSettingsStore.RetryEvery + 1);
             }
 
             Assert.True(Notice(run).Showing);
