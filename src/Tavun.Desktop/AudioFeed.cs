@@ -21,6 +21,9 @@ internal sealed class AudioFeed : IDisposable
     private readonly Thread thread;
     private volatile bool running;
     private long halvesFed;
+    private long fellBehind;
+    private int threadId;
+    private readonly ManualResetEventSlim started = new();
 
     public AudioFeed(Mixer mixer, IHalfBuffers device)
     {
@@ -32,12 +35,19 @@ internal sealed class AudioFeed : IDisposable
     /// <summary>Halves handed to the device so far.</summary>
     public long HalvesFed => Interlocked.Read(ref halvesFed);
 
+    /// <summary>How often both halves had been played by the time the feed looked: each time the device heard a gap.</summary>
+    public long FellBehind => Interlocked.Read(ref fellBehind);
+
+    /// <summary>The kernel's id of the feed's thread, once started (0 where the system has none to give).</summary>
+    public int ThreadId => threadId;
+
     /// <summary>Fills both halves before the device starts, so the first sound is not preceded by a gap, then feeds on.</summary>
     public void Start()
     {
         FillPlayed();
         running = true;
         thread.Start();
+        started.Wait();
     }
 
     public void Dispose()
@@ -47,20 +57,33 @@ internal sealed class AudioFeed : IDisposable
             running = false;
             thread.Join();
         }
+
+        started.Dispose();
     }
 
     private void Run()
     {
+        threadId = SoundThreads.Current();
+        started.Set();
         while (running)
         {
-            FillPlayed();
+            if (FillPlayed() > 1)
+            {
+                Interlocked.Increment(ref fellBehind);
+            }
+
             Thread.Sleep(PollMilliseconds);
         }
     }
 
-    private void FillPlayed()
+    /// <summary>
+    /// Fills the halves the device has played, both at most: a device with no clock of its own (a file) would keep
+    /// asking, and the feed, high in the scheduler's order, must still leave the core to others between looks.
+    /// </summary>
+    private int FillPlayed()
     {
-        while (device.NeedsHalf())
+        int filled = 0;
+        while (filled < 2 && device.NeedsHalf())
         {
             try
             {
@@ -75,6 +98,9 @@ internal sealed class AudioFeed : IDisposable
 
             device.Write(block);
             Interlocked.Increment(ref halvesFed);
+            filled++;
         }
+
+        return filled;
     }
 }

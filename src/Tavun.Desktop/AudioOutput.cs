@@ -19,9 +19,12 @@ internal sealed class AudioOutput : IDisposable
     private AudioFeed? feed;
     private bool deviceOpen;
 
-    private AudioOutput(Mixer mixer)
+    private readonly Action<string> log;
+
+    private AudioOutput(Mixer mixer, Action<string> log)
     {
         this.mixer = mixer;
+        this.log = log;
     }
 
     /// <summary>True when sound reaches a device; false when running silent.</summary>
@@ -29,11 +32,12 @@ internal sealed class AudioOutput : IDisposable
 
     public static AudioOutput Open(Mixer mixer, Action<string> log)
     {
-        var output = new AudioOutput(mixer);
+        var output = new AudioOutput(mixer, log);
 
         // A missing device is reported once, in the game's log, rather than by raylib on standard output or by ALSA on
         // standard error.
         AlsaQuiet.Install();
+        HashSet<int> before = SoundThreads.List();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -57,7 +61,12 @@ internal sealed class AudioOutput : IDisposable
         output.feed = new AudioFeed(mixer, new RaylibHalves(output.stream));
         output.feed.Start();
         Raylib.PlayAudioStream(output.stream);
-        log(DeviceOpen);
+
+        // The threads the device started for itself, and the feed: the ones a busy machine must not keep waiting.
+        HashSet<int> device = SoundThreads.List();
+        device.ExceptWith(before);
+        device.Add(output.feed.ThreadId);
+        log(DeviceOpen + (SoundThreads.RealTime(device) ? ", at real-time priority" : ""));
         return output;
     }
 
@@ -76,6 +85,11 @@ internal sealed class AudioOutput : IDisposable
         {
             // The feed stops writing before the stream it writes to goes.
             feed.Dispose();
+            if (feed.FellBehind > 0)
+            {
+                log($"audio: the sound feed fell behind the device {feed.FellBehind} times");
+            }
+
             feed = null;
             Raylib.StopAudioStream(stream);
             Raylib.UnloadAudioStream(stream);
