@@ -62,11 +62,10 @@ internal sealed class AudioOutput : IDisposable
         output.feed.Start();
         Raylib.PlayAudioStream(output.stream);
 
-        // The threads the device started for itself, and the feed: the ones a busy machine must not keep waiting.
+        // The threads the device started for itself, like the feed's, are the ones a busy machine must not keep waiting.
         HashSet<int> device = SoundThreads.List();
         device.ExceptWith(before);
-        device.Add(output.feed.ThreadId);
-        log(DeviceOpen + (SoundThreads.RealTime(device) ? ", at real-time priority" : ""));
+        log(DeviceOpen + (SoundThreads.RealTime(device) && output.feed.RealTime ? ", at real-time priority" : ""));
         return output;
     }
 

@@ -1,13 +1,11 @@
-using Tavun.Engine.Audio;
-
-namespace Tavun.Desktop;
+namespace Tavun.Engine.Audio;
 
 /// <summary>
-/// Keeps the sound device's two halves filled from a thread of its own. The device plays what raylib holds in native
-/// memory, so neither the game's loads on the main thread nor a collection that stops every managed thread for a moment
+/// Keeps a sound device's two halves filled from a thread of its own. The device plays what it holds outside the
+/// collected heap, so neither the game's loads on the main thread nor a collection that stops every managed thread for a moment
 /// reaches the speakers, as long as it is shorter than one half (<see cref="HalfFrames"/>).
 /// </summary>
-internal sealed class AudioFeed : IDisposable
+public sealed class AudioFeed : IDisposable
 {
     /// <summary>One half of the device's buffer: 46 ms, what a stall of the game may cost before a gap is heard.</summary>
     public const int HalfFrames = 2048;
@@ -22,11 +20,13 @@ internal sealed class AudioFeed : IDisposable
     private volatile bool running;
     private long halvesFed;
     private long fellBehind;
-    private int threadId;
+    private volatile bool realTime;
     private readonly ManualResetEventSlim started = new();
 
     public AudioFeed(Mixer mixer, IHalfBuffers device)
     {
+        ArgumentNullException.ThrowIfNull(mixer);
+        ArgumentNullException.ThrowIfNull(device);
         this.mixer = mixer;
         this.device = device;
         thread = new Thread(Run) { IsBackground = true, Name = "Tavun sound feed", Priority = ThreadPriority.Highest };
@@ -38,8 +38,8 @@ internal sealed class AudioFeed : IDisposable
     /// <summary>How often both halves had been played by the time the feed looked: each time the device heard a gap.</summary>
     public long FellBehind => Interlocked.Read(ref fellBehind);
 
-    /// <summary>The kernel's id of the feed's thread, once started (0 where the system has none to give).</summary>
-    public int ThreadId => threadId;
+    /// <summary>True when the system gave the feed's thread real-time scheduling (see <see cref="SoundThreads"/>).</summary>
+    public bool RealTime => realTime;
 
     /// <summary>Fills both halves before the device starts, so the first sound is not preceded by a gap, then feeds on.</summary>
     public void Start()
@@ -63,7 +63,7 @@ internal sealed class AudioFeed : IDisposable
 
     private void Run()
     {
-        threadId = SoundThreads.Current();
+        realTime = SoundThreads.RealTime([SoundThreads.Current()]);
         started.Set();
         while (running)
         {

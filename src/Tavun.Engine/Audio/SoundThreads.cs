@@ -1,14 +1,14 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 
-namespace Tavun.Desktop;
+namespace Tavun.Engine.Audio;
 
 /// <summary>
 /// Real-time scheduling for the threads that carry the sound. On a busy machine an ordinary thread can wait tens of
 /// milliseconds for a core, longer than the device holds; a real-time one is run first. Linux grants it to root and
 /// to users with a real-time allowance (the audio group on most desktops); elsewhere the threads stay as they are.
 /// </summary>
-internal static partial class SoundThreads
+public static partial class SoundThreads
 {
     private const int RoundRobin = 2;
 
