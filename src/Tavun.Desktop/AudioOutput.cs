@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Tavun.Engine.Audio;
 
@@ -18,6 +19,10 @@ internal sealed class AudioOutput : IDisposable
     private AudioStream stream;
     private AudioFeed? feed;
     private bool deviceOpen;
+
+    // The threads raised to real time, until the first second shows whether the device keeps time.
+    private HashSet<int>? raised;
+    private long openedAt;
 
     private readonly Action<string> log;
 
@@ -65,7 +70,11 @@ internal sealed class AudioOutput : IDisposable
         // The threads the device started for itself, like the feed's, are the ones a busy machine must not keep waiting.
         HashSet<int> device = SoundThreads.List();
         device.ExceptWith(before);
-        log(DeviceOpen + (SoundThreads.RealTime(device) && output.feed.RealTime ? ", at real-time priority" : ""));
+        bool realTime = SoundThreads.RealTime(device) && output.feed.RealTime;
+        device.Add(output.feed.KernelThreadId);
+        output.raised = device;
+        output.openedAt = Stopwatch.GetTimestamp();
+        log(DeviceOpen + (realTime ? ", at real-time priority" : ""));
         return output;
     }
 
@@ -75,8 +84,25 @@ internal sealed class AudioOutput : IDisposable
         if (feed is null)
         {
             mixer.Advance(seconds);
+            return;
+        }
+
+        if (raised is not null && Stopwatch.GetElapsedTime(openedAt).TotalSeconds >= ClockCheckSeconds)
+        {
+            // A device that plays far faster than the clock (ALSA's file or null output) has no clock of its own and
+            // asks for sound without end: raised above everything, its threads would take whole cores.
+            double played = feed.HalvesFed * (double)AudioFeed.HalfFrames / Mixer.SampleRate;
+            if (played > 3 * Stopwatch.GetElapsedTime(openedAt).TotalSeconds)
+            {
+                SoundThreads.Ordinary(raised);
+                log("audio: the sound device keeps no time of its own; its threads run at ordinary priority");
+            }
+
+            raised = null;
         }
     }
+
+    private const double ClockCheckSeconds = 0.5;
 
     public void Dispose()
     {

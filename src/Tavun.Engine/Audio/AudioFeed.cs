@@ -21,6 +21,7 @@ public sealed class AudioFeed : IDisposable
     private long halvesFed;
     private long fellBehind;
     private volatile bool realTime;
+    private volatile int kernelThreadId;
     private readonly ManualResetEventSlim started = new();
 
     public AudioFeed(Mixer mixer, IHalfBuffers device)
@@ -40,6 +41,9 @@ public sealed class AudioFeed : IDisposable
 
     /// <summary>True when the system gave the feed's thread real-time scheduling (see <see cref="SoundThreads"/>).</summary>
     public bool RealTime => realTime;
+
+    /// <summary>The kernel's id of the feed's thread once started; 0 where the system gives none.</summary>
+    public int KernelThreadId => kernelThreadId;
 
     /// <summary>Fills both halves before the device starts, so the first sound is not preceded by a gap, then feeds on.</summary>
     public void Start()
@@ -63,7 +67,8 @@ public sealed class AudioFeed : IDisposable
 
     private void Run()
     {
-        realTime = SoundThreads.RealTime([SoundThreads.Current()]);
+        kernelThreadId = SoundThreads.Current();
+        realTime = SoundThreads.RealTime([kernelThreadId]);
         started.Set();
         while (running)
         {

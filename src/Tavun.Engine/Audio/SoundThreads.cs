@@ -10,6 +10,7 @@ namespace Tavun.Engine.Audio;
 /// </summary>
 public static partial class SoundThreads
 {
+    private const int Other = 0;
     private const int RoundRobin = 2;
 
     // Modest: above every ordinary thread, below what sound servers take for themselves.
@@ -74,6 +75,28 @@ public static partial class SoundThreads
         }
 
         return any && all;
+    }
+
+    /// <summary>Puts threads back among the ordinary ones.</summary>
+    public static void Ordinary(IEnumerable<int> threads)
+    {
+        foreach (int id in threads)
+        {
+            if (id <= 0 || !OperatingSystem.IsLinux())
+            {
+                continue;
+            }
+
+            var param = new SchedParam { Priority = 0 };
+            try
+            {
+                _ = SetScheduler(id, Other, ref param);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                return;
+            }
+        }
     }
 
     private static bool RealTime(int thread)
