@@ -24,6 +24,15 @@ if (args.Length > 1 && args[0] == "icon")
     return;
 }
 
+// "feed [LOADS] [SECONDS]": the sound feed against a clocked device while the main thread loads locations.
+if (args.Length > 0 && args[0] == "feed")
+{
+    int loads = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 16;
+    double seconds = args.Length > 2 ? double.Parse(args[2], CultureInfo.InvariantCulture) : 3;
+    Console.WriteLine(FeedFigures.Run(loads, seconds));
+    return;
+}
+
 // "difficulty [MINUTES] [SEEDS] [FIRST-LAST]": deaths and points of the autopilot per location, for the README.
 if (args.Length > 0 && args[0] == "difficulty")
 {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Tavun.Engine.Audio;
 
@@ -19,9 +20,16 @@ internal sealed class AudioOutput : IDisposable
     private AudioFeed? feed;
     private bool deviceOpen;
 
-    private AudioOutput(Mixer mixer)
+    // The threads raised to real time, until the first second shows whether the device keeps time.
+    private HashSet<int>? raised;
+    private long openedAt;
+
+    private readonly Action<string> log;
+
+    private AudioOutput(Mixer mixer, Action<string> log)
     {
         this.mixer = mixer;
+        this.log = log;
     }
 
     /// <summary>True when sound reaches a device; false when running silent.</summary>
@@ -29,11 +37,12 @@ internal sealed class AudioOutput : IDisposable
 
     public static AudioOutput Open(Mixer mixer, Action<string> log)
     {
-        var output = new AudioOutput(mixer);
+        var output = new AudioOutput(mixer, log);
 
         // A missing device is reported once, in the game's log, rather than by raylib on standard output or by ALSA on
         // standard error.
         AlsaQuiet.Install();
+        HashSet<int> before = SoundThreads.List();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -57,7 +66,15 @@ internal sealed class AudioOutput : IDisposable
         output.feed = new AudioFeed(mixer, new RaylibHalves(output.stream));
         output.feed.Start();
         Raylib.PlayAudioStream(output.stream);
-        log(DeviceOpen);
+
+        // The threads the device started for itself, like the feed's, are the ones a busy machine must not keep waiting.
+        HashSet<int> device = SoundThreads.List();
+        device.ExceptWith(before);
+        bool realTime = SoundThreads.RealTime(device) && output.feed.RealTime;
+        device.Add(output.feed.KernelThreadId);
+        output.raised = device;
+        output.openedAt = Stopwatch.GetTimestamp();
+        log(DeviceOpen + (realTime ? ", at real-time priority" : ""));
         return output;
     }
 
@@ -67,8 +84,25 @@ internal sealed class AudioOutput : IDisposable
         if (feed is null)
         {
             mixer.Advance(seconds);
+            return;
+        }
+
+        if (raised is not null && Stopwatch.GetElapsedTime(openedAt).TotalSeconds >= ClockCheckSeconds)
+        {
+            // A device that plays far faster than the clock (ALSA's file or null output) has no clock of its own and
+            // asks for sound without end: raised above everything, its threads would take whole cores.
+            double played = feed.HalvesFed * (double)AudioFeed.HalfFrames / Mixer.SampleRate;
+            if (played > 3 * Stopwatch.GetElapsedTime(openedAt).TotalSeconds)
+            {
+                SoundThreads.Ordinary(raised);
+                log("audio: the sound device keeps no time of its own; its threads run at ordinary priority");
+            }
+
+            raised = null;
         }
     }
+
+    private const double ClockCheckSeconds = 0.5;
 
     public void Dispose()
     {
@@ -76,6 +110,11 @@ internal sealed class AudioOutput : IDisposable
         {
             // The feed stops writing before the stream it writes to goes.
             feed.Dispose();
+            if (feed.FellBehind > 0)
+            {
+                log($"audio: the sound feed fell behind the device {feed.FellBehind} times");
+            }
+
             feed = null;
             Raylib.StopAudioStream(stream);
             Raylib.UnloadAudioStream(stream);

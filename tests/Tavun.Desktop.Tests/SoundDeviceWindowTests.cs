@@ -42,7 +42,9 @@ public sealed class SoundDeviceWindowTests : IDisposable
 
         Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + ": " + run.Stderr);
         string[] audio = File.ReadAllLines(Path.Combine(data, "debug.log")).Where(l => l.Contains("audio:", StringComparison.Ordinal)).ToArray();
-        Assert.True(audio.Length == 1 && audio[0].Contains(expected, StringComparison.Ordinal), string.Join("\n", audio));
+        // The first word of the sound is what became of the device; silence is said once and only when it failed.
+        Assert.True(audio.Length > 0 && audio[0].Contains(expected, StringComparison.Ordinal), string.Join("\n", audio));
+        Assert.Equal(expected == AudioOutput.NoDevice ? 1 : 0, audio.Count(l => l.Contains(AudioOutput.NoDevice, StringComparison.Ordinal)));
         Assert.DoesNotContain("ALSA", run.Stderr, StringComparison.Ordinal);
         Assert.DoesNotContain("ALSA", run.Stdout, StringComparison.Ordinal);
     }

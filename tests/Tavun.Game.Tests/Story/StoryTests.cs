@@ -99,7 +99,7 @@ public sealed class StoryTests : IDisposable
         run.Frames(5);
         var stage = Director(run).stage!;
         var music = run.Scene.FindWithTag("BGMusic")!.GetComponent<AudioSource>()!;
-        Assert.Same(GameSounds.Ambient, music.Clip);
+        Assert.Same(GameSounds.StoryAmbient, music.Clip);
         Assert.Equal(0, run.Runtime.Store.GetInt(GamePreferences.StoryWatched));
 
         PressThrough(run, "StoryIntro");

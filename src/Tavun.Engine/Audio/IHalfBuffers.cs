@@ -1,7 +1,7 @@
-namespace Tavun.Desktop;
+namespace Tavun.Engine.Audio;
 
 /// <summary>A device that plays two halves in turn and asks for each one again once it is played.</summary>
-internal interface IHalfBuffers
+public interface IHalfBuffers
 {
     /// <summary>True while a half is played and waits for new sound; called from the feed's thread only.</summary>
     bool NeedsHalf();

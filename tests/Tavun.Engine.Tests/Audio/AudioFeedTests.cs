@@ -1,7 +1,7 @@
 using Tavun.Engine.Audio;
 using Xunit;
 
-namespace Tavun.Desktop.Tests;
+namespace Tavun.Engine.Tests.Audio;
 
 public sealed class AudioFeedTests
 {
