@@ -48,7 +48,7 @@ public sealed class UnlcokLevelScript : Component
     public SoundManager? soundManager;
 
     /// <summary>A location dearer than this asks once before the birds go.</summary>
-    public const int AskAbove = 500;
+    public const int AskAbove = 250;
 
     /// <summary>The question before a costly purchase, its text, and its two answers' captions.</summary>
     public GameObject? confirmPanel;

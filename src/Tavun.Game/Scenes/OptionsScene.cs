@@ -56,11 +56,11 @@ internal static class OptionsScene
         options.italy.SetActive(false);
 
         texts.googleConect = Heading("GoogleConnect", "Google Connect", box, 350);
-        var login = Ui.Button("GoogleLogin", options.GoogleLogin).In(box).Anchor(Anchors.Top).At(0, 400).Size(250, 64).Look(ButtonLook.Green)
+        var login = Ui.Button("GoogleLogin", options.GoogleLogin).In(box).Anchor(Anchors.Top).At(0, 400).Size(290, 64).Look(ButtonLook.Green)
             .Caption("Login", Styles.ButtonText, icon: "icon.person");
         texts.googleLoginText = login.CaptionLabel().Fit();
         options.googleLogin = login;
-        var logout = Ui.Button("GoogleLogout", options.GoogleLogOut).In(box).Anchor(Anchors.Top).At(0, 400).Size(250, 64).Look(ButtonLook.Red)
+        var logout = Ui.Button("GoogleLogout", options.GoogleLogOut).In(box).Anchor(Anchors.Top).At(0, 400).Size(290, 64).Look(ButtonLook.Red)
             .Caption("Logout", Styles.ButtonText, icon: "icon.logout").Hidden();
         texts.googleLogoutText = logout.CaptionLabel().Fit();
         options.googleLogout = logout;

@@ -163,6 +163,10 @@ public sealed class AimedDashTests
         var world = Camera.Main!.ScreenToWorldPoint(new Vector3(target, 5));
         Dash(run, pad: true);
         Assert.Equal(0, hero.mBoostChecker);
-        Assert.InRange(hero.Transform.Position.X, world.X - 0.3f, world.X + 0.3f);
+
+        // A target over the rock wall lands him at its inner edge, where walking stops too.
+        var limit = Tavun.Game.Tutorial.HeroSteps.WalkLimit(hero.wallDepth, hero.boundaries.X);
+        var expected = Math.Clamp(world.X, -limit, limit);
+        Assert.InRange(hero.Transform.Position.X, expected - 0.3f, expected + 0.3f);
     }
 }

@@ -18,7 +18,7 @@ public sealed class PromptTests
         { InputDevice.Pad, 2, "Dash=X|RightBumper", "BONYEZA A KUANZA", "Tembea kwa kijiti cha kushoto au D-PAD", "Bonyeza RB kulenga, RB tena kujisafirisha" },
         { InputDevice.Pad, 0, "WalkLeft=Left_A|LeftBumper WalkRight=Right_D|RightBumper", "PRESS A TO START", "Walk with the left stick or LB and RB", "Press X to aim, X again to teleport" },
         { InputDevice.Pointer, 0, "", "TOUCH TO START", "Hold the arrow buttons to walk\nor the LEFT and RIGHT keys", "Tap Screen to Teleport" },
-        { InputDevice.Pointer, 1, "", "APPUYEZ POUR COMMENCER", "Maintenez les boutons fléchés pour marcher\nou les flèches GAUCHE et DROITE", "Tapez l'écran pour vous Téléporter." },
+        { InputDevice.Pointer, 1, "", "TOUCHEZ POUR COMMENCER", "Maintenez les boutons fléchés pour marcher\nou les flèches GAUCHE et DROITE", "Touchez l'écran pour vous téléporter" },
     };
 
     [Theory]
@@ -48,7 +48,10 @@ public sealed class PromptTests
 
         var arrow = run.Scene.FindIncludingInactive("RightArrow")!.GetComponent<UiElement>()!;
         var arrowAt = arrow.Canvas!.CanvasToScreen(arrow.Rect.Center);
-        for (var i = 0; i < 400 && (run.Player.grounded || !run.Player.startPlatformPassed); i++)
+        // Walks on until the hint shows in the air: off the rock he may land on a cloud at once (the walls wrap him
+        // round), and walks off that one too.
+        var hint = run.Scene.FindIncludingInactive("TapHint")!;
+        for (var i = 0; i < 600 && !(hint.ActiveInHierarchy && run.Player.startPlatformPassed); i++)
         {
             run.Host.StepWith(f =>
             {
@@ -68,15 +71,14 @@ public sealed class PromptTests
             });
         }
 
-        run.Frames(2);
-        Assert.True(run.Scene.FindIncludingInactive("TapHint")!.ActiveInHierarchy);
+        Assert.True(hint.ActiveInHierarchy);
         Assert.Equal(dash, Text(run, "TapHint"));
     }
 
     [Theory]
     [InlineData(InputDevice.Keyboard, 0, "Press X to aim, X again to teleport", "Press X twice!")]
     [InlineData(InputDevice.Pad, 3, "Premi X per mirare, di nuovo X per teletrasportarti", "Premi X due volte!")]
-    [InlineData(InputDevice.Pointer, 1, "Appuyez sur pour téléporter", "Appuyez ici")]
+    [InlineData(InputDevice.Pointer, 1, "Touchez pour vous téléporter", "Touchez ici !")]
     public void The_teleport_stage_names_the_device_too(InputDevice device, int language, string hint, string here)
     {
         using var run = new LevelRun("0_TutorialStage3", ("Tutorial3Read", "1"), ("Language", language.ToString(System.Globalization.CultureInfo.InvariantCulture)));

@@ -83,10 +83,10 @@ public sealed class PanelTextTests
     }
 
     [Theory]
-    [InlineData(0, "THE AWAKENING", "Unlock Congo Forest Cost : 300")]
-    [InlineData(1, "L'ÉVEIL", "Débloquer Congo Forest – Prix : 300")]
-    [InlineData(2, "MWAMKO", "Fungua Congo Forest – Bei: 300")]
-    [InlineData(3, "IL RISVEGLIO", "Sblocca Congo Forest – Prezzo: 300")]
+    [InlineData(0, "THE AWAKENING", "Unlock Congo Forest Cost : 100")]
+    [InlineData(1, "L'ÉVEIL", "Débloquer Congo Forest – Prix : 100")]
+    [InlineData(2, "MWAMKO", "Fungua Congo Forest – Bei: 100")]
+    [InlineData(3, "IL RISVEGLIO", "Sblocca Congo Forest – Prezzo: 100")]
     public void The_title_line_and_the_offer_of_a_location_speak_the_stored_language(int language, string tagline, string offer)
     {
         using (var intro = Open("Intro", language, ("GamePlayed", "1")))

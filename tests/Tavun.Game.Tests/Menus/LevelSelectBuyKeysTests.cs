@@ -19,7 +19,8 @@ public sealed class LevelSelectBuyKeysTests
         Tap(run, Key.Enter);
         Assert.Equal("Buy", Focused(run));
         Tap(run, Key.Enter);
-        Assert.Equal((1, 15100), (run.Int("Level3Bought"), run.Int("GainedCoins")));
+        var left = 15400 - Tavun.Game.State.StageTable.All[6].Price;
+        Assert.Equal((1, left), (run.Int("Level3Bought"), run.Int("GainedCoins")));
 
         // The spent buy button hands the focus back to the stage just bought.
         Assert.Equal("Level7", Focused(run));
@@ -33,25 +34,25 @@ public sealed class LevelSelectBuyKeysTests
 
         var grid = run.Runtime.SceneManager.Active!.FindWithTag("Grid")!.GetComponent<Tavun.Engine.Packages.LevelGrid>()!;
         var stage = Tavun.Game.State.StageTable.All[grid.FocusedIcon!.Index];
-        Assert.True(stage.Price > 500, stage.Name);
+        Assert.True(stage.Price > Tavun.Game.Menus.UnlcokLevelScript.AskAbove, stage.Name);
         Tap(run, Key.Enter);
         Assert.Contains(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Unlock {stage.Name} for {stage.Price:N0} birds?"), run.Texts());
         Assert.Equal("BuyNo", Focused(run));
         Tap(run, Key.Enter);
-        Assert.Equal((0, 15100), (run.Int(stage.BoughtKey!), run.Int("GainedCoins")));
+        Assert.Equal((0, left), (run.Int(stage.BoughtKey!), run.Int("GainedCoins")));
         Assert.Equal("Buy", Focused(run));
 
         Tap(run, Key.Enter);
         Tap(run, Key.Right);
         Assert.Equal("BuyYes", Focused(run));
         Tap(run, Key.Enter);
-        Assert.Equal((1, 15100 - stage.Price), (run.Int(stage.BoughtKey!), run.Int("GainedCoins")));
+        Assert.Equal((1, left - stage.Price), (run.Int(stage.BoughtKey!), run.Int("GainedCoins")));
     }
 
     [Theory]
-    [InlineData(1, "Débloquer KRIBI BEACH pour 4,000 oiseaux ?", "Oui", "Non")]
-    [InlineData(2, "Fungua KRIBI BEACH kwa ndege 4,000?", "Ndiyo", "Hapana")]
-    [InlineData(3, "Sbloccare KRIBI BEACH per 4,000 uccelli?", "Sì", "No")]
+    [InlineData(1, "Débloquer KRIBI BEACH pour 800 oiseaux ?", "Oui", "Non")]
+    [InlineData(2, "Fungua KRIBI BEACH kwa ndege 800?", "Ndiyo", "Hapana")]
+    [InlineData(3, "Sbloccare KRIBI BEACH per 800 uccelli?", "Sì", "No")]
     public void The_question_speaks_the_stored_language(int language, string question, string yes, string no)
     {
         using var run = new MenuRun("LevelSelect", ("GainedCoins", "5000"), ("KioskChecker", "3"), ("Language", MenuRun.Num(language)));

@@ -218,7 +218,8 @@ public sealed class StageTrapTests
     {
         using var run = new LevelRun("0_TutorialStage", ("ActiveControls", scheme.ToString(System.Globalization.CultureInfo.InvariantCulture)), ("Language", language.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         run.Until(() => run.Scene.Find("MovementNext") is not null, 900, "the line is typed");
-        var line = run.Scene.Find("MovementLine")!.GetComponent<Label>()!.Text;
+        // The typewriter breaks the line into rows before it types.
+        var line = run.Scene.Find("MovementLine")!.GetComponent<Label>()!.Text.Replace('\n', ' ');
         Assert.Contains(taught, line, StringComparison.Ordinal);
         Assert.Contains(new[] { "SPACE", "ESPACE", "SPAZIO" }, k => line.Contains(k, StringComparison.Ordinal));
         Assert.DoesNotContain(never, line, StringComparison.OrdinalIgnoreCase);
