@@ -1,12 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace Tavun.Desktop;
 
 /// <summary>
 /// Whether a window can open at all, asked before raylib is touched: the raylib build we ship speaks X11 only
 /// (Wayland desktops provide it through XWayland), and it crashes rather than returns when it cannot reach a display.
 /// </summary>
-internal static partial class Display
+internal static class Display
 {
     public const string Missing = "Tavun: no display found (set DISPLAY or run under a desktop session)";
 
@@ -37,7 +35,7 @@ internal static partial class Display
         {
             for (int attempt = 1; attempt <= Attempts; attempt++)
             {
-                connection = XOpenDisplay(0);
+                connection = Xlib.XOpenDisplay(0);
                 if (connection != 0)
                 {
                     return true;
@@ -62,7 +60,7 @@ internal static partial class Display
     {
         if (connection != 0)
         {
-            _ = XCloseDisplay(connection);
+            _ = Xlib.XCloseDisplay(connection);
         }
     }
 
@@ -74,22 +72,7 @@ internal static partial class Display
             return null;
         }
 
-        int screen = XDefaultScreen(connection);
-        return (XDisplayWidth(connection, screen), XDisplayHeight(connection, screen));
+        int screen = Xlib.XDefaultScreen(connection);
+        return (Xlib.XDisplayWidth(connection, screen), Xlib.XDisplayHeight(connection, screen));
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XDefaultScreen(nint display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XDisplayWidth(nint display, int screen);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XDisplayHeight(nint display, int screen);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
 }

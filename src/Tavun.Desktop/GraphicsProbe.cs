@@ -8,7 +8,7 @@ namespace Tavun.Desktop;
 /// client library, OpenGL's GLX, and a driver that can make a GL context. raylib goes on without them and crashes, so a
 /// missing piece is named here in one line, with the Debian package that brings it.
 /// </summary>
-internal static unsafe partial class GraphicsProbe
+internal static unsafe class GraphicsProbe
 {
     public const string X11Library = "libX11.so.6";
     public const string MesaGlx = "libGLX_mesa.so.0";
@@ -130,7 +130,7 @@ internal static unsafe partial class GraphicsProbe
 
         // A refused context is an X error, whose default handler would end the process.
         xError = false;
-        nint previous = XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&OnXError);
+        nint previous = Xlib.XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&OnXError);
         try
         {
             int* attributes = stackalloc int[]
@@ -139,15 +139,15 @@ internal static unsafe partial class GraphicsProbe
                 GlxRedSize, 8, GlxGreenSize, 8, GlxBlueSize, 8, 0,
             };
             int count = 0;
-            nint* configs = ((delegate* unmanaged<nint, int, int*, int*, nint*>)choose)(display, XDefaultScreen(display), attributes, &count);
+            nint* configs = ((delegate* unmanaged<nint, int, int*, int*, nint*>)choose)(display, Xlib.XDefaultScreen(display), attributes, &count);
             if (configs == null || count <= 0)
             {
                 return false;
             }
 
             nint context = ((delegate* unmanaged<nint, nint, int, nint, int, nint>)create)(display, configs[0], GlxRgbaType, 0, 1);
-            _ = XFree((nint)configs);
-            _ = XSync(display, 0);
+            _ = Xlib.XFree((nint)configs);
+            _ = Xlib.XSync(display, 0);
             if (context == 0)
             {
                 return false;
@@ -156,12 +156,12 @@ internal static unsafe partial class GraphicsProbe
             // An indirect context cannot run raylib's GL 3.3: as good as none.
             bool direct = !xError && ((delegate* unmanaged<nint, nint, int>)isDirect)(display, context) != 0;
             ((delegate* unmanaged<nint, nint, void>)destroy)(display, context);
-            _ = XSync(display, 0);
+            _ = Xlib.XSync(display, 0);
             return direct && !xError;
         }
         finally
         {
-            _ = XSetErrorHandler(previous);
+            _ = Xlib.XSetErrorHandler(previous);
         }
     }
 
@@ -171,16 +171,4 @@ internal static unsafe partial class GraphicsProbe
         xError = true;
         return 0;
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XSetErrorHandler(nint handler);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XDefaultScreen(nint display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XSync(nint display, int discard);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFree(nint data);
 }

@@ -1,12 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace Tavun.Desktop;
 
 /// <summary>
 /// The part of the screen a window may use: on an X11 desktop the window manager publishes it on the root window
 /// (_NET_WORKAREA, the screen less its panels). raylib only knows whole monitors.
 /// </summary>
-internal static partial class WorkArea
+internal static class WorkArea
 {
     private const int AnyPropertyType = 0;
     private const int Success = 0;
@@ -21,7 +19,7 @@ internal static partial class WorkArea
 
         try
         {
-            nint display = XOpenDisplay(0);
+            nint display = Xlib.XOpenDisplay(0);
             if (display == 0)
             {
                 return null;
@@ -33,7 +31,7 @@ internal static partial class WorkArea
             }
             finally
             {
-                _ = XCloseDisplay(display);
+                _ = Xlib.XCloseDisplay(display);
             }
         }
         catch (DllNotFoundException)
@@ -48,14 +46,14 @@ internal static partial class WorkArea
 
     private static unsafe WindowFit.Area? ReadFrom(nint display)
     {
-        nint atom = XInternAtom(display, "_NET_WORKAREA", onlyIfExists: 1);
+        nint atom = Xlib.XInternAtom(display, "_NET_WORKAREA", onlyIfExists: 1);
         if (atom == 0)
         {
             return null;
         }
 
-        nint root = XDefaultRootWindow(display);
-        int status = XGetWindowProperty(display, root, atom, 0, 4, 0, AnyPropertyType, out _, out int format, out nuint items, out _, out nint data);
+        nint root = Xlib.XDefaultRootWindow(display);
+        int status = Xlib.XGetWindowProperty(display, root, atom, 0, 4, 0, AnyPropertyType, out _, out int format, out nuint items, out _, out nint data);
         try
         {
             if (status != Success || data == 0 || format != 32 || items < 4)
@@ -72,38 +70,8 @@ internal static partial class WorkArea
         {
             if (data != 0)
             {
-                _ = XFree(data);
+                _ = Xlib.XFree(data);
             }
         }
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XInternAtom(nint display, string name, int onlyIfExists);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XDefaultRootWindow(nint display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XGetWindowProperty(
-        nint display,
-        nint window,
-        nint property,
-        nint offset,
-        nint length,
-        int delete,
-        nint requestedType,
-        out nint actualType,
-        out int actualFormat,
-        out nuint items,
-        out nuint bytesAfter,
-        out nint data);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFree(nint data);
 }

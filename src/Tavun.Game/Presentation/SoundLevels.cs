@@ -1,24 +1,21 @@
 using Tavun.Engine.Audio;
 using Tavun.Engine.Storage;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Presentation;
 
 /// <summary>
-/// The player's sound levels as the options keep them in the store: music, effects and a full mute. Read every frame,
+/// The player's sound levels as the options keep them in the store (keys in <see cref="PlayerComfort"/>): music, effects and a full mute. Read every frame,
 /// so a slider is heard as it moves; the music switch stays what it always was, on top of them.
 /// </summary>
 public static class SoundLevels
 {
-    public const string VolumeMusic = "VolumeMusic";
-    public const string VolumeEffects = "VolumeEffects";
-    public const string MuteAll = "MuteAll";
-
     /// <summary>Sets the mixer's buses from the store; an absent key is full level and no mute.</summary>
     public static void Apply(ISettingsStore store, Mixer mixer)
     {
-        mixer.MusicVolume = Gain(store.GetFloat(VolumeMusic, 1));
-        mixer.EffectsVolume = Gain(store.GetFloat(VolumeEffects, 1));
-        mixer.Silenced = store.GetInt(MuteAll) != 0;
+        mixer.MusicVolume = Gain(store.GetFloat(PlayerComfort.VolumeMusic, 1));
+        mixer.EffectsVolume = Gain(store.GetFloat(PlayerComfort.VolumeEffects, 1));
+        mixer.Silenced = store.GetInt(PlayerComfort.MuteAll) != 0;
     }
 
     /// <summary>
