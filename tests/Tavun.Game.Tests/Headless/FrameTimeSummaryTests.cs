@@ -32,16 +32,25 @@ public sealed class FrameTimeSummaryTests
         var s = new FrameTimeSummary();
         s.Add(100);
         var r = new Random(5);
+
+        // Warmed up first, so what the runtime makes while it compiles the loop is not counted as the summary's.
+        AddMany(s, r, 100_000);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 3_000_000; i++)
-        {
-            s.Add(0.04 + (r.NextDouble() * 0.02));
-        }
+        AddMany(s, r, 2_900_000);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.InRange(s.Percentile(0.5), 0.0495, 0.0505 * 1.01);
         s.Reset();
         s.Add(2);
         Assert.Equal((1L, 2.0, 2.0), (s.Count, s.LongestMs, s.MeanMs));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    private static void AddMany(FrameTimeSummary s, Random r, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            s.Add(0.04 + (r.NextDouble() * 0.02));
+        }
     }
 }
