@@ -226,7 +226,8 @@ public static class GamePreferences
 
     public static void SetTavunRoyalTopaz(int state) => Store.SetInt(TavunRoyalTopaz, state);
 
-    public static int GetActiveControls() => Store.GetInt(ActiveControls);
+    /// <summary>The control scheme: 0 tilt, 1 joystick, 2 arrow buttons; a stored value outside the three reads as tilt, the first run's.</summary>
+    public static int GetActiveControls() => Store.GetInt(ActiveControls) is var s and >= 0 and <= 2 ? s : 0;
 
     public static void SetActiveControls(int state) => Store.SetInt(ActiveControls, state);
 
