@@ -160,9 +160,12 @@ public sealed class InputScript
     }
 
     /// <summary>Only a key's name: a number would name any value of the enumeration, known keys or not.</summary>
+    // Read once: a script's key frames are play frames, and the frames a test measures allocate nothing.
+    private static readonly string[] KeyNames = Enum.GetNames<Key>();
+
     private static Key? KeyNamed(string name)
     {
-        foreach (var known in Enum.GetNames<Key>())
+        foreach (var known in KeyNames)
         {
             if (string.Equals(known, name, StringComparison.OrdinalIgnoreCase))
             {

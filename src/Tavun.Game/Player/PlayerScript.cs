@@ -213,9 +213,6 @@ public sealed partial class PlayerScript : Component
         levelCompleted = false;
         levelNumber = 0;
         lionBar = scene.FindWithTag("LionBar")?.GetComponent<Image>();
-
-        // Made here, so the frame the bar fills makes nothing.
-        glowTween = lionGlow is null ? null : Tweener.ScaleLater(lionGlow.Transform, GlowScale, 0.5f).SetLoops(-1, yoyo: true);
         angazaSet3 = scene.FindWithTag("set3");
         angazaSet4 = scene.FindWithTag("set4");
         angazaSet5 = scene.FindWithTag("set5");
@@ -681,8 +678,6 @@ public sealed partial class PlayerScript : Component
     // Made with the scene; the bar's glow starts once a run.
     private TweenHandle? glowTween;
 
-    private static readonly Vector3 GlowScale = new(0.64f, 0.53f, 0);
-
     public void Tween()
     {
         if (!lionTween || !lionTweenChecker || lionGlow is null)
@@ -690,7 +685,7 @@ public sealed partial class PlayerScript : Component
             return;
         }
 
-        glowTween ??= Tweener.ScaleLater(lionGlow.Transform, GlowScale, 0.5f).SetLoops(-1, yoyo: true);
+        glowTween ??= Tweener.ScaleLater(lionGlow.Transform, new Vector3(0.64f, 0.53f, 0), 0.5f).SetLoops(-1, yoyo: true);
         Runtime.Current.Tweens.Start(glowTween);
         lionTweenChecker = false;
     }
