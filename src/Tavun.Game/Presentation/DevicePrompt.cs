@@ -30,17 +30,26 @@ public sealed class DevicePrompt : Component
             return;
         }
 
-        if (!ReferenceEquals(label.Text, written))
-        {
-            // Someone else wrote the label: that is its touch text, in the language now stored.
-            touchText = label.Text;
-            shownLanguage = -1;
-        }
-
         var device = Input.LastInputDevice;
         var language = GamePreferences.GetLanguage();
         var map = Input.Controls;
-        if (device == shownDevice && language == shownLanguage && map.Version == shownVersion && written is not null)
+        var same = device == shownDevice && language == shownLanguage && map.Version == shownVersion && written is not null;
+        if (!ReferenceEquals(label.Text, written))
+        {
+            // Someone else wrote the label: that is its touch text, in the language now stored. The location's texts
+            // are written again every frame of its first seconds; the same words need no new prompt.
+            if (same && string.Equals(label.Text, touchText, StringComparison.Ordinal))
+            {
+                label.Text = written!;
+                written = label.Text;
+                return;
+            }
+
+            touchText = label.Text;
+            same = false;
+        }
+
+        if (same)
         {
             return;
         }
