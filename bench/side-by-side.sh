@@ -56,8 +56,22 @@ run_one() {
     run_out=$1
     run_shaders=$2
     shift 2
-    # shellcheck disable=SC2086
-    MESA_SHADER_CACHE_DIR=$run_shaders xvfb-run $display -s "$screen" "$@" >"$run_out" 2>"$run_out.err" || echo "failed=1" >>"$run_out"
+    # A fixed display is free again only once the last run's server has gone; one try more if it was not yet.
+    for run_try in 1 2; do
+        if [ -n "${TAVUN_XVFB_DISPLAY:-}" ]; then
+            run_wait=0
+            while [ -e "/tmp/.X$TAVUN_XVFB_DISPLAY-lock" ] && [ "$run_wait" -lt 20 ]; do
+                sleep 0.5
+                run_wait=$((run_wait + 1))
+            done
+        fi
+        # shellcheck disable=SC2086
+        if MESA_SHADER_CACHE_DIR=$run_shaders xvfb-run $display -s "$screen" "$@" >"$run_out" 2>"$run_out.err"; then
+            return 0
+        fi
+        grep -q "Xvfb failed to start" "$run_out.err" || break
+    done
+    echo "failed=1" >>"$run_out"
 }
 
 median() {
