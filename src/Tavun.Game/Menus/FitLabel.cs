@@ -77,9 +77,15 @@ public sealed class FitLabel : Component
 
         fitted = text;
         fittedWidth = width;
-        var widest = Widest(text, baseSize);
-        fittedSize = widest > width && widest > 0 ? MathF.Max(8, baseSize * width / widest) : baseSize;
+        fittedSize = SizeFor(text, baseSize, width);
         label.FontSize = fittedSize;
+    }
+
+    /// <summary>The size a text of this chosen size is shown at in a box this wide (padding left out).</summary>
+    internal static float SizeFor(string text, float baseSize, float width)
+    {
+        var widest = Widest(text, baseSize);
+        return widest > width && widest > 0 ? MathF.Max(8, baseSize * width / widest) : baseSize;
     }
 
     private static float Widest(string text, float size)
