@@ -6,7 +6,8 @@ namespace Tavun.Engine.Core;
 /// <summary>
 /// Frame times for a host's exit report, one <c>name=value</c> a line so scripts can read it. A histogram of 0.01 ms
 /// bins keeps memory fixed however long the run, so recording never allocates; the first frames (window creation,
-/// texture uploads) are left out of the mean and percentile as warm-up, but not out of the longest load frame.
+/// texture uploads) are left out of the mean and percentile as warm-up, but not out of the longest frame (which
+/// leaves out only the first, made before anything was on screen) nor the longest load frame.
 /// </summary>
 public sealed class FrameStats
 {
@@ -25,7 +26,7 @@ public sealed class FrameStats
     /// <summary>Frames that count towards the figures.</summary>
     public int Measured { get; private set; }
 
-    /// <summary>The longest measured frame.</summary>
+    /// <summary>The longest frame after the first: the slow ones a player sees at start-up count too.</summary>
     public double LongestMs { get; private set; }
 
     /// <summary>The longest frame recorded while a scene loaded, warm-up included.</summary>
@@ -42,6 +43,11 @@ public sealed class FrameStats
         if (loading)
         {
             LongestLoadMs = Math.Max(LongestLoadMs, frameMs);
+        }
+
+        if (Frames > 0)
+        {
+            LongestMs = Math.Max(LongestMs, frameMs);
         }
 
         if (Frames < WarmUpFrames)
@@ -137,7 +143,6 @@ public sealed class FrameStats
         int bin = (int)Math.Clamp(Math.Round(frameMs / BinMs), 0, Bins - 1);
         histogram[bin]++;
         sumMs += frameMs;
-        LongestMs = Math.Max(LongestMs, frameMs);
         Measured++;
     }
 }

@@ -3,7 +3,7 @@ namespace Tavun.Engine.Storage;
 /// <summary>Settings that live only as long as the process: for tests, and the fallback when no disk is usable.</summary>
 public sealed class MemorySettingsStore : ISettingsStore
 {
-    private readonly SettingsMap map = new();
+    private readonly SettingsMap map = new(1024);
 
     public int GetInt(string key, int defaultValue = 0) => map.GetInt(key, defaultValue);
 

@@ -3,7 +3,10 @@ namespace Tavun.Engine.Storage;
 /// <summary>The in-memory table both stores read from, with the cross-type read rules in one place.</summary>
 internal sealed class SettingsMap
 {
-    private readonly Dictionary<string, SettingValue> values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SettingValue> values;
+
+    /// <summary>A table with room for <paramref name="capacity"/> keys, so keys first written in play do not grow it.</summary>
+    public SettingsMap(int capacity = 0) => values = new(capacity, StringComparer.Ordinal);
 
     public int Count => values.Count;
 

@@ -21,8 +21,11 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     // At exit a lock may be about to go; a short wait there keeps the last changes. Frames never wait.
     private const int WaitAtExitMilliseconds = 500;
 
-    private readonly SettingsMap map = new();
-    private readonly HashSet<string> changedKeys = new(StringComparer.Ordinal);
+    private const int KeysKept = 1024;
+
+    private readonly SettingsMap map = new(KeysKept);
+    // Room for every key the game writes in one frame (a run's end writes dozens), so a busy frame does not grow it.
+    private readonly HashSet<string> changedKeys = new(KeysKept, StringComparer.Ordinal);
     private readonly Action<string> log;
     private readonly string path;
     private SettingsDatabase? database;

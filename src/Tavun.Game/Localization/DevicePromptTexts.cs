@@ -99,6 +99,10 @@ public static class DevicePromptTexts
 
     private static readonly ConcurrentDictionary<(string What, int Language, int A, int B), string> Made = new();
 
+    // The map as it came, read once: a hint asked for in play makes nothing.
+    private static readonly Key[] DefaultLeft = ControlMap.Defaults(InputAction.WalkLeft).Keys;
+    private static readonly Key[] DefaultRight = ControlMap.Defaults(InputAction.WalkRight).Keys;
+
     /// <summary>The name of a key as a prompt writes it.</summary>
     public static string KeyName(Key k, int language)
     {
@@ -108,14 +112,16 @@ public static class DevicePromptTexts
             return words[Math.Min(l, words.Length - 1)];
         }
 
-        var name = k.ToString();
-        return k switch
+        return Names.GetOrAdd(k, static k => k switch
         {
             >= Key.Zero and <= Key.Nine => ((int)(k - Key.Zero)).ToString(CultureInfo.InvariantCulture),
             Key.None => "—",
-            _ => name.ToUpperInvariant(),
-        };
+            _ => k.ToString().ToUpperInvariant(),
+        });
     }
+
+    // A key's own name, made once: naming it boxes the key.
+    private static readonly ConcurrentDictionary<Key, string> Names = new();
 
     /// <summary>The name of a pad button as a prompt writes it (Xbox names).</summary>
     public static string ButtonName(PadButton b, int language) => b switch
@@ -149,9 +155,7 @@ public static class DevicePromptTexts
                 : Made.GetOrAdd(("walkpad", l, (int)left, (int)right), static k => F(WalkPadButtons[k.Language], ButtonName((PadButton)k.A, k.Language), ButtonName((PadButton)k.B, k.Language)));
         }
 
-        var (keysLeft, _) = ControlMap.Defaults(InputAction.WalkLeft);
-        var (keysRight, _) = ControlMap.Defaults(InputAction.WalkRight);
-        if (map.KeysOf(InputAction.WalkLeft).SequenceEqual(keysLeft) && map.KeysOf(InputAction.WalkRight).SequenceEqual(keysRight))
+        if (map.KeysOf(InputAction.WalkLeft).SequenceEqual(DefaultLeft) && map.KeysOf(InputAction.WalkRight).SequenceEqual(DefaultRight))
         {
             // The map as it came: the hint the game always had.
             return WalkHintTexts.For(l, 0, hasAccelerometer: false);

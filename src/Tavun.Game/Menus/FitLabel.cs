@@ -15,8 +15,13 @@ public sealed class FitLabel : Component
     private Label? label;
     private UiElement? element;
     private string? fitted;
+    private float fittedSize;
     private float fittedWidth = -1;
     private float baseSize;
+
+    // The text fitted before the last: a label two writers take turns on (a prompt over its touch words) fits once.
+    private string? earlier;
+    private float earlierSize;
 
     public override void Awake()
     {
@@ -33,6 +38,7 @@ public sealed class FitLabel : Component
         {
             baseSize *= factor;
             fitted = null;
+            earlier = null;
         }
     }
 
@@ -48,22 +54,52 @@ public sealed class FitLabel : Component
         }
 
         var width = element.LayoutRect.Width - (2 * Padding);
-        if (ReferenceEquals(fitted, label.Text) && width == fittedWidth)
+        var text = label.Text;
+        if (width != fittedWidth)
+        {
+            earlier = null;
+        }
+        else if (ReferenceEquals(fitted, text))
         {
             return;
         }
+        else if (string.Equals(earlier, text, StringComparison.Ordinal))
+        {
+            (earlier, fitted) = (fitted, text);
+            (earlierSize, fittedSize) = (fittedSize, earlierSize);
+            label.FontSize = fittedSize;
+            return;
+        }
+        else
+        {
+            (earlier, earlierSize) = (fitted, fittedSize);
+        }
 
-        fitted = label.Text;
+        fitted = text;
         fittedWidth = width;
-        var widest = Widest(RichText.Plain(label.Text), baseSize);
-        label.FontSize = widest > width && widest > 0 ? MathF.Max(8, baseSize * width / widest) : baseSize;
+        fittedSize = SizeFor(text, baseSize, width);
+        label.FontSize = fittedSize;
+    }
+
+    /// <summary>The size a text of this chosen size is shown at in a box this wide (padding left out).</summary>
+    internal static float SizeFor(string text, float baseSize, float width)
+    {
+        var widest = Widest(text, baseSize);
+        return widest > width && widest > 0 ? MathF.Max(8, baseSize * width / widest) : baseSize;
     }
 
     private static float Widest(string text, float size)
     {
         var measure = Runtime.Current.Ui.Measurer;
+
+        // A plain one-line text is measured as it stands.
+        if (text.IndexOf('<', StringComparison.Ordinal) < 0 && text.IndexOf('\n', StringComparison.Ordinal) < 0)
+        {
+            return measure.Measure(text, size);
+        }
+
         var widest = 0f;
-        foreach (var line in text.Split('\n'))
+        foreach (var line in RichText.Plain(text).Split('\n'))
         {
             widest = MathF.Max(widest, measure.Measure(line, size));
         }

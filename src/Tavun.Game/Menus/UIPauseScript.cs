@@ -166,7 +166,7 @@ public sealed class UIPauseScript : Component
             CheckPauseButton();
         }
 
-        StartSequence(resume ??= new Sequence().Wait(1f).Do(static () => Time.TimeScale = 1f));
+        StartSequence(resume);
     }
 
     // Neither load restores the time scale: the main menu and the level select set it when they start.
@@ -221,8 +221,8 @@ public sealed class UIPauseScript : Component
         }
     }
 
-    // The game resumes a second after the panel closes; made once, not at every resume.
-    private Sequence? resume;
+    // The game resumes a second after the panel closes; made with the scene, not at the first resume in play.
+    private readonly Sequence resume = new Sequence().Wait(1f).Do(static () => Time.TimeScale = 1f);
 
     private void PauseNumberedLocation()
     {

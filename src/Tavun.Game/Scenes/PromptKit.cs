@@ -1,7 +1,9 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.Input;
 using Tavun.Engine.UI;
+using Tavun.Game.Menus;
 using Tavun.Game.Presentation;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Scenes;
 

@@ -59,8 +59,26 @@ public class FrameStatsTests
         stats.Record(48, loading: false);
 
         Assert.Equal(
-            "frames=41\nmean_ms=22.55\np99_ms=48.00\nfps=44.4\nlongest_frame_ms=48.00\nstartup_ms=432\nlongest_load_frame_ms=100.00\npeak_rss_mb=180\n",
+            "frames=41\nmean_ms=22.55\np99_ms=48.00\nfps=44.4\nlongest_frame_ms=100.00\nstartup_ms=432\nlongest_load_frame_ms=100.00\npeak_rss_mb=180\n",
             stats.Report());
+    }
+
+    [Theory]
+    [InlineData(265, 10, 265)] // a slow second frame during warm-up
+    [InlineData(10, 265, 265)] // a slow frame in the measured stretch
+    [InlineData(10, 10, 12)]
+    public void Longest_frame_counts_every_frame_after_the_first(double second, double laterSlow, double longest)
+    {
+        var stats = new FrameStats();
+        stats.Record(900);
+        stats.Record(second);
+        for (int i = 2; i < 100; i++)
+        {
+            stats.Record(i == 50 ? laterSlow : i == 70 ? 12 : 10);
+        }
+
+        Assert.Equal(longest, stats.LongestMs, 3);
+        Assert.Contains("longest_frame_ms=" + longest.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + "\n", stats.Report(), StringComparison.Ordinal);
     }
 
     [Fact]
