@@ -56,9 +56,9 @@ public sealed class SteadyFrameTests
         { "16_Kribi", "continue taken", [], Seen.Scoring | Seen.Death | Seen.Offer | Seen.Advertisement },
         { "16_Kribi", "continue declined", [], Seen.Death | Seen.Offer | Seen.RunOver },
 
-        // One of the first four, whose texts are written again every frame of its first seconds after each reload,
-        // over prompts that name the keys and fit their boxes.
-        { "4_Mountain_Gorrilas", "plain", [], Seen.Scoring | Seen.Death },
+        // One of the first four, whose texts are written again every frame of its first seconds, over prompts that
+        // name the keys and fit their boxes; the autopilot plays it down to the den door.
+        { "4_Mountain_Gorrilas", "plain", [], Seen.Scoring | Seen.Door },
 
         // The den at once: the door's panel, the Awakening and the score count-up, and the door's own continue.
         { "2_Flamingo", "den", ["GroundMultiplier=0"], Seen.Door | Seen.ScoreScreen },
