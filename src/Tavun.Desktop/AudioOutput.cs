@@ -46,6 +46,10 @@ internal sealed class AudioOutput : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        // The threads the device started for itself: native ones, new since just before.
+        HashSet<int> device = SoundThreads.List(native: true);
+        device.ExceptWith(before);
         if (!Raylib.IsAudioDeviceReady())
         {
             log(SoundHardware.Absent(Environment.GetEnvironmentVariable, Directory.Exists, File.Exists)
@@ -67,9 +71,7 @@ internal sealed class AudioOutput : IDisposable
         output.feed.Start();
         Raylib.PlayAudioStream(output.stream);
 
-        // The threads the device started for itself, like the feed's, are the ones a busy machine must not keep waiting.
-        HashSet<int> device = SoundThreads.List();
-        device.ExceptWith(before);
+        // The device's threads, like the feed's, are the ones a busy machine must not keep waiting.
         bool realTime = SoundThreads.RealTime(device) && output.feed.RealTime;
         device.Add(output.feed.KernelThreadId);
         output.raised = device;

@@ -16,8 +16,8 @@ public static partial class SoundThreads
     // Modest: above every ordinary thread, below what sound servers take for themselves.
     private static readonly int[] Priorities = [10, 5, 1];
 
-    /// <summary>The kernel's ids of this process's threads now.</summary>
-    public static HashSet<int> List()
+    /// <summary>The kernel's ids of this process's threads now; with <paramref name="native"/>, only those the runtime did not start.</summary>
+    public static HashSet<int> List(bool native = false)
     {
         var ids = new HashSet<int>();
         if (!OperatingSystem.IsLinux())
@@ -29,7 +29,8 @@ public static partial class SoundThreads
         {
             foreach (string dir in Directory.EnumerateDirectories("/proc/self/task"))
             {
-                if (int.TryParse(Path.GetFileName(dir), NumberStyles.None, CultureInfo.InvariantCulture, out int id))
+                if (int.TryParse(Path.GetFileName(dir), NumberStyles.None, CultureInfo.InvariantCulture, out int id)
+                    && !(native && RuntimeThread(dir)))
                 {
                     ids.Add(id);
                 }
@@ -43,6 +44,24 @@ public static partial class SoundThreads
         }
 
         return ids;
+    }
+
+    // The runtime names its own threads (".NET TP Worker", ".NET SigHandler", ...); a library's threads carry the
+    // program's name.
+    private static bool RuntimeThread(string dir)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(dir, "comm")).StartsWith(".NET", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     /// <summary>The calling thread's kernel id, or 0 where there is none to ask.</summary>

@@ -23,7 +23,7 @@ public sealed class AudioFeedTests
     }
 
     [Fact]
-    public void Each_half_played_is_filled_again_from_the_feed_s_own_thread_while_the_game_s_thread_is_held()
+    public void Each_half_played_is_filled_again_from_the_feed_s_own_thread()
     {
         var mixer = new Mixer();
         var voice = mixer.CreateVoice();
@@ -34,7 +34,7 @@ public sealed class AudioFeedTests
         using var feed = new AudioFeed(mixer, device);
         feed.Start();
 
-        // This thread stands for a main thread stuck in a load: it only marks halves played and waits for each refill.
+        // This thread only marks halves played, as the device does, and waits for each refill: nothing else drives the feed.
         for (int i = 0; i < 20; i++)
         {
             device.Play();
