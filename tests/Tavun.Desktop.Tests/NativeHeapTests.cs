@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Tavun.Desktop.Tests;
 
+[Collection(ProcessHeapCollection.Name)]
 public sealed partial class NativeHeapTests
 {
     [Fact]

@@ -133,7 +133,7 @@ public sealed class PaintingRoomTests : IDisposable
         var sw = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(sw.Elapsed < TimeSpan.FromSeconds(30), "the condition never came");
+            Assert.True(sw.Elapsed < TimeSpan.FromSeconds(30), $"the condition never came (held {PaintingRoom.Held}, ceiling {PaintingRoom.Ceiling}, waiting {PaintingRoom.Waiting}, pending {ThreadPool.PendingWorkItemCount}, threads {ThreadPool.ThreadCount})");
             Thread.Sleep(1);
         }
     }

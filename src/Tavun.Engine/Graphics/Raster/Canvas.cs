@@ -6,7 +6,7 @@ namespace Tavun.Engine.Graphics.Raster;
 /// A software drawing surface for building sprites: pixel coordinates, origin top-left, y down.
 /// Stored as premultiplied floats so many translucent layers, blurs and glows stay clean;
 /// <see cref="Pixels"/> hands out straight-alpha RGBA8. Disposing a canvas gives its buffers back for the next
-/// painting; one never disposed simply leaves them to the collector.
+/// painting; one never disposed leaves them to the collector, and its finalizer ends its maker's painting.
 /// </summary>
 public sealed class Canvas : IDisposable
 {
@@ -21,6 +21,7 @@ public sealed class Canvas : IDisposable
     private Matrix3x2 transform = Matrix3x2.Identity;
     private NativeFloats? clip;
     private readonly PaintingThread maker;
+    private bool left;
 
     public Canvas(int width, int height)
     {
@@ -30,6 +31,16 @@ public sealed class Canvas : IDisposable
         Height = height;
         maker = PaintingRoom.Enter((long)width * height * 4 * sizeof(float));
         data = new NativeFloats(width * height * 4, counted: true);
+    }
+
+    // A canvas dropped without Dispose would leave its maker thread counted as painting for good, and every later
+    // painting there would skip the ceiling.
+    ~Canvas()
+    {
+        if (!left)
+        {
+            PaintingRoom.Leave(maker);
+        }
     }
 
     public int Width { get; }
@@ -89,7 +100,9 @@ public sealed class Canvas : IDisposable
 
         var gone = data;
         data = NativeFloats.Empty;
+        left = true;
         PaintingRoom.Leave(maker);
+        GC.SuppressFinalize(this);
 
         while (clips.Count > 0)
         {
