@@ -1,62 +1,113 @@
-using System.Text.RegularExpressions;
+using Tavun.Game.Tests.Layers;
 using Xunit;
 
 namespace Tavun.Game.Tests;
 
-/// <summary>The picture of the layers, checked against the sources: which folder may not name which namespace.</summary>
-public sealed partial class ArchitectureTests
+/// <summary>
+/// The picture of the layers, checked against the built assemblies' type references (method bodies included): which
+/// namespace may not name which, and no loop between the game's folders.
+/// </summary>
+public sealed class ArchitectureTests
 {
-    // From (a folder of the repository), the namespace it must not name, and the one file allowed to (the place that wires them together).
+    private const string Game = "Tavun.Game";
+
+    // From (a namespace and all below it), the namespace it must not name, and the one type allowed to (the place that wires them together).
     public static TheoryData<string, string, string?> Forbidden => new()
     {
-        { "src/Tavun.Engine", "Tavun.Game", null },
-        { "src/Tavun.Engine", "Tavun.Desktop", null },
-        { "src/Tavun.Engine", "Tavun.Headless", null },
-        { "src/Tavun.Engine", "Raylib_cs", null },
-        { "src/Tavun.Game", "Raylib_cs", null },
-        { "src/Tavun.Game", "Tavun.Desktop", null },
-        { "src/Tavun.Game", "Tavun.Headless", null },
-        { "src/Tavun.Game/World", "Tavun.Game.Scenes", null },
-        { "src/Tavun.Game/Presentation", "Tavun.Game.Scenes", null },
-        { "src/Tavun.Game/Services", "Tavun.Game.Scenes", null },
-        { "src/Tavun.Game/Player", "Tavun.Game.Scenes", null },
-        { "src/Tavun.Game/State", "Tavun.Game.Scenes", null },
-        { "src/Tavun.Game/Localization", "Tavun.Game.Scenes", null },
-        { "src/Tavun.Game", "Tavun.Game.Bot", "src/Tavun.Game/TavunGame.cs" },
-        { "src/Tavun.Desktop", "Tavun.Game.Bot", null },
-        { "src/Tavun.Headless", "Tavun.Game.Bot", null },
+        { "Tavun.Engine", "Tavun.Game", null },
+        { "Tavun.Engine", "Tavun.Desktop", null },
+        { "Tavun.Engine", "Tavun.Headless", null },
+        { "Tavun.Engine", "Raylib_cs", null },
+        { "Tavun.Engine.Core", "Tavun.Engine.Packages", "Tavun.Engine.Core.Runtime" },
+        { "Tavun.Engine.Core", "Tavun.Engine.UI", "Tavun.Engine.Core.Runtime" },
+        { "Tavun.Game", "Raylib_cs", null },
+        { "Tavun.Game", "Tavun.Desktop", null },
+        { "Tavun.Game", "Tavun.Headless", null },
+        { "Tavun.Game.World", "Tavun.Game.Scenes", null },
+        { "Tavun.Game.Presentation", "Tavun.Game.Scenes", null },
+        { "Tavun.Game.Services", "Tavun.Game.Scenes", null },
+        { "Tavun.Game.Player", "Tavun.Game.Scenes", null },
+        { "Tavun.Game.State", "Tavun.Game.Scenes", null },
+        { "Tavun.Game.Localization", "Tavun.Game.Scenes", null },
+        { "Tavun.Game.World", "Tavun.Game.Player", null },
+        { "Tavun.Game.Presentation", "Tavun.Game.Player", null },
+        { "Tavun.Game.Services", "Tavun.Game.Player", null },
+        { "Tavun.Game", "Tavun.Game.Bot", "Tavun.Game.TavunGame" },
+        { "Tavun.Headless", "Tavun.Game.Bot", null },
     };
+
+    // Removed by the statics/hero work: references that go with the heroes' counters, pause gates and shared fields,
+    // and with the process-wide statics. Each is a naming type and the type it names; delete the list once both have landed.
+    private static readonly HashSet<(string From, string To)> Pending =
+    [
+        ("Tavun.Game.World.BGSpawner", "Tavun.Game.Player.PlayerScript"),
+        ("Tavun.Game.World.CloudScript", "Tavun.Game.Player.PlayerScript"),
+        ("Tavun.Game.World.CloudScript", "Tavun.Game.Tutorial.TutorialPlayerScript"),
+        ("Tavun.Game.World.CloudSpawnerScript", "Tavun.Game.Player.PlayerScript"),
+        ("Tavun.Game.Presentation.UIElementsScripts", "Tavun.Game.Player.PlayerScript"),
+        ("Tavun.Game.Presentation.WalkHint", "Tavun.Game.Player.PlayerScript"),
+        ("Tavun.Game.Services.AchievementGuide", "Tavun.Game.Player.PlayerScript"),
+        ("Tavun.Game.Services.AdRewards", "Tavun.Game.Player.PlayerScript"),
+        ("Tavun.Game.Services.AdScript", "Tavun.Game.Player.PlayerScript"),
+        ("Tavun.Game.Services.FaceBookAds", "Tavun.Game.Player.PlayerScript"),
+        ("Tavun.Game.Services.GoogleAds", "Tavun.Game.Player.PlayerScript"),
+        ("Tavun.Game.Menus.UIPauseScript", "Tavun.Game.Tutorial.TutorialPlayerScript"),
+        ("Tavun.Game.Menus.UIPauseScript", "Tavun.Game.Tutorial.FinalStagePScript"),
+        ("Tavun.Game.Player.PlayerScript", "Tavun.Game.Tutorial.HeroSteps"),
+    ];
+
+    private static readonly Lazy<IReadOnlyList<TypeReference>> All = new(() =>
+    [
+        .. TypeReferences.Read(typeof(Engine.Core.Runtime).Assembly, Source("Tavun.Engine"), "Tavun.Engine"),
+        .. TypeReferences.Read(typeof(TavunGame).Assembly, Source(Game), Game),
+        .. TypeReferences.Read(typeof(Tavun.Headless.FrameTimeSummary).Assembly, Source("Tavun.Headless"), "Tavun.Headless"),
+    ]);
+
+    private static IEnumerable<TypeReference> Counted => All.Value.Where(r => !Pending.Contains((r.From.ToString(), r.To.ToString())));
 
     [Theory]
     [MemberData(nameof(Forbidden))]
     public void A_layer_never_names_what_lies_above_it_or_beside_it(string from, string forbidden, string? allowed)
     {
-        var root = RepositoryRoot();
-        var dir = Path.Combine(root, from);
-        Assert.True(Directory.Exists(dir), from + " is not a folder of the repository");
-        var name = new Regex(@"(?<![\w.])" + Regex.Escape(forbidden) + @"(?![\w])");
-        var offenders = new List<string>();
-        foreach (var file in Directory.EnumerateFiles(dir, "*.cs", SearchOption.AllDirectories))
-        {
-            var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
-            if (relative.Contains("/obj/", StringComparison.Ordinal) || relative.Contains("/bin/", StringComparison.Ordinal) || relative == allowed)
-            {
-                continue;
-            }
+        Assert.Contains(All.Value, r => r.From.IsIn(from));
+        var offenders = Counted
+            .Where(r => r.From.IsIn(from) && r.To.IsIn(forbidden) && !r.From.IsIn(forbidden) && r.From.ToString() != allowed)
+            .Select(r => r.ToString())
+            .Distinct()
+            .ToList();
+        Assert.True(offenders.Count == 0, from + " names " + forbidden + ":\n" + string.Join('\n', offenders));
+    }
 
-            var lineNumber = 0;
-            foreach (var line in File.ReadLines(file))
+    [Fact]
+    public void No_two_folders_of_the_game_name_each_other_round_a_loop()
+    {
+        var edges = new Dictionary<string, Dictionary<string, TypeReference>>();
+        foreach (var r in Counted)
+        {
+            if (Folder(r.From) is { } a && Folder(r.To) is { } b && a != b)
             {
-                lineNumber++;
-                var code = Comment().Replace(line, string.Empty);
-                if (name.IsMatch(code) && !IsOwnNamespace(code, forbidden))
-                {
-                    offenders.Add(relative + ":" + lineNumber + ": " + line.Trim());
-                }
+                var to = edges.TryGetValue(a, out var e) ? e : edges[a] = [];
+                to.TryAdd(b, r);
             }
         }
 
-        Assert.True(offenders.Count == 0, from + " names " + forbidden + ":\n" + string.Join('\n', offenders));
+        var loops = Loops(edges).ToList();
+        Assert.True(loops.Count == 0, "the game's folders name each other round a loop:\n" + string.Join("\n\n", loops));
+    }
+
+    [Fact]
+    public void Every_pending_reference_is_still_there()
+    {
+        // A pending line whose reference has gone would hide that reference coming back.
+        var gone = Pending.Where(p => !All.Value.Any(r => r.From.ToString() == p.From && r.To.ToString() == p.To)).ToList();
+        Assert.True(gone.Count == 0, "no longer referenced, take them off the pending list:\n" + string.Join('\n', gone));
+    }
+
+    [Fact]
+    public void A_constant_named_through_its_type_counts_as_a_reference()
+    {
+        // The compiler leaves no trace of a constant where it is used; the sources are read for these.
+        Assert.Contains(All.Value, r => r.From.ToString() == "Tavun.Game.ScenePreparation" && r.To.ToString() == "Tavun.Game.Scenes.LevelSelectScene" && r.Where.Contains("LevelSelectScene.Name", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -82,8 +133,74 @@ public sealed partial class ArchitectureTests
         Assert.True(offenders.Count == 0, "waive these in .editorconfig:\n" + string.Join('\n', offenders));
     }
 
-    // "namespace Tavun.Game.Bot;" inside Bot itself is not a reference to it.
-    private static bool IsOwnNamespace(string line, string ns) => line.TrimStart().StartsWith("namespace " + ns, StringComparison.Ordinal);
+    /// <summary>The game's folder a type lives in (the namespace below Tavun.Game), or null outside them.</summary>
+    private static string? Folder(TypeName t) =>
+        t.Namespace.StartsWith(Game + ".", StringComparison.Ordinal) ? t.Namespace.Split('.')[2] : null;
+
+    /// <summary>For each group of folders that reach each other, the shortest loop through each of them, as its path with a reference for each step.</summary>
+    private static IEnumerable<string> Loops(Dictionary<string, Dictionary<string, TypeReference>> edges)
+    {
+        var reach = edges.Keys.ToDictionary(k => k, k => Reachable(edges, k));
+        var shown = new HashSet<string>();
+        foreach (var start in edges.Keys.Order(StringComparer.Ordinal).Where(k => reach[k].Contains(k)))
+        {
+            var path = ShortestWayBack(edges, start);
+            if (shown.Add(string.Join(",", path.Skip(1).Order(StringComparer.Ordinal))))
+            {
+                yield return string.Join(" -> ", path) + "\n" + string.Join('\n', path.Zip(path.Skip(1), (a, b) => "  " + edges[a][b]));
+            }
+        }
+    }
+
+    private static HashSet<string> Reachable(Dictionary<string, Dictionary<string, TypeReference>> edges, string from)
+    {
+        var found = new HashSet<string>();
+        var next = new Stack<string>(edges[from].Keys);
+        while (next.TryPop(out var n))
+        {
+            if (found.Add(n) && edges.TryGetValue(n, out var more))
+            {
+                foreach (var m in more.Keys)
+                {
+                    next.Push(m);
+                }
+            }
+        }
+
+        return found;
+    }
+
+    private static List<string> ShortestWayBack(Dictionary<string, Dictionary<string, TypeReference>> edges, string start)
+    {
+        var before = new Dictionary<string, string>();
+        var queue = new Queue<string>([start]);
+        while (queue.TryDequeue(out var n))
+        {
+            foreach (var m in edges.TryGetValue(n, out var to) ? to.Keys.Order(StringComparer.Ordinal) : Enumerable.Empty<string>())
+            {
+                if (m == start)
+                {
+                    var path = new List<string> { start };
+                    for (var at = n; at != start; at = before[at])
+                    {
+                        path.Insert(1, at);
+                    }
+
+                    path.Add(start);
+                    return path;
+                }
+
+                if (before.TryAdd(m, n))
+                {
+                    queue.Enqueue(m);
+                }
+            }
+        }
+
+        throw new InvalidOperationException(start + " does not reach itself");
+    }
+
+    private static string Source(string project) => Path.Combine(RepositoryRoot(), "src", project);
 
     private static string RepositoryRoot()
     {
@@ -97,7 +214,4 @@ public sealed partial class ArchitectureTests
 
         throw new InvalidOperationException("the tests run outside the repository");
     }
-
-    [GeneratedRegex(@"//.*$")]
-    private static partial Regex Comment();
 }

@@ -1,15 +1,13 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using Tavun.Engine.Graphics;
-using Tavun.Engine.Packages;
-using Tavun.Engine.UI;
 
 namespace Tavun.Engine.Core;
 
 /// <summary>
 /// Typed copies of the collections that component fields hold, for <see cref="Copier"/>. The natively compiled game
 /// cannot create a generic collection or call its members by reflection, so each collection type a field holds is
-/// registered here once; the engine registers its own, the game its own.
+/// registered once, by the type whose field holds it (here the engine core's own).
 /// </summary>
 public static class CollectionCopies
 {
@@ -21,11 +19,6 @@ public static class CollectionCopies
         List<Transform>();
         List<Material>();
         List<Sprite>();
-        List<LevelIcon>();
-        List<DialogueLine>();
-        List<ShakeInstance>();
-        List<LaidRun>();
-        List<UiElement>();
         List<string>();
         List<Vector3>();
         Dictionary<string, bool>();

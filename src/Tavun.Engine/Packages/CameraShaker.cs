@@ -12,6 +12,8 @@ public sealed class CameraShaker : Component
     // Shakes start on landings and hits: finished ones are started again rather than made anew.
     private readonly Stack<ShakeInstance> finished = new(8);
 
+    static CameraShaker() => CollectionCopies.List<ShakeInstance>();
+
     public CameraShaker()
     {
         // Made with the camera, as many as the list holds: hits, smashes, landings and the lion's roar overlap, and

@@ -49,6 +49,8 @@ public sealed class DialoguePlayer : Component
 
     public event Action? Finished;
 
+    static DialoguePlayer() => CollectionCopies.List<DialogueLine>();
+
     /// <summary>Starts a script from its first line; false (and nothing plays) when the book has no such script.</summary>
     public bool Play(DialogueBook book, string script)
     {

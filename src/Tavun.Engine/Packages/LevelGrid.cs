@@ -35,6 +35,8 @@ public sealed class LevelGrid : Component
     /// <summary>The focus moved to another icon (or was set).</summary>
     public event Action<LevelIcon>? FocusChanged;
 
+    static LevelGrid() => CollectionCopies.List<LevelIcon>();
+
     public void Add(LevelIcon icon)
     {
         icons.Add(icon);

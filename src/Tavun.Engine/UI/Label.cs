@@ -23,6 +23,8 @@ public sealed class Label : Component
     private bool wrap;
     private float lineSpacing = 1.15f;
 
+    static Label() => CollectionCopies.List<LaidRun>();
+
     public string Text
     {
         get => text;

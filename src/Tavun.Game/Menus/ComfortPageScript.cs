@@ -2,6 +2,7 @@ using System.Globalization;
 using Tavun.Engine.Core;
 using Tavun.Engine.UI;
 using Tavun.Game.Localization;
+using Tavun.Game.Presentation;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Menus;

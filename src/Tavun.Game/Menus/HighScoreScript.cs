@@ -2,6 +2,7 @@ using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 using Tavun.Engine.UI;
 using Tavun.Game.Presentation;
+using Tavun.Game.Services;
 
 namespace Tavun.Game.Menus;
 

@@ -3,6 +3,7 @@ using Tavun.Engine.Core;
 using Tavun.Engine.Packages;
 using Tavun.Engine.UI;
 using Tavun.Game.Presentation;
+using Tavun.Game.Services;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Menus;

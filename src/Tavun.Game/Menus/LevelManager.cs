@@ -1,4 +1,5 @@
 using Tavun.Engine.Core;
+using Tavun.Game.Services;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Menus;

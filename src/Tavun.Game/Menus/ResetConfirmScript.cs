@@ -23,14 +23,14 @@ public sealed class ResetConfirmScript : Component
 
     public void Ask()
     {
-        Menus.Skin.TouchSound();
+        Presentation.Skin.TouchSound();
         doneNote?.SetActive(false);
         confirmPanel?.SetActive(true);
     }
 
     public void Cancel()
     {
-        Menus.Skin.TouchSound();
+        Presentation.Skin.TouchSound();
         confirmPanel?.SetActive(false);
     }
 

@@ -1,5 +1,6 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.UI;
+using Tavun.Game.Presentation;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Menus;

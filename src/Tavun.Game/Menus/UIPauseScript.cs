@@ -4,6 +4,7 @@ using Tavun.Engine.Graphics;
 using Tavun.Engine.Input;
 using Tavun.Engine.UI;
 using Tavun.Game.Player;
+using Tavun.Game.Services;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Menus;

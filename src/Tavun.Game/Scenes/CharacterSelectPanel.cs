@@ -3,6 +3,7 @@ using Tavun.Engine.UI;
 using Tavun.Game.Art;
 using Tavun.Game.Localization;
 using Tavun.Game.Menus;
+using Tavun.Game.Presentation;
 
 namespace Tavun.Game.Scenes;
 

@@ -3,6 +3,7 @@ using Tavun.Engine.Core;
 using Tavun.Engine.UI;
 using Tavun.Game.Menus;
 using Tavun.Game.Player;
+using Tavun.Game.Presentation;
 
 namespace Tavun.Game.Scenes;
 

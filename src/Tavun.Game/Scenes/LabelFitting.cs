@@ -1,5 +1,6 @@
 using Tavun.Engine.UI;
 using Tavun.Game.Menus;
+using Tavun.Game.Presentation;
 
 namespace Tavun.Game.Scenes;
 

@@ -4,6 +4,7 @@ using Tavun.Engine.Packages;
 using Tavun.Engine.UI;
 using Tavun.Game.Localization;
 using Tavun.Game.Menus;
+using Tavun.Game.Presentation;
 using static Tavun.Engine.UI.Anchors;
 
 namespace Tavun.Game.Scenes;

@@ -3,6 +3,7 @@ using Tavun.Engine.Graphics;
 using Tavun.Engine.UI;
 using Tavun.Game.Art;
 using Tavun.Game.Menus;
+using Tavun.Game.Presentation;
 using static Tavun.Engine.UI.Anchors;
 
 namespace Tavun.Game.Scenes;

@@ -6,6 +6,7 @@ using Tavun.Engine.UI;
 using Tavun.Game.Art;
 using Tavun.Game.Localization;
 using Tavun.Game.Menus;
+using Tavun.Game.Presentation;
 using Tavun.Game.Sound;
 
 namespace Tavun.Game.Scenes;

@@ -5,6 +5,7 @@ using Tavun.Engine.UI;
 using Tavun.Game.Art;
 using Tavun.Game.Localization;
 using Tavun.Game.Menus;
+using Tavun.Game.Presentation;
 using static Tavun.Engine.UI.Anchors;
 
 namespace Tavun.Game.Scenes;

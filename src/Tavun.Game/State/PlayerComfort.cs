@@ -3,6 +3,7 @@ using Tavun.Engine.Input;
 using Tavun.Engine.Packages;
 using Tavun.Engine.UI;
 using Tavun.Game.Menus;
+using Tavun.Game.Presentation;
 
 namespace Tavun.Game.State;
 

@@ -33,7 +33,7 @@ public sealed class FinalStageManager : Component
     {
         TutorialEndUi?.SetActive(false);
         GooglePlayScript.UnlockAchievement(GameServiceIds.achievement_the_awakening_has_begun);
-        Menus.LevelPackage.LoadLevel(StoryEnd);
+        Services.LevelPackage.LoadLevel(StoryEnd);
     }
 
     public void Shake() => roarShake = CameraShaker.Shake(magn, rough, fadeIn, fadeOut);

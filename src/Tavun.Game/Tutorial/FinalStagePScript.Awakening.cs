@@ -134,7 +134,7 @@ public sealed partial class FinalStagePScript
             pauseGate = false;
             store.SetInt(GamePreferences.MainMenuOpenedFromGameplay, 1);
             yield return Wait.Seconds(fadeScript?.BeginFade(1) ?? 0f);
-            Menus.LevelPackage.LoadLevel(StoryExit.MainMenu);
+            Services.LevelPackage.LoadLevel(StoryExit.MainMenu);
             yield break;
         }
 
@@ -147,7 +147,7 @@ public sealed partial class FinalStagePScript
         yield return Wait.Seconds(0.5f);
         yield return Wait.Seconds(fadeScript?.BeginFade(1) ?? 0f);
         reloadLevel = Runtime.Current.SceneManager.ActiveName;
-        Menus.LevelPackage.LoadLevel(reloadLevel);
+        Services.LevelPackage.LoadLevel(reloadLevel);
     }
 
     private void KeepRecords()

@@ -73,7 +73,7 @@ public sealed class MovmentTutorialScript : Component
         Runtime.Current.Services.Get<LevelSelect>()?.MarkCompleted(Runtime.Current.SceneManager.ActiveName);
         Analytics.Send("level_complete", new Dictionary<string, object> { [TutorialPlayerScript.Stage1] = 1 });
         Analytics.Send("tutorial_complete", new Dictionary<string, object> { ["tutorial_id"] = "Tutorial_One" });
-        Menus.LoadingScreens.Load(TutorialPlayerScript.Stage2);
+        Services.LoadingScreens.Load(TutorialPlayerScript.Stage2);
     }
 
     public void Shake() => roarShake = CameraShaker.Shake(magn, rough, fadeIn, fadeOut);

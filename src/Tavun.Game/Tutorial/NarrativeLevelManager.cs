@@ -5,6 +5,7 @@ using Tavun.Engine.Packages;
 using Tavun.Engine.UI;
 using Tavun.Game.Menus;
 using Tavun.Game.Presentation;
+using Tavun.Game.Services;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Tutorial;

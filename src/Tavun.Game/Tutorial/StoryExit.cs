@@ -41,7 +41,7 @@ public static class StoryExit
         var to = Destination(scenes);
         if (to == LevelSelect)
         {
-            Menus.LoadingScreens.Load(to);
+            Services.LoadingScreens.Load(to);
             return;
         }
 

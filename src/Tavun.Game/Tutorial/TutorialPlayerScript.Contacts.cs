@@ -252,7 +252,7 @@ public sealed partial class TutorialPlayerScript
         var t = fadeScript?.BeginFade(1) ?? 0f;
         yield return Wait.Seconds(t);
         reloadLevel = Runtime.Current.SceneManager.ActiveName;
-        Menus.LevelPackage.LoadLevel(reloadLevel);
+        Services.LevelPackage.LoadLevel(reloadLevel);
     }
 
     private IEnumerator SlowMotion()

@@ -15,7 +15,7 @@ public static class TutorialRoute
     public static void AfterTutorials()
     {
         var scenes = Runtime.Current.SceneManager;
-        Menus.LoadingScreens.Load(AfterTutorialsScene(scenes));
+        Services.LoadingScreens.Load(AfterTutorialsScene(scenes));
     }
 
     /// <summary>A fresh try of the stage after the last life: full lives, the stage's guide again, no energy taken.</summary>
@@ -33,6 +33,6 @@ public static class TutorialRoute
             GamePreferences.SetTutorial3Read(0);
         }
 
-        Menus.LevelPackage.LoadLevel(stage);
+        Services.LevelPackage.LoadLevel(stage);
     }
 }

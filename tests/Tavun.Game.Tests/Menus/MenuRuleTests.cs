@@ -1,4 +1,5 @@
 using Tavun.Game.Menus;
+using Tavun.Game.Services;
 using Xunit;
 
 namespace Tavun.Game.Tests.Menus;

@@ -1,4 +1,5 @@
 using Tavun.Engine.UI;
+using Tavun.Game.Localization;
 using Tavun.Game.Tests.Levels;
 using Tavun.Game.Tutorial;
 using Xunit;

@@ -4,6 +4,7 @@ using Tavun.Engine.Input;
 using Tavun.Engine.Packages;
 using Tavun.Engine.UI;
 using Tavun.Game.Menus;
+using Tavun.Game.Services;
 using Tavun.Game.Tests.Levels;
 using Tavun.Game.Tutorial;
 using Xunit;

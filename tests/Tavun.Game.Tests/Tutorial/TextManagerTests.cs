@@ -1,5 +1,6 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.UI;
+using Tavun.Game.Localization;
 using Tavun.Game.Tests.Levels;
 using Tavun.Game.Tutorial;
 using Xunit;

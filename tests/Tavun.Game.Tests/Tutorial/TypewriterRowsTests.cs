@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tavun.Engine.Core;
 using Tavun.Engine.UI;
+using Tavun.Game.Localization;
 using Tavun.Game.Tests.Levels;
 using Tavun.Game.Tutorial;
 using Xunit;

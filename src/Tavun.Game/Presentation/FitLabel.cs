@@ -1,7 +1,7 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.UI;
 
-namespace Tavun.Game.Menus;
+namespace Tavun.Game.Presentation;
 
 /// <summary>
 /// Keeps a one-line label inside its box in every language: when the text or the box changes, the font shrinks from

@@ -1,7 +1,7 @@
 using Tavun.Engine.Graphics;
 using Tavun.Engine.UI;
 
-namespace Tavun.Game.Menus;
+namespace Tavun.Game.Presentation;
 
 /// <summary>The game's kinds of text, by what they are for; every screen takes its labels from here.</summary>
 public static class Styles

@@ -1,6 +1,6 @@
 using Tavun.Engine.Graphics;
 
-namespace Tavun.Game.Menus;
+namespace Tavun.Game.Presentation;
 
 /// <summary>The UI colours, in one place.</summary>
 public static class Palette

@@ -1,7 +1,7 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.Packages;
 
-namespace Tavun.Game.Menus;
+namespace Tavun.Game.Services;
 
 /// <summary>
 /// The level-select package as the menus use it. A host that has not set the package up still gets the scene's

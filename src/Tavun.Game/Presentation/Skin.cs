@@ -1,9 +1,8 @@
 using Tavun.Engine.UI;
 using Tavun.Game.Art;
-using Tavun.Game.Presentation;
 using Tavun.Game.Sound;
 
-namespace Tavun.Game.Menus;
+namespace Tavun.Game.Presentation;
 
 /// <summary>
 /// The game's look on top of the engine's layout calls: skinned buttons that play the touch sound themselves,

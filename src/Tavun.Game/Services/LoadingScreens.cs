@@ -1,7 +1,7 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.Packages;
 
-namespace Tavun.Game.Menus;
+namespace Tavun.Game.Services;
 
 /// <summary>The loading-screen package's load by scene name; a host without the package loads the scene directly.</summary>
 internal static class LoadingScreens

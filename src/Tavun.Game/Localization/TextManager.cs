@@ -3,7 +3,7 @@ using Tavun.Engine.Core;
 using Tavun.Engine.Packages;
 using Tavun.Engine.UI;
 
-namespace Tavun.Game.Tutorial;
+namespace Tavun.Game.Localization;
 
 /// <summary>
 /// The typewriter of a guide: the text appears letter by letter, then the panel's next button shows. The line is broken

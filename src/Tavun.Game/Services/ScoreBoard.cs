@@ -1,6 +1,5 @@
-using Tavun.Game.Services;
 
-namespace Tavun.Game.Menus;
+namespace Tavun.Game.Services;
 
 /// <summary>
 /// The best stored high score as the menus use it: the highest of the three difficulties' scores. Nothing above zero
@@ -8,11 +7,11 @@ namespace Tavun.Game.Menus;
 /// </summary>
 public static class ScoreBoard
 {
-    public static int BestOfThree(int a, int b, int c) => Menus.BestOfThree.Of(a, b, c);
+    public static int BestOfThree(int a, int b, int c) => State.BestOfThree.Of(a, b, c);
 
-    public static int BestHighScore() => Menus.BestOfThree.HighScore();
+    public static int BestHighScore() => State.BestOfThree.HighScore();
 
-    public static int BestBirdScore() => Menus.BestOfThree.CoinScore();
+    public static int BestBirdScore() => State.BestOfThree.CoinScore();
 
     /// <summary>Submits the best high score to the leaderboard when there is one; returns it, or 0.</summary>
     public static int SubmitBestHighScore()

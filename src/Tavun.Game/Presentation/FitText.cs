@@ -1,7 +1,7 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.UI;
 
-namespace Tavun.Game.Menus;
+namespace Tavun.Game.Presentation;
 
 /// <summary>
 /// Shrinks a wrapping label's font, from its own size down to a floor, until its words fit the label's box: the long

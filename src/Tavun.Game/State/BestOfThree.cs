@@ -1,6 +1,5 @@
-using Tavun.Game.State;
 
-namespace Tavun.Game.Menus;
+namespace Tavun.Game.State;
 
 /// <summary>
 /// The best of the three difficulties' scores: the highest of them, shared or not (two difficulties at 800 have a best
