@@ -71,7 +71,7 @@ public sealed class TavunGame : IDisposable
         GameServicesSetup.Register(Runtime, Settings);
         PlatformSetup.Register(Runtime, Settings, options.Link);
         SceneCatalog.Register(Runtime, target == SceneCatalog.Intro ? DefaultScene : target);
-        State.PlayerComfort.Attach(Runtime);
+        Presentation.SceneComfort.Attach(Runtime);
 
         // A level asked for on the command line starts as a menu would start it.
         Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);

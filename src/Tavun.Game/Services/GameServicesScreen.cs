@@ -91,8 +91,8 @@ public sealed class GameServicesScreen : Component
             {
                 var goal = AchievementGuide.For(id);
                 var unlocked = services.IsUnlocked(id);
-                rows.Add((Title(name), Localization.AchievementTexts.HowToEarn(goal, language),
-                    Localization.AchievementTexts.Progress(AchievementGuide.Reached(goal, services), goal.Goal, unlocked, language), unlocked));
+                rows.Add((Title(name), AchievementTexts.HowToEarn(goal, language),
+                    AchievementTexts.Progress(AchievementGuide.Reached(goal, services), goal.Goal, unlocked, language), unlocked));
             }
         }
         else

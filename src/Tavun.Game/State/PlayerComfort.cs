@@ -1,9 +1,5 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.Input;
-using Tavun.Engine.Packages;
-using Tavun.Engine.UI;
-using Tavun.Game.Menus;
-using Tavun.Game.Presentation;
 
 namespace Tavun.Game.State;
 
@@ -65,44 +61,6 @@ public static class PlayerComfort
         ShakeLow => LowShake,
         _ => 1f,
     };
-
-    /// <summary>Every scene, as it is built: the control map from the store, the shake and the text size.</summary>
-    public static void Attach(Runtime runtime)
-    {
-        runtime.SceneManager.Built += scene =>
-        {
-            runtime.Input.Controls.Load(runtime.Store);
-            Apply(scene);
-        };
-    }
-
-    /// <summary>Gives a built scene the stored shake amount and, when asked for, larger text.</summary>
-    public static void Apply(Scene scene)
-    {
-        var shake = ShakeAmount(GetScreenShake());
-        var large = GetLargeText();
-        foreach (var o in scene.Objects)
-        {
-            if (o.GetComponent<CameraShaker>() is { } shaker)
-            {
-                shaker.Amount = shake;
-            }
-
-            if (large && o.GetComponent<Label>() is { } label)
-            {
-                if (label.Wrap && o.GetComponent<FitLabel>() is null)
-                {
-                    // Wrapped lines grow only as far as their box holds them.
-                    o.AddComponent<Presentation.LargerText>().scale = LargeTextScale;
-                }
-                else
-                {
-                    label.FontSize *= LargeTextScale;
-                    o.GetComponent<FitLabel>()?.Rescale(LargeTextScale);
-                }
-            }
-        }
-    }
 
     /// <summary>The keys and buttons of the controls page, written to the store after every change.</summary>
     public static ControlMap Controls => Runtime.Current.Input.Controls;

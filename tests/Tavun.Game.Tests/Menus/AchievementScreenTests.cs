@@ -45,7 +45,7 @@ public sealed class AchievementScreenTests
         foreach (var name in GameServiceIds.AchievementNames)
         {
             var goal = AchievementGuide.For(GameServiceIds.Id(name)!);
-            var texts = Enumerable.Range(0, 4).Select(l => Tavun.Game.Localization.AchievementTexts.HowToEarn(goal, l)).ToList();
+            var texts = Enumerable.Range(0, 4).Select(l => Tavun.Game.Services.AchievementTexts.HowToEarn(goal, l)).ToList();
             Assert.Equal(4, texts.Distinct().Count());
             Assert.All(texts, t => Assert.DoesNotContain("{", t, StringComparison.Ordinal));
         }

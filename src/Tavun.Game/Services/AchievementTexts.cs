@@ -1,7 +1,6 @@
 using System.Globalization;
-using Tavun.Game.Services;
 
-namespace Tavun.Game.Localization;
+namespace Tavun.Game.Services;
 
 /// <summary>
 /// How each achievement is earned and how far the player has come, in the four languages (English, French,
