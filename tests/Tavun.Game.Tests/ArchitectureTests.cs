@@ -36,6 +36,19 @@ public sealed class ArchitectureTests
         { "Tavun.Headless", "Tavun.Game.Bot", null },
     };
 
+    // The game's folders from the top down: a folder names only folders on rows below its own.
+    private static readonly string[][] Rows =
+    [
+        ["Bot"],
+        ["Scenes"],
+        ["Menus", "Tutorial"],
+        ["Player"],
+        ["World", "Services"],
+        ["Presentation"],
+        ["Localization"],
+        ["State", "Art", "Sound"],
+    ];
+
     // Removed by the statics/hero work: references that go with the heroes' counters, pause gates and shared fields,
     // and with the process-wide statics. Each is a naming type and the type it names; delete the list once both have landed.
     private static readonly HashSet<(string From, string To)> Pending =
@@ -93,6 +106,20 @@ public sealed class ArchitectureTests
 
         var loops = Loops(edges).ToList();
         Assert.True(loops.Count == 0, "the game's folders name each other round a loop:\n" + string.Join("\n\n", loops));
+    }
+
+    [Fact]
+    public void A_folder_of_the_game_names_only_folders_on_rows_below_its_own()
+    {
+        var row = Rows.SelectMany((folders, i) => folders.Select(f => (f, i))).ToDictionary(x => x.f, x => x.i);
+        var folders = All.Value.Select(r => Folder(r.From)).OfType<string>().Distinct().ToList();
+        Assert.True(folders.All(row.ContainsKey), "give each folder a row: " + string.Join(", ", folders.Where(f => !row.ContainsKey(f))));
+        var upward = Counted
+            .Where(r => Folder(r.From) is { } a && Folder(r.To) is { } b && a != b && row[a] >= row[b])
+            .Select(r => r.ToString())
+            .Distinct()
+            .ToList();
+        Assert.True(upward.Count == 0, "named upward or beside:\n" + string.Join('\n', upward));
     }
 
     [Fact]
