@@ -2,7 +2,6 @@ using System.Collections;
 using Tavun.Engine.Core;
 using Tavun.Engine.UI;
 using Tavun.Game.State;
-using Tavun.Game.Tutorial;
 
 namespace Tavun.Game.Localization;
 

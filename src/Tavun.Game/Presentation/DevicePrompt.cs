@@ -1,7 +1,6 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.Input;
 using Tavun.Engine.UI;
-using Tavun.Game.Menus;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Presentation;

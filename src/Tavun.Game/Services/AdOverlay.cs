@@ -5,7 +5,6 @@ using Tavun.Engine.Graphics;
 using Tavun.Engine.UI;
 using Tavun.Game.Art;
 using Tavun.Game.Localization;
-using Tavun.Game.Menus;
 using Tavun.Game.Presentation;
 
 namespace Tavun.Game.Services;

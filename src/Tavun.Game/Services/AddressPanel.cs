@@ -1,7 +1,6 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.UI;
 using Tavun.Game.Localization;
-using Tavun.Game.Menus;
 using Tavun.Game.Presentation;
 using Tavun.Game.State;
 

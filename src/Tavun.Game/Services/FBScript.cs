@@ -1,6 +1,5 @@
 using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
-using Tavun.Game.Menus;
 using Tavun.Game.Presentation;
 
 namespace Tavun.Game.Services;

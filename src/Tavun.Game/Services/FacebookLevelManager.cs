@@ -1,5 +1,4 @@
 using Tavun.Engine.Core;
-using Tavun.Game.Menus;
 
 namespace Tavun.Game.Services;
 

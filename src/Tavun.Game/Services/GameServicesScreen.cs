@@ -4,7 +4,6 @@ using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.UI;
 using Tavun.Game.Localization;
-using Tavun.Game.Menus;
 using Tavun.Game.Art;
 using Tavun.Game.Presentation;
 

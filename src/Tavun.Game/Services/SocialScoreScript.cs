@@ -1,6 +1,5 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.UI;
-using Tavun.Game.Menus;
 using Tavun.Game.Presentation;
 
 namespace Tavun.Game.Services;

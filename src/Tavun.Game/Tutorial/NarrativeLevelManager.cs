@@ -3,7 +3,6 @@ using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 using Tavun.Engine.Packages;
 using Tavun.Engine.UI;
-using Tavun.Game.Menus;
 using Tavun.Game.Presentation;
 using Tavun.Game.Services;
 using Tavun.Game.State;
