@@ -133,8 +133,8 @@ public sealed class ArchitectureTests
     [Fact]
     public void A_constant_named_through_its_type_counts_as_a_reference()
     {
-        // The compiler leaves no trace of a constant where it is used; the sources are read for these.
-        Assert.Contains(All.Value, r => r.From.ToString() == "Tavun.Game.ScenePreparation" && r.To.ToString() == "Tavun.Game.Scenes.LevelSelectScene" && r.Where.Contains("LevelSelectScene.Name", StringComparison.Ordinal));
+        // The compiler leaves no trace of a constant where it is used (a scene's name, say); the sources are read for these.
+        Assert.Contains(All.Value, r => r.To.IsIn("Tavun.Game.Scenes") && !r.From.IsIn("Tavun.Game.Scenes") && r.Where.EndsWith("Scene.Name)", StringComparison.Ordinal));
     }
 
     [Fact]

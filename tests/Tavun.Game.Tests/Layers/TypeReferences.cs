@@ -80,10 +80,10 @@ public static class TypeReferences
     {
         private readonly MetadataReader md = pe.GetMetadataReader();
         private readonly List<TypeReference> found = [];
-        private readonly Names names = new();
+        private readonly Names names = new(pe.GetMetadataReader());
+
         public List<TypeReference> Run()
         {
-            names.Reader = md;
             foreach (var handle in md.TypeDefinitions)
             {
                 var type = md.GetTypeDefinition(handle);
@@ -204,7 +204,6 @@ public static class TypeReferences
         // Each constant and enum member by "Type.Field", with its outermost type (null where two types share that name).
         public Dictionary<string, TypeName?> Constants()
         {
-            names.Reader = md;
             var owners = new Dictionary<string, TypeName?>(StringComparer.Ordinal);
             foreach (var handle in md.FieldDefinitions)
             {
@@ -296,35 +295,33 @@ public static class TypeReferences
     }
 
     /// <summary>Turns signatures into the list of types they name; primitives and generic parameters name none.</summary>
-    private sealed class Names : ISignatureTypeProvider<ImmutableArray<TypeName>, object?>
+    private sealed class Names(MetadataReader md) : ISignatureTypeProvider<ImmutableArray<TypeName>, object?>
     {
-        public MetadataReader Reader { get; set; } = null!;
-
         public TypeName Of(EntityHandle handle) => handle.Kind == HandleKind.TypeDefinition
             ? Of((TypeDefinitionHandle)handle)
             : Of((TypeReferenceHandle)handle);
 
         public TypeName Of(TypeDefinitionHandle handle)
         {
-            var type = Reader.GetTypeDefinition(handle);
+            var type = md.GetTypeDefinition(handle);
             while (type.IsNested)
             {
                 handle = type.GetDeclaringType();
-                type = Reader.GetTypeDefinition(handle);
+                type = md.GetTypeDefinition(handle);
             }
 
-            return new TypeName(Reader.GetString(type.Namespace), Reader.GetString(type.Name));
+            return new TypeName(md.GetString(type.Namespace), md.GetString(type.Name));
         }
 
         private TypeName Of(TypeReferenceHandle handle)
         {
-            var type = Reader.GetTypeReference(handle);
+            var type = md.GetTypeReference(handle);
             while (type.ResolutionScope.Kind == HandleKind.TypeReference)
             {
-                type = Reader.GetTypeReference((TypeReferenceHandle)type.ResolutionScope);
+                type = md.GetTypeReference((TypeReferenceHandle)type.ResolutionScope);
             }
 
-            return new TypeName(Reader.GetString(type.Namespace), Reader.GetString(type.Name));
+            return new TypeName(md.GetString(type.Namespace), md.GetString(type.Name));
         }
 
         public ImmutableArray<TypeName> GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte rawTypeKind) => [Of(handle)];
