@@ -49,8 +49,8 @@ public sealed class ArchitectureTests
         ["State", "Art", "Sound"],
     ];
 
-    // Removed by the statics/hero work: references that go with the heroes' counters, pause gates and shared fields,
-    // and with the process-wide statics. Each is a naming type and the type it names; delete the list once both have landed.
+    // Removed by the statics/hero work: today each goes with the heroes' counters, pause gates or shared fields. Each is
+    // a naming type and the type it names; delete the list once both have landed.
     private static readonly HashSet<(string From, string To)> Pending =
     [
         ("Tavun.Game.World.BGSpawner", "Tavun.Game.Player.PlayerScript"),
