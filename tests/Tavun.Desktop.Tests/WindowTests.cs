@@ -5,7 +5,6 @@ using Xunit;
 namespace Tavun.Desktop.Tests;
 
 /// <summary>The real executable in a real (virtual) window. One at a time: each run starts its own X server.</summary>
-[Collection(nameof(WindowTests))]
 public sealed partial class WindowTests : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
