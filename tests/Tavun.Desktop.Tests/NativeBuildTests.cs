@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Tavun.Game.State;
 using Xunit;
+using Xunit.Abstractions;
 
 namespace Tavun.Desktop.Tests;
 
