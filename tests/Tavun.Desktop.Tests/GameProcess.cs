@@ -34,14 +34,29 @@ internal static class GameProcess
     /// </summary>
     public static Result UnderXvfb(string shellCommand, TimeSpan timeout, string server)
     {
-        for (int attempt = 1; ; attempt++)
+        // The server's key goes in a file of our own: xvfb-run's own folder for it, removed after the command, now and
+        // then failed to go (exit 5) when many servers came and went at once, failing a test whose game had passed.
+        string auth = Path.Combine(Path.GetTempPath(), "tavun-xauth-" + Guid.NewGuid().ToString("N"));
+        try
         {
-            using var display = XDisplays.Lease();
-            var result = Run("xvfb-run", ["-n", display.Number.ToString(CultureInfo.InvariantCulture), "-s", server, "sh", "-c", shellCommand], timeout, env => env.Remove("DISPLAY"));
-            if (result.ExitCode != 1 || !result.Stderr.Contains(XvfbRefused, StringComparison.Ordinal) || attempt == 5)
+            for (int attempt = 1; ; attempt++)
             {
-                return result;
+                File.WriteAllBytes(auth, []);
+                using var display = XDisplays.Lease();
+                var result = Run(
+                    "xvfb-run",
+                    ["-n", display.Number.ToString(CultureInfo.InvariantCulture), "-f", auth, "-s", server, "sh", "-c", shellCommand],
+                    timeout,
+                    env => env.Remove("DISPLAY"));
+                if (result.ExitCode != 1 || !result.Stderr.Contains(XvfbRefused, StringComparison.Ordinal) || attempt == 5)
+                {
+                    return result;
+                }
             }
+        }
+        finally
+        {
+            File.Delete(auth);
         }
     }
 
