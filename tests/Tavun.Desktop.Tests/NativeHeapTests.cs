@@ -13,17 +13,17 @@ public sealed partial class NativeHeapTests
             return; // not glibc: its heap does not move its threshold
         }
 
-        // The heap's free room could hold a block of any size up to it, mapping threshold or not, so the block asked
-        // for is larger than all of it. Unsettled, freeing a twice larger one first raises glibc's threshold to its
-        // size, and the block would come from the heap instead.
-        nuint room = mallinfo2().FreeBytes + (nuint)(1024 * 1024);
+        // glibc serves a block from the heap's free room whenever some piece of it is large enough, threshold or not;
+        // after other tests the room can be many megabytes, so the block asked for is larger than all of it. Unsettled,
+        // freeing a larger one first raises glibc's threshold to that size, and this block would come from the heap.
+        nuint room = mallinfo2().FreeBytes + Megabyte;
         nuint size = Math.Max((nuint)(NativeHeap.MapFrom * 4), room);
-        if (size > MaxThreshold / 2)
+        if (size + Megabyte > MaxThreshold)
         {
             return; // a heap with this much room cannot show the threshold's move
         }
 
-        NativeMemory.Free(NativeMemory.Alloc(size * 2));
+        NativeMemory.Free(NativeMemory.Alloc(size + Megabyte));
         void* block = NativeMemory.Alloc(size);
         bool mapped = IsMappedOnItsOwn(block);
         NativeMemory.Free(block);
@@ -31,8 +31,10 @@ public sealed partial class NativeHeapTests
         Assert.True(mapped, $"a block of {size} bytes, over the threshold, came from the heap");
     }
 
+    private const nuint Megabyte = 1024 * 1024;
+
     // glibc moves its threshold only for blocks up to 32 MB.
-    private const nuint MaxThreshold = 32 * 1024 * 1024;
+    private const nuint MaxThreshold = 32 * Megabyte;
 
     // glibc keeps a block's size in the word before it, with its IS_MMAPPED bit (2). Unlike the heap's totals, which
     // any other thread's block moves, it tells of this one block alone.
