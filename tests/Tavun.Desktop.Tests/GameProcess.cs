@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Tavun.Desktop.Tests;
 
@@ -26,9 +27,41 @@ internal static class GameProcess
     /// <summary>Under a fresh virtual X server, with a screen large enough for the portrait window.</summary>
     public static Result UnderXvfb(string shellCommand, TimeSpan timeout) => UnderXvfb(shellCommand, timeout, "-screen 0 1280x1024x24");
 
-    /// <summary>Under a fresh virtual X server started with these arguments.</summary>
-    public static Result UnderXvfb(string shellCommand, TimeSpan timeout, string server) =>
-        Run("xvfb-run", ["-a", "-s", server, "sh", "-c", shellCommand], timeout, env => env.Remove("DISPLAY"));
+    /// <summary>
+    /// Under a fresh virtual X server started with these arguments, on a display number of its own. Another program
+    /// can still take the number between the check and the server's start; the server then refuses it, and the run
+    /// goes again on the next free one.
+    /// </summary>
+    public static Result UnderXvfb(string shellCommand, TimeSpan timeout, string server)
+    {
+        // The server's key goes in a file of our own: xvfb-run's own folder for it, removed after the command, now and
+        // then failed to go (exit 5) when many servers came and went at once, failing a test whose game had passed.
+        string auth = Path.Combine(Path.GetTempPath(), "tavun-xauth-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            for (int attempt = 1; ; attempt++)
+            {
+                File.WriteAllBytes(auth, []);
+                using var display = XDisplays.Lease();
+                var result = Run(
+                    "xvfb-run",
+                    ["-n", display.Number.ToString(CultureInfo.InvariantCulture), "-f", auth, "-s", server, "sh", "-c", shellCommand],
+                    timeout,
+                    env => env.Remove("DISPLAY"));
+                if (result.ExitCode != 1 || !result.Stderr.Contains(XvfbRefused, StringComparison.Ordinal) || attempt == 5)
+                {
+                    return result;
+                }
+            }
+        }
+        finally
+        {
+            File.Delete(auth);
+        }
+    }
+
+    // What xvfb-run says when the server would not start, for one a lock file had not yet shown.
+    private const string XvfbRefused = "xvfb-run: error: Xvfb failed to start";
 
     public static Result Run(string file, IEnumerable<string> args, TimeSpan timeout, Action<IDictionary<string, string?>>? environment = null)
     {

@@ -1,27 +1,37 @@
 using System.Collections.Concurrent;
 using Tavun.Game.State;
 using Xunit;
+using Xunit.Abstractions;
 
 namespace Tavun.Desktop.Tests;
 
 /// <summary>
 /// Players run the natively compiled game, which cannot do everything the just-in-time runtime does (make generic
 /// types by reflection, say); the rest of the tests run the latter. This compiles it as `dotnet publish` does and
-/// opens every scene in it, and the menus' own way through the story into the tutorials.
+/// opens every scene in it, and the menus' own way through the story into the tutorials. A native publish takes
+/// minutes, so it runs once in <c>.ci/run</c> after the other tests, not in every <c>dotnet test</c>.
 /// </summary>
-public sealed class NativeBuildTests
+[Trait("Category", NativeBuildFactAttribute.Category)]
+public sealed class NativeBuildTests(ITestOutputHelper output)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(4);
 
     private static readonly string[] Menus = ["MainMenu", "LevelSelect", "Achievments", "Options", "HighScore", "Facebook", "StoryIntro", "StoryEnd"];
 
-    [XvfbFact]
+    [NativeBuildFact]
     public void The_native_game_opens_every_scene_and_plays_without_an_error()
     {
         string work = Path.Combine(Path.GetTempPath(), "tavun-native-" + Guid.NewGuid().ToString("N"));
         try
         {
             string game = Publish(work);
+            if (!GameProcess.XvfbAvailable)
+            {
+                // The build itself is still checked; its scenes need a virtual X server.
+                output.WriteLine("xvfb-run is not on PATH: the native program was built but not run");
+                return;
+            }
+
             var runs = new List<(string Name, string[] Args)>();
             foreach (string scene in StageTable.Scenes.Concat(Menus))
             {

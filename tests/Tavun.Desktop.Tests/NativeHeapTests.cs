@@ -3,7 +3,6 @@ using Xunit;
 
 namespace Tavun.Desktop.Tests;
 
-[Collection(ProcessHeapCollection.Name)]
 public sealed partial class NativeHeapTests
 {
     [Fact]
@@ -14,22 +13,39 @@ public sealed partial class NativeHeapTests
             return; // not glibc: its heap does not move its threshold
         }
 
-        // Unsettled, freeing this raises glibc's threshold to 4 MB, and the next block comes from the heap.
-        NativeMemory.Free(NativeMemory.Alloc(4 * 1024 * 1024));
-        nuint before = mallinfo2().MappedBytes;
-        void* block = NativeMemory.Alloc(NativeHeap.MapFrom * 4);
-        nuint during = mallinfo2().MappedBytes;
+        // glibc serves a block from the heap's free room whenever some piece of it is large enough, threshold or not;
+        // after other tests the room can be many megabytes, so the block asked for is larger than all of it. Unsettled,
+        // freeing a larger one first raises glibc's threshold to that size, and this block would come from the heap.
+        nuint room = mallinfo2().FreeBytes + Megabyte;
+        nuint size = Math.Max((nuint)(NativeHeap.MapFrom * 4), room);
+        if (size + Megabyte > MaxThreshold)
+        {
+            return; // a heap with this much room cannot show the threshold's move
+        }
+
+        NativeMemory.Free(NativeMemory.Alloc(size + Megabyte));
+        void* block = NativeMemory.Alloc(size);
+        bool mapped = IsMappedOnItsOwn(block);
         NativeMemory.Free(block);
 
-        Assert.True(during - before >= (nuint)(NativeHeap.MapFrom * 4), "a block over the threshold came from the heap");
+        Assert.True(mapped, $"a block of {size} bytes, over the threshold, came from the heap");
     }
+
+    private const nuint Megabyte = 1024 * 1024;
+
+    // glibc moves its threshold only for blocks up to 32 MB.
+    private const nuint MaxThreshold = 32 * Megabyte;
+
+    // glibc keeps a block's size in the word before it, with its IS_MMAPPED bit (2). Unlike the heap's totals, which
+    // any other thread's block moves, it tells of this one block alone.
+    private static unsafe bool IsMappedOnItsOwn(void* block) => (((nuint*)block)[-1] & 2) != 0;
 
     [StructLayout(LayoutKind.Sequential)]
     private readonly struct MallocInfo
     {
-        private readonly nuint arena, ordblks, smblks, hblks;
-        public readonly nuint MappedBytes;
-        private readonly nuint usmblks, fsmblks, uordblks, fordblks, keepcost;
+        private readonly nuint arena, ordblks, smblks, hblks, hblkhd, usmblks, fsmblks, uordblks;
+        public readonly nuint FreeBytes;
+        private readonly nuint keepcost;
     }
 
     [LibraryImport("libc")]

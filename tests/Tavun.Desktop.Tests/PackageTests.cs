@@ -2,7 +2,11 @@ using Xunit;
 
 namespace Tavun.Desktop.Tests;
 
-/// <summary>The release archive, made by its one command from a copy of the sources, holds what a player installs.</summary>
+/// <summary>
+/// The release archive, made by its one command from a copy of the sources, holds what a player installs. It
+/// publishes the native program, so it runs with the native build's test.
+/// </summary>
+[Trait("Category", NativeBuildFactAttribute.Category)]
 public sealed class PackageTests : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(6);
@@ -20,7 +24,7 @@ public sealed class PackageTests : IDisposable
         }
     }
 
-    [Fact]
+    [NativeBuildFact]
     public void One_command_makes_an_archive_with_the_program_its_libraries_the_desktop_entry_and_icon_and_no_debug_symbols()
     {
         string source = CopyOfSources();

@@ -6,7 +6,6 @@ namespace Tavun.Desktop.Tests;
 /// The sound device as found on a machine with ALSA alone: no /dev/snd to look at and no sound server, only ALSA's own
 /// configuration, which here routes the default device to a file (as a plug-in or a USB card would route it elsewhere).
 /// </summary>
-[Collection(nameof(WindowTests))]
 public sealed class SoundDeviceWindowTests : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);

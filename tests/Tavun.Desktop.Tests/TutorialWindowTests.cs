@@ -3,14 +3,32 @@ using Xunit;
 namespace Tavun.Desktop.Tests;
 
 /// <summary>The first tutorial stage in the window, its guide read with the keyboard as a new player would.</summary>
-public sealed partial class WindowTests
+public sealed class TutorialWindowTests : IDisposable
 {
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+
+    private readonly string dir = Directory.CreateTempSubdirectory("tavun-tutorial-").FullName;
+
+    private string Data => Path.Combine(dir, "data");
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A stray file still open must not fail the run.
+        }
+    }
+
     [XvfbFact(needsXdotool: true)]
     public void The_first_tutorial_guide_is_read_with_Enter_once_its_line_is_typed()
     {
         string shot = Path.Combine(dir, "tutorial.png");
-        string events = Q(Path.Combine(Data, "analytics.log"));
-        string game = $"dotnet {Q(GameProcess.Dll)} --scene 0_TutorialStage --frames 900 --screenshot {Q(shot)} --data-dir {Q(Data)}";
+        string events = GameProcess.Quote(Path.Combine(Data, "analytics.log"));
+        string game = $"dotnet {GameProcess.Quote(GameProcess.Dll)} --scene 0_TutorialStage --frames 900 --screenshot {GameProcess.Quote(shot)} --data-dir {GameProcess.Quote(Data)}";
 
         // Enter is pressed until the guide's button has taken it: the button shows, with the keys, once its line is typed.
         var run = GameProcess.UnderXvfb(
@@ -23,6 +41,6 @@ public sealed partial class WindowTests
         Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + ": " + run.Stderr);
         Assert.Contains("tutorial_start", File.ReadAllText(Path.Combine(Data, "analytics.log")));
         var png = Png.Read(shot);
-        Assert.True(DistinctColours(png) > 200, "screenshot looks blank");
+        Assert.True(WindowTests.DistinctColours(png) > 200, "screenshot looks blank");
     }
 }

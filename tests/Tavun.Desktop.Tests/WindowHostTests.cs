@@ -3,7 +3,6 @@ using Xunit;
 namespace Tavun.Desktop.Tests;
 
 /// <summary>The window host's own keys, focus and memory, driven with xdotool on a virtual X server.</summary>
-[Collection(nameof(WindowTests))]
 public sealed class WindowHostTests : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(3);

@@ -4,8 +4,7 @@ using Xunit;
 
 namespace Tavun.Desktop.Tests;
 
-/// <summary>The real executable in a real (virtual) window. One at a time: each run starts its own X server.</summary>
-[Collection(nameof(WindowTests))]
+/// <summary>The real executable in a real (virtual) window; each run starts its own X server on a display of its own.</summary>
 public sealed partial class WindowTests : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
@@ -214,7 +213,7 @@ public sealed partial class WindowTests : IDisposable
         throw new InvalidOperationException("every display from :500 to :599 is taken");
     }
 
-    private static int DistinctColours(Png png)
+    internal static int DistinctColours(Png png)
     {
         var seen = new HashSet<int>();
         for (int i = 0; i < png.Rgba.Length; i += 4)

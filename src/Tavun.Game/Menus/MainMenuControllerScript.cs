@@ -256,5 +256,5 @@ public sealed partial class MainMenuControllerScript : Component
     public void CheckDifficultyAndSetScore() => ScoreBoard.SubmitBestHighScore();
 
     /// <summary>The menu's copy of the first-run values; it only acts on a store the boot never set up.</summary>
-    public void IsTheGamePlayedForTheFirstTime() => FirstRunCopies.MainMenu();
+    public void IsTheGamePlayedForTheFirstTime() => FirstRunDefaults.WriteFirstRun(DefaultsPath.MainMenu);
 }

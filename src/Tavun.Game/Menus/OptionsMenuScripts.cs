@@ -361,7 +361,7 @@ public sealed class OptionsMenuScripts : Component
         Runtime.Current.Log("options: all progress reset");
     }
 
-    public void IsFirstTimeTesting() => FirstRunCopies.ControlDefaults();
+    public void IsFirstTimeTesting() => FirstRunDefaults.WriteControls(DefaultsPath.Reset);
 
-    public void IsTheGamePlayedForTheFirstTime() => FirstRunCopies.OptionsReset();
+    public void IsTheGamePlayedForTheFirstTime() => FirstRunDefaults.WriteFirstRun(DefaultsPath.Reset);
 }

@@ -15,7 +15,7 @@ namespace Tavun.Game.Menus;
 public sealed class SceneLoadManager : Component
 {
     /// <summary>Only its presence counts; it is not one of the facade's keys.</summary>
-    public const string GamePlayedKey = "GamePlayed";
+    public const string GamePlayedKey = FirstRunDefaults.GamePlayedKey;
 
     public string level = string.Empty;
     public GameObject? fader;
@@ -104,19 +104,7 @@ public sealed class SceneLoadManager : Component
     }
 
     /// <summary>Writes the control defaults once: tilt, with the starting sensitivity of each scheme.</summary>
-    public void IsFirstTimeTesting()
-    {
-        if (GamePreferences.GetFirstTimeSensitivity() != 0)
-        {
-            return;
-        }
-
-        GamePreferences.SetActiveControls(0);
-        GamePreferences.SetButtonSensitivity(5);
-        GamePreferences.SetTiltSensitivity(4);
-        GamePreferences.SetJoyStickSensitivity(2);
-        GamePreferences.SetFirstTimeSensitivity(1);
-    }
+    public void IsFirstTimeTesting() => FirstRunDefaults.WriteControls(DefaultsPath.Boot);
 
     /// <summary>A new player (or one after a full reset) starts with 60 energy.</summary>
     public void CheckEnergy()
@@ -131,59 +119,8 @@ public sealed class SceneLoadManager : Component
     }
 
     /// <summary>
-    /// The values of a fresh installation, written once; the main menu and the options reset keep shorter copies
-    /// behind the same key, so whichever runs first wins.
+    /// The values of a fresh installation, written once; the main menu and the options reset write their shorter
+    /// parts of the same table behind the same key, so whichever runs first wins.
     /// </summary>
-    public void IsTheGamePlayedForTheFirstTime()
-    {
-        if (Runtime.Current.Store.HasKey(GamePlayedKey))
-        {
-            return;
-        }
-
-        GamePreferences.SetEasyDifficultyState(0);
-        GamePreferences.SetMediumDifficultyState(1);
-        GamePreferences.SetHardDifficultyState(0);
-        GamePreferences.SetEasyDifficultyHighscore(0);
-        GamePreferences.SetMediumDifficultyHighscore(0);
-        GamePreferences.SetHardDifficultyHighscore(0);
-        GamePreferences.SetEasyDifficultyCoinScore(0);
-        GamePreferences.SetMediumDifficultyCoinScore(0);
-        GamePreferences.SetHardDifficultyCoinScore(0);
-        GamePreferences.SetMusicState(1);
-        GamePreferences.SetTavunCostumeRedBrownState(0);
-        GamePreferences.SetTavunCostumeRedState(1);
-        GamePreferences.SetTavunCostumeGreenState(0);
-        GamePreferences.SetTavunCostumeGreenYellowState(1);
-        GamePreferences.SetTavunCostumeBlueState(0);
-        GamePreferences.SetTavunCostumeBlueGreenState(0);
-        GamePreferences.SetTavunCostumePurpleState(0);
-        GamePreferences.SetTavunCostumeWhiteState(1);
-        GamePreferences.SetTavunCostumeOrangeState(0);
-        GamePreferences.SetTavunCostumeBrownState(0);
-        GamePreferences.SetGroundMultiplier(1);
-        GamePreferences.SetStoryWatched(0);
-
-        // 11: the female hero in the red costume.
-        GamePreferences.SetTavunGender(11);
-        GamePreferences.SetLanguage(0);
-        GamePreferences.SetLanguagePrompt(0);
-        GamePreferences.SetEquipedLionsDenTutorialstate(1);
-        GamePreferences.SetLevel3Bought(0);
-        GamePreferences.SetLevel4Bought(0);
-        GamePreferences.SetLevel5Bought(0);
-        GamePreferences.SetLevel6Bought(0);
-        GamePreferences.SetLevel7Bought(0);
-        GamePreferences.SetLevel8Bought(0);
-        GamePreferences.SetLevel9Bought(0);
-        GamePreferences.SetLevel10Bought(0);
-        GamePreferences.SetLevel11Bought(0);
-        GamePreferences.SetLevel12Bought(0);
-        GamePreferences.SetLevel13Bought(0);
-        GamePreferences.SetLevel14Bought(0);
-        GamePreferences.SetLevel15Bought(0);
-        GamePreferences.SetPlayerEnergyState(60);
-        GamePreferences.SetBuyEnergyState(0);
-        GamePreferences.SetInt(GamePlayedKey, 1);
-    }
+    public void IsTheGamePlayedForTheFirstTime() => FirstRunDefaults.WriteFirstRun(DefaultsPath.Boot);
 }
