@@ -19,14 +19,24 @@ namespace Tavun.Game.Player;
 /// </summary>
 public sealed partial class PlayerScript : Component
 {
-    // Process-wide run counters: they outlive every reload of a level scene.
-    public static int lifeCount;
-    public static int coinCount;
-    public static int gainCoinCount;
-    public static int scoreCount;
-    public static int musicBoostCount;
-    public static int mBoostChecker;
-    public static bool TutorialUI;
+    // The location run's counters live in the runtime's run counters: they outlive every reload of a level scene.
+    private HeroCounters? counters;
+
+    private HeroCounters Counters => counters ??= RunCounters.Current.Location;
+
+    public int lifeCount { get => Counters.lifeCount; set => Counters.lifeCount = value; }
+
+    public int coinCount { get => Counters.coinCount; set => Counters.coinCount = value; }
+
+    public int gainCoinCount { get => Counters.gainCoinCount; set => Counters.gainCoinCount = value; }
+
+    public int scoreCount { get => Counters.scoreCount; set => Counters.scoreCount = value; }
+
+    public int musicBoostCount { get => Counters.musicBoostCount; set => Counters.musicBoostCount = value; }
+
+    public int mBoostChecker { get => Counters.mBoostChecker; set => Counters.mBoostChecker = value; }
+
+    public bool TutorialUI { get => Counters.TutorialUI; set => Counters.TutorialUI = value; }
 
     public bool moveRight;
     public bool moveLeft;

@@ -23,8 +23,8 @@ internal static class AdRewards
         GamePreferences.SetBonusWatched(1);
         var level = player?.levelNumber ?? 0;
         var g = PlayerScript.BonusMultiplier(GamePreferences.GetGroundMultiplier());
-        PlayerScript.coinCount += (int)PlayerScript.BonusBirds(level, g);
-        PlayerScript.scoreCount += (int)PlayerScript.BonusPoints(level, g);
+        RunCounters.Current.Location.coinCount += (int)PlayerScript.BonusBirds(level, g);
+        RunCounters.Current.Location.scoreCount += (int)PlayerScript.BonusPoints(level, g);
         if (player is not null)
         {
             player.addBonus = true;

@@ -20,11 +20,19 @@ namespace Tavun.Game.Tutorial;
 public sealed partial class FinalStagePScript : Component
 {
     // The final stage's own counters, apart from the locations' and the tutorials'.
-    public static int lifeCount;
-    public static int coinCount;
-    public static int scoreCount;
-    public static int musicBoostCount;
-    public static bool TutorialUI;
+    private HeroCounters? counters;
+
+    private HeroCounters Counters => counters ??= RunCounters.Current.FinalStage;
+
+    public int lifeCount { get => Counters.lifeCount; set => Counters.lifeCount = value; }
+
+    public int coinCount { get => Counters.coinCount; set => Counters.coinCount = value; }
+
+    public int scoreCount { get => Counters.scoreCount; set => Counters.scoreCount = value; }
+
+    public int musicBoostCount { get => Counters.musicBoostCount; set => Counters.musicBoostCount = value; }
+
+    public bool TutorialUI { get => Counters.TutorialUI; set => Counters.TutorialUI = value; }
 
     public Label? lifeCountText;
     public Label? angazaText;

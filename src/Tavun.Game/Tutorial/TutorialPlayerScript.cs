@@ -25,13 +25,23 @@ public sealed partial class TutorialPlayerScript : Component
     public const string Stage3 = "0_TutorialStage3";
 
     // The tutorial's own counters: they outlive a reload of a stage and are not the locations' run counters.
-    public static int lifeCount;
-    public static int coinCount;
-    public static int scoreCount;
-    public static int musicBoostCount;
-    public static int mBoostChecker;
-    public static bool TutorialUI;
-    public static bool TutorialsRead;
+    private HeroCounters? counters;
+
+    private HeroCounters Counters => counters ??= RunCounters.Current.Tutorial;
+
+    public int lifeCount { get => Counters.lifeCount; set => Counters.lifeCount = value; }
+
+    public int coinCount { get => Counters.coinCount; set => Counters.coinCount = value; }
+
+    public int scoreCount { get => Counters.scoreCount; set => Counters.scoreCount = value; }
+
+    public int musicBoostCount { get => Counters.musicBoostCount; set => Counters.musicBoostCount = value; }
+
+    public int mBoostChecker { get => Counters.mBoostChecker; set => Counters.mBoostChecker = value; }
+
+    public bool TutorialUI { get => Counters.TutorialUI; set => Counters.TutorialUI = value; }
+
+    public bool TutorialsRead { get => Counters.TutorialsRead; set => Counters.TutorialsRead = value; }
 
     public bool moveRight;
     public bool moveLeft;

@@ -66,7 +66,7 @@ public sealed class BGSpawner : Component
             return;
         }
 
-        if (PlayerScript.scoreCount >= levelPlatformScore * gmultiplier)
+        if (RunCounters.Current.Location.scoreCount >= levelPlatformScore * gmultiplier)
         {
             Close(strip);
             return;

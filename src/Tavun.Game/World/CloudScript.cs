@@ -82,8 +82,8 @@ public sealed class CloudScript : Component
     private void Score(int points)
     {
         corruption?.SetActive(true);
-        PlayerScript.scoreCount += points + levelPlatformScore;
-        Tutorial.TutorialPlayerScript.scoreCount += points + levelPlatformScore;
+        RunCounters.Current.Location.scoreCount += points + levelPlatformScore;
+        RunCounters.Current.Tutorial.scoreCount += points + levelPlatformScore;
     }
 
     private void SetEffects(bool on)

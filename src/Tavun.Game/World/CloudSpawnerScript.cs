@@ -241,7 +241,7 @@ public sealed class CloudSpawnerScript : Component
         switch (pickup.Tag)
         {
             case "Life":
-                if (PlayerScript.lifeCount <= maxhealth - 1)
+                if (RunCounters.Current.Location.lifeCount <= maxhealth - 1)
                 {
                     Place(pickup, new Vector3(at.X - 0.2f, at.Y + 0.4f, at.Z));
                 }

@@ -70,8 +70,8 @@ public sealed class SideWallTests
     {
         using var run = new LevelRun(scene, ("Tutorial2Read", "1"), ("Tutorial3Read", "1"), ("ActiveControls", "1"), ("JoyStickSensitivity", "10"));
         run.Frames(5);
-        TutorialPlayerScript.TutorialUI = false;
-        FinalStagePScript.TutorialUI = false;
+        RunCounters.Current.Tutorial.TutorialUI = false;
+        RunCounters.Current.FinalStage.TutorialUI = false;
         var hero = run.Scene.FindWithTag("Player")!.Transform;
         var edge = InnerEdge(1);
         var widest = 0f;
