@@ -6,6 +6,7 @@ using Tavun.Engine.Input;
 using Tavun.Engine.Packages;
 using Tavun.Engine.Physics;
 using Tavun.Game.Presentation;
+using Tavun.Game.Services;
 using Tavun.Game.State;
 using Tavun.Game.World;
 
@@ -314,12 +315,12 @@ public sealed partial class PlayerScript
     }
 
     /// <summary>The ground multiplier the bonus counts with: the stored one when above 1, otherwise 1.</summary>
-    public static int BonusMultiplier(int stored) => stored > 1 ? stored : 1;
+    public static int BonusMultiplier(int stored) => BonusRule.Multiplier(stored);
 
     /// <summary>The bonus video's points as the level-complete screen announces them.</summary>
-    public static long BonusPoints(int level, int multiplier) => (long)Math.Truncate((level * 1000 * 0.25) + (multiplier * 1000.0));
+    public static long BonusPoints(int level, int multiplier) => BonusRule.Points(level, multiplier);
 
-    public static long BonusBirds(int level, int multiplier) => (long)Math.Truncate((level * 50 * 0.25) + (multiplier * 32.0));
+    public static long BonusBirds(int level, int multiplier) => BonusRule.Birds(level, multiplier);
 
     private Sequence AwakenAnimation2 => awakenAnimation2 ??= new Sequence()
         .Do(() => door2?.SetBool("Roar", true))

@@ -17,7 +17,7 @@ namespace Tavun.Game.Player;
 /// The hero's run controller in the numbered locations: configures the level, resumes or starts the run, and runs the
 /// per-frame sequence of checks. Contacts, controls, Angaza, death and level end live in the other parts of this class.
 /// </summary>
-public sealed partial class PlayerScript : Component
+public sealed partial class PlayerScript : Component, ILevelHero, IWalkingHero, IRewardedRun, IHeroPause
 {
     // The location run's counters live in the runtime's run counters: they outlive every reload of a level scene.
     private HeroCounters? counters;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.UI;
-using Tavun.Game.Player;
 
 namespace Tavun.Game.Presentation;
 
@@ -20,7 +19,7 @@ public sealed class HudClearance : Component
     private readonly List<UiElement> watched = new();
     private SpriteRenderer? look;
 
-    public PlayerScript? player;
+    public Component? player;
 
     public void Watch(UiElement element) => watched.Add(element);
 

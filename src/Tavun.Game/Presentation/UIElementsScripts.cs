@@ -1,7 +1,6 @@
 using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 using Tavun.Engine.UI;
-using Tavun.Game.Player;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Presentation;

@@ -17,7 +17,7 @@ namespace Tavun.Game.Tutorial;
 /// teleports in the air to a touched point, earns a charge with every landing, and at the first den wakes all five
 /// lions at once. Contacts, death and the Awakening live in the other part of this class.
 /// </summary>
-public sealed partial class FinalStagePScript : Component
+public sealed partial class FinalStagePScript : Component, IHeroPause
 {
     // The final stage's own counters, apart from the locations' and the tutorials'.
     private HeroCounters? counters;
@@ -336,6 +336,13 @@ public sealed partial class FinalStagePScript : Component
 
         yield return Wait.Seconds(0.4f);
         animator?.SetBool("Flash", false);
+    }
+
+    bool IHeroPause.PauseGateOpen => pauseGate;
+
+    // The final stage walks by tilt alone: it has no scheme to read again.
+    void IHeroPause.ControlsChanged()
+    {
     }
 
     public void TurnMusicOn() => music.TurnMusicOn();

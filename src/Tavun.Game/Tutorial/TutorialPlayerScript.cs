@@ -18,7 +18,7 @@ namespace Tavun.Game.Tutorial;
 /// by birds, teleports at a touched pointer, the clouds that give charges and the slow-motion zones. Contacts,
 /// controls, teleports and the Awakening live in the other parts of this class.
 /// </summary>
-public sealed partial class TutorialPlayerScript : Component
+public sealed partial class TutorialPlayerScript : Component, IHeroPause
 {
     public const string Stage1 = "0_TutorialStage";
     public const string Stage2 = "0_TutorialStage2";
@@ -488,6 +488,10 @@ public sealed partial class TutorialPlayerScript : Component
             coinAnalyticsCheck2 = true;
         }
     }
+
+    bool IHeroPause.PauseGateOpen => pauseGate;
+
+    void IHeroPause.ControlsChanged() => sliderCheck = true;
 
     public void TurnMusicOn() => music.TurnMusicOn();
 

@@ -1,7 +1,6 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.Physics;
-using Tavun.Game.Player;
 using Tavun.Game.State;
 
 namespace Tavun.Game.World;
