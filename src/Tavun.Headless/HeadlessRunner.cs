@@ -190,11 +190,11 @@ public sealed class HeadlessRunner : IDisposable
         };
     }
 
-    /// <summary>The run controller's plain fields by their names, and its position.</summary>
+    /// <summary>The run controller's plain fields by their names, in name order (whichever class declares them), and its position.</summary>
     private static JsonObject Fields(PlayerScript p)
     {
         var o = new JsonObject();
-        foreach (var f in typeof(PlayerScript).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var f in typeof(PlayerScript).GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.Name, StringComparer.Ordinal))
         {
             var v = f.GetValue(p);
             o[f.Name] = v switch
