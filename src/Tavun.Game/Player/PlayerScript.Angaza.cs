@@ -17,37 +17,8 @@ public sealed partial class PlayerScript
 {
     private static readonly Dictionary<string, object> MjiComplete = new() { [MjiYaNgoma] = 1 };
 
-    public void CheckMusicBoostCount()
-    {
-        if (musicBoostCount > 0)
-        {
-            mBoostChecker += 1;
-            musicBoostCount -= 1;
-        }
-
-        if (mBoostChecker == -1)
-        {
-            mBoostChecker = 0;
-        }
-
-        if (spriteRenderer is not null)
-        {
-            if (mBoostChecker == 0)
-            {
-                spriteRenderer.Material = NormalMat;
-            }
-
-            if (mBoostChecker > 0)
-            {
-                spriteRenderer.Material = boostMat;
-            }
-        }
-
-        if (mBoostChecker > teleportLevel)
-        {
-            mBoostChecker = teleportLevel;
-        }
-    }
+    /// <summary>The charges step, capped at the Angaza upgrade's meter.</summary>
+    public void CheckMusicBoostCount() => StepCharges(spriteRenderer, teleportLevel);
 
     public void MusicBoost()
     {
@@ -124,12 +95,7 @@ public sealed partial class PlayerScript
         {
             var target = cam.ScreenToWorldPoint(new Vector3(screen, 0));
             var p = Transform.Position;
-            var from = new Vector2(p.X, p.Y);
-            var to = new Vector2(target.X, target.Y);
-            var d = to - from;
-            var len = d.Length();
-            var moved = len <= 20f || len == 0 ? to : from + (d / len * 20f);
-            Transform.Position = new Vector3(moved, 0);
+            Transform.Position = new Vector3(DashEnd(new Vector2(p.X, p.Y), new Vector2(target.X, target.Y)), 0);
         }
 
         mBoostChecker -= 1;

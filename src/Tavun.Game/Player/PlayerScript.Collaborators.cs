@@ -1,15 +1,10 @@
 using Tavun.Game.Services;
-using Tavun.Game.State;
 
 namespace Tavun.Game.Player;
 
 /// <summary>What the pause panel and the advertising glue ask of the run, without naming the hero.</summary>
 public sealed partial class PlayerScript
 {
-    bool IHeroPause.PauseGateOpen => pauseGate;
-
-    void IHeroPause.ControlsChanged() => sliderCheck = true;
-
     int IRewardedRun.LevelNumber => levelNumber;
 
     bool IRewardedRun.AwakenScreenShowing => awakenBG is { } bg && bg.ActiveInHierarchy;

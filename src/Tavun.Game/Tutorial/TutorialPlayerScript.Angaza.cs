@@ -5,6 +5,7 @@ using Tavun.Engine.Graphics;
 using Tavun.Engine.Input;
 using Tavun.Engine.Packages;
 using Tavun.Engine.Physics;
+using Tavun.Game.Player;
 using Tavun.Game.Presentation;
 using Tavun.Game.State;
 
@@ -118,7 +119,7 @@ public sealed partial class TutorialPlayerScript
         Time.TimeScale = 1;
         animator?.SetBool("Flash", true);
         soundManager?.RandomizeSfx2(dashSound, dashSound2);
-        HeroSteps.DashToward(Transform, screen);
+        DashToward(screen);
         if (body is not null)
         {
             // A teleport ends the fall it interrupted: the hero drops from the pointer afresh.

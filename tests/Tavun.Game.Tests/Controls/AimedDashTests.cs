@@ -166,7 +166,7 @@ public sealed class AimedDashTests
         Assert.Equal(0, hero.mBoostChecker);
 
         // A target over the rock wall lands him at its inner edge, where walking stops too.
-        var limit = Tavun.Game.Tutorial.HeroSteps.WalkLimit(hero.wallDepth, hero.boundaries.X);
+        var limit = Tavun.Game.Player.HeroScript.WalkLimit(hero.wallDepth, hero.boundaries.X);
         var expected = Math.Clamp(world.X, -limit, limit);
         Assert.InRange(hero.Transform.Position.X, expected - 0.3f, expected + 0.3f);
     }

@@ -22,7 +22,7 @@ public sealed class SideWallTests
         return data;
     }
 
-    private static float InnerEdge(int look) => HeroSteps.ColumnHalfWidth - LocationArt.For(look).WallDepth;
+    private static float InnerEdge(int look) => Tavun.Game.Player.HeroScript.ColumnHalfWidth - LocationArt.For(look).WallDepth;
 
     [Fact]
     public void Every_location_has_walls_of_some_depth_and_room_between_them()
