@@ -116,6 +116,9 @@ public abstract class HeroScript : Component, IHeroPause
     /// <summary>The hero's contacts, by tag, made once with the hero.</summary>
     protected abstract void ListContacts(ContactTable enter, ContactTable stay, ContactTable exit);
 
+    // Made as the hero is created, in the loading frame: a table made at the first contact would cost a play frame.
+    public override void Awake() => Tables();
+
     public override void OnTriggerEnter2D(Collider2D other)
     {
         Tables();
@@ -256,23 +259,18 @@ public abstract class HeroScript : Component, IHeroPause
     }
 
     /// <summary>A stage's bird: one, and 200 points.</summary>
-    protected void CollectBird(GameObject bird)
-    {
-        coinCount += 1;
-        scoreCount += 200;
-        soundManager?.RandomizeSfx(coinSound, coinSound2);
-        bird.SetActive(false);
-        StartCoroutine(Toggle(effects, "Coin", 0.7f));
-    }
+    protected void CollectBird(GameObject bird) => Collect(bird, ref Counters.coinCount, 200, coinSound, coinSound2, "Coin");
 
     /// <summary>A stage's life: one, and 300 points.</summary>
-    protected void CollectLife(GameObject life)
+    protected void CollectLife(GameObject life) => Collect(life, ref Counters.lifeCount, 300, lifeSound, lifeSound, "Heal");
+
+    private void Collect(GameObject pickup, ref int count, int points, AudioClip? sound, AudioClip? sound2, string effect)
     {
-        lifeCount += 1;
-        scoreCount += 300;
-        soundManager?.RandomizeSfx(lifeSound, lifeSound);
-        life.SetActive(false);
-        StartCoroutine(Toggle(effects, "Heal", 0.7f));
+        count += 1;
+        scoreCount += points;
+        soundManager?.RandomizeSfx(sound, sound2);
+        pickup.SetActive(false);
+        StartCoroutine(Toggle(effects, effect, 0.7f));
     }
 
     /// <summary>At a stage's den door: its panel, and the hero stands.</summary>
@@ -290,6 +288,10 @@ public abstract class HeroScript : Component, IHeroPause
         yield return Wait.Seconds(seconds);
         a?.SetBool(parameter, false);
     }
+
+    public abstract void TurnMusicOn();
+
+    public abstract void TurnMusicOff();
 
     public void LionShake() => lionShake = CameraShaker.Shake(4, 3, 2, 2);
 

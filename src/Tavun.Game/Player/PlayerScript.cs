@@ -725,7 +725,7 @@ public sealed partial class PlayerScript : WalkingHero, ILevelHero, IWalkingHero
         }
     }
 
-    public void TurnMusicOn()
+    public override void TurnMusicOn()
     {
         GamePreferences.SetMusicState(1);
         if (audioSource is not null && !audioSource.IsPlaying)
@@ -740,7 +740,7 @@ public sealed partial class PlayerScript : WalkingHero, ILevelHero, IWalkingHero
         musicOn?.SetActive(true);
     }
 
-    public void TurnMusicOff()
+    public override void TurnMusicOff()
     {
         GamePreferences.SetMusicState(0);
         if (audioSource is not null && audioSource.IsPlaying)

@@ -244,7 +244,7 @@ public sealed partial class FinalStagePScript : HeroScript
         animator?.SetBool("Flash", false);
     }
 
-    public void TurnMusicOn() => music.TurnMusicOn();
+    public override void TurnMusicOn() => music.TurnMusicOn();
 
-    public void TurnMusicOff() => music.TurnMusicOff();
+    public override void TurnMusicOff() => music.TurnMusicOff();
 }

@@ -354,7 +354,7 @@ public sealed partial class TutorialPlayerScript : WalkingHero
         }
     }
 
-    public void TurnMusicOn() => music.TurnMusicOn();
+    public override void TurnMusicOn() => music.TurnMusicOn();
 
-    public void TurnMusicOff() => music.TurnMusicOff();
+    public override void TurnMusicOff() => music.TurnMusicOff();
 }
