@@ -217,6 +217,72 @@ public abstract class HeroScript : Component, IHeroPause
         Transform.Position = new Vector3(DashEnd(new Vector2(p.X, p.Y), new Vector2(target.X, target.Y)), p.Z);
     }
 
+    /// <summary>The flash and the sound every dash starts with.</summary>
+    protected void BeginDash()
+    {
+        animator?.SetBool("Flash", true);
+        soundManager?.RandomizeSfx2(dashSound, dashSound2);
+    }
+
+    /// <summary>
+    /// The stages' teleport toward a screen point: it spends a charge and ends the fall it interrupted, so the hero
+    /// drops from there afresh.
+    /// </summary>
+    protected void TeleportToward(Vector2 screen)
+    {
+        BeginDash();
+        DashToward(screen);
+        if (body is not null)
+        {
+            body.Velocity = Vector2.Zero;
+        }
+
+        mBoostChecker -= 1;
+    }
+
+    /// <summary>No walking while the walk is held (the den door) or the pause panel is up.</summary>
+    protected bool CannotWalk => !gyrowalk || (pauseUI is not null && pauseUI.ActiveInHierarchy);
+
+    /// <summary>
+    /// A stage's hand-over to its reload after a death: the score, the birds and the lives left, and the flag
+    /// the reloaded stage resumes by.
+    /// </summary>
+    protected void WriteStageHandOver()
+    {
+        var store = Runtime.Current.Store;
+        store.SetInt(GamePreferences.CurrentScore, scoreCount);
+        store.SetInt(GamePreferences.CurrentCoinScore, coinCount);
+        store.SetInt(GamePreferences.CurrentLifes, lifeCount);
+        store.SetInt(GamePreferences.GameResumedAfterPlayerDied, 1);
+    }
+
+    /// <summary>A stage's records after its last life: the difficulty's high score and birds, where beaten.</summary>
+    protected void KeepRecords()
+    {
+        var store = Runtime.Current.Store;
+        void Raise(int flag, string high, string birds)
+        {
+            if (flag != 1)
+            {
+                return;
+            }
+
+            if (scoreCount > store.GetInt(high))
+            {
+                store.SetInt(high, scoreCount);
+            }
+
+            if (coinCount > store.GetInt(birds))
+            {
+                store.SetInt(birds, coinCount);
+            }
+        }
+
+        Raise(easyDifficulty, GamePreferences.EasyDifficultyHighScore, GamePreferences.EasyDifficultyCoinScore);
+        Raise(mediumDifficulty, GamePreferences.MediumDifficultyHighScore, GamePreferences.MediumDifficultyCoinScore);
+        Raise(hardDifficulty, GamePreferences.HardDifficultyHighScore, GamePreferences.HardDifficultyCoinScore);
+    }
+
     /// <summary>
     /// How far from the middle the hero's centre may go: short of the side walls' inner edge (they reach
     /// <paramref name="wallDepth"/> in from the column's edges), and never past the view's edge.

@@ -88,8 +88,7 @@ public sealed partial class PlayerScript
 
     private void DashTo(Vector2 screen)
     {
-        animator?.SetBool("Flash", true);
-        soundManager?.RandomizeSfx2(dashSound, dashSound2);
+        BeginDash();
         var cam = Camera.Main;
         if (cam is not null)
         {

@@ -69,8 +69,6 @@ public abstract class WalkingHero : HeroScript
 
     protected override void ControlsChanged() => sliderCheck = true;
 
-    private bool CannotWalk => !gyrowalk || (pauseUI is not null && pauseUI.ActiveInHierarchy);
-
     public void CheckActiveControls()
     {
         if (awakenState)

@@ -124,42 +124,13 @@ public sealed partial class FinalStagePScript
             yield break;
         }
 
-        store.SetInt(GamePreferences.CurrentScore, scoreCount);
-        store.SetInt(GamePreferences.CurrentCoinScore, coinCount);
-        store.SetInt(GamePreferences.CurrentLifes, lifeCount);
-        store.SetInt(GamePreferences.GameResumedAfterPlayerDied, 1);
+        WriteStageHandOver();
         pauseGate = false;
         fader?.SetActive(true);
         yield return Wait.Seconds(0.5f);
         yield return Wait.Seconds(fadeScript?.BeginFade(1) ?? 0f);
         reloadLevel = Runtime.Current.SceneManager.ActiveName;
         Menus.LevelPackage.LoadLevel(reloadLevel);
-    }
-
-    private void KeepRecords()
-    {
-        var store = Runtime.Current.Store;
-        void Raise(int flag, string high, string birds)
-        {
-            if (flag != 1)
-            {
-                return;
-            }
-
-            if (scoreCount > store.GetInt(high))
-            {
-                store.SetInt(high, scoreCount);
-            }
-
-            if (coinCount > store.GetInt(birds))
-            {
-                store.SetInt(birds, coinCount);
-            }
-        }
-
-        Raise(easyDifficulty, GamePreferences.EasyDifficultyHighScore, GamePreferences.EasyDifficultyCoinScore);
-        Raise(mediumDifficulty, GamePreferences.MediumDifficultyHighScore, GamePreferences.MediumDifficultyCoinScore);
-        Raise(hardDifficulty, GamePreferences.HardDifficultyHighScore, GamePreferences.HardDifficultyCoinScore);
     }
 
     /// <summary>The den panel's button: the five lions wake together.</summary>

@@ -133,8 +133,6 @@ public sealed partial class FinalStagePScript : HeroScript
     /// <summary>The hero never walks behind the side walls nor out of the view.</summary>
     public override void LateUpdate() => KeepBetweenWalls();
 
-    private bool CannotWalk => !gyrowalk || (pauseUI is not null && pauseUI.ActiveInHierarchy);
-
     /// <summary>
     /// The keyboard pushes the hero. Where the tilt is only emulated (a desktop), the same keys already tilt, so
     /// the push is left out there rather than walking at twice the speed.
@@ -212,19 +210,11 @@ public sealed partial class FinalStagePScript : HeroScript
         animator?.SetBool("Flash", false);
     }
 
-    // A touch and an aimed dash teleport alike: the charge's text, the flash, the sound, and a fall begun afresh.
+    // A touch and an aimed dash teleport alike, the spent charge said over the hero.
     private void DashFrom(Vector2 screen)
     {
         FloatingTextController.CreateFloatingTeleportText("-1", Transform);
-        animator?.SetBool("Flash", true);
-        soundManager?.RandomizeSfx2(dashSound, dashSound2);
-        DashToward(screen);
-        if (body is not null)
-        {
-            body.Velocity = Vector2.Zero;
-        }
-
-        mBoostChecker -= 1;
+        TeleportToward(screen);
     }
 
     private System.Collections.IEnumerator Teleport()

@@ -117,16 +117,7 @@ public sealed partial class TutorialPlayerScript
     private IEnumerator Teleport(Vector2 screen)
     {
         Time.TimeScale = 1;
-        animator?.SetBool("Flash", true);
-        soundManager?.RandomizeSfx2(dashSound, dashSound2);
-        DashToward(screen);
-        if (body is not null)
-        {
-            // A teleport ends the fall it interrupted: the hero drops from the pointer afresh.
-            body.Velocity = Vector2.Zero;
-        }
-
-        mBoostChecker -= 1;
+        TeleportToward(screen);
         zonePointer = null;
         zoneSpent = true;
         yield return Wait.Seconds(0.2f);

@@ -173,44 +173,8 @@ public sealed partial class TutorialPlayerScript
             return;
         }
 
-        var store = Runtime.Current.Store;
-        store.SetInt(GamePreferences.CurrentScore, scoreCount);
-        store.SetInt(GamePreferences.CurrentCoinScore, coinCount);
-        store.SetInt(GamePreferences.CurrentLifes, lifeCount);
-        store.SetInt(GamePreferences.GameResumedAfterPlayerDied, 1);
+        WriteStageHandOver();
         StartCoroutine(ReloadGame());
-    }
-
-    private void KeepRecords()
-    {
-        var store = Runtime.Current.Store;
-        void Raise(string high, string birds)
-        {
-            if (scoreCount > store.GetInt(high))
-            {
-                store.SetInt(high, scoreCount);
-            }
-
-            if (coinCount > store.GetInt(birds))
-            {
-                store.SetInt(birds, coinCount);
-            }
-        }
-
-        if (easyDifficulty == 1)
-        {
-            Raise(GamePreferences.EasyDifficultyHighScore, GamePreferences.EasyDifficultyCoinScore);
-        }
-
-        if (mediumDifficulty == 1)
-        {
-            Raise(GamePreferences.MediumDifficultyHighScore, GamePreferences.MediumDifficultyCoinScore);
-        }
-
-        if (hardDifficulty == 1)
-        {
-            Raise(GamePreferences.HardDifficultyHighScore, GamePreferences.HardDifficultyCoinScore);
-        }
     }
 
     private IEnumerator ReloadMainMenuAfterPlayerHasNoMoreLifesLeft()
