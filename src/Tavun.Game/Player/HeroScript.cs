@@ -80,6 +80,7 @@ public abstract class HeroScript : Component, IHeroPause
     protected SpriteRenderer? spriteRenderer;
     private HeroCounters? counters;
     private ContactTable? enter;
+    private ContactTable? after;
     private ContactTable? stay;
     private ContactTable? exit;
 
@@ -113,8 +114,11 @@ public abstract class HeroScript : Component, IHeroPause
     {
     }
 
-    /// <summary>The hero's contacts, by tag, made once with the hero.</summary>
-    protected abstract void ListContacts(ContactTable enter, ContactTable stay, ContactTable exit);
+    /// <summary>
+    /// The hero's contacts, by tag, made once with the hero: on entry, then <see cref="AfterContact"/>, then the
+    /// entry handlers that come after it (the landings); while staying; on exit.
+    /// </summary>
+    protected abstract void ListContacts(ContactTable enter, ContactTable after, ContactTable stay, ContactTable exit);
 
     // Made as the hero is created, in the loading frame: a table made at the first contact would cost a play frame.
     public override void Awake() => Tables();
@@ -124,6 +128,7 @@ public abstract class HeroScript : Component, IHeroPause
         Tables();
         enter!.Handle(other);
         AfterContact(other);
+        after!.Handle(other);
     }
 
     public override void OnTriggerStay2D(Collider2D other)
@@ -138,7 +143,7 @@ public abstract class HeroScript : Component, IHeroPause
         exit!.Handle(other);
     }
 
-    /// <summary>What every contact does after its tag's handlers, whatever the tag.</summary>
+    /// <summary>What every contact does between its tag's entry handlers and the ones after, whatever the tag.</summary>
     protected virtual void AfterContact(Collider2D other)
     {
     }
@@ -147,10 +152,13 @@ public abstract class HeroScript : Component, IHeroPause
     {
         if (enter is null)
         {
-            (enter, stay, exit) = (new ContactTable(), new ContactTable(), new ContactTable());
-            ListContacts(enter, stay!, exit!);
+            (enter, after, stay, exit) = (new ContactTable(), new ContactTable(), new ContactTable(), new ContactTable());
+            ListContacts(enter, after, stay, exit);
         }
     }
+
+    // A copy has tables of its own, bound to it, and finds its counters afresh.
+    protected override void OnCloned() => (counters, enter, after, stay, exit) = (null, null, null, null, null);
 
     /// <summary>Faces right or left: the sign of the x scale, its size kept at <see cref="animScale"/>.</summary>
     protected void Face(bool right)

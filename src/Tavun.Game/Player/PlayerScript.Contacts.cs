@@ -13,10 +13,7 @@ public sealed partial class PlayerScript
     private static readonly Dictionary<string, object> DeathDown = new() { ["Death_Area "] = "BoundaryDown" };
     private static readonly Dictionary<string, object> DeathMob = new() { ["Death_Area "] = "EnemieMob" };
 
-    // The landings come after the corrupted clouds are cleared, whatever else the contact was.
-    private readonly ContactTable landings = new();
-
-    protected override void ListContacts(ContactTable enter, ContactTable stay, ContactTable exit)
+    protected override void ListContacts(ContactTable enter, ContactTable after, ContactTable stay, ContactTable exit)
     {
         enter.On(TakeX2Buff, "CoinBuff")
             .On(TakeShield, "Shield")
@@ -26,7 +23,7 @@ public sealed partial class PlayerScript
             .On(_ => BoundaryHit(DeathUp), "BoundaryUp")
             .On(_ => BoundaryHit(DeathDown), "BoundaryDown")
             .On(HitHazard, "Deadly", "Deadly2", "Deadly3");
-        landings.On(Landing, "Clouds", "BGGround")
+        after.On(Landing, "Clouds", "BGGround")
             .On(Vibrate, "plateffects");
         stay.On(StandOnCloud, "Clouds")
             .On(_ => awakenState = true, "Door")
@@ -40,7 +37,6 @@ public sealed partial class PlayerScript
     {
         ClearWatchedCloud(other.GameObject, listener1);
         ClearWatchedCloud(other.GameObject, listener2);
-        landings.Handle(other);
     }
 
     private void TakeX2Buff(Collider2D other)

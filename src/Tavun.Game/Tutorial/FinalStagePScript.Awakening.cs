@@ -20,7 +20,7 @@ public sealed partial class FinalStagePScript
     /// <summary>The five lions are waking: the den panel's button was pressed.</summary>
     public bool Awakening { get; private set; }
 
-    protected override void ListContacts(ContactTable enter, ContactTable stay, ContactTable exit)
+    protected override void ListContacts(ContactTable enter, ContactTable after, ContactTable stay, ContactTable exit)
     {
         enter.On(_ =>
             {
@@ -48,7 +48,7 @@ public sealed partial class FinalStagePScript
                 PlayAt(deathSound, c.Transform.Position);
                 Death();
             }, "Deadly");
-        landings.On(_ =>
+        after.On(_ =>
         {
             grounded = true;
             musicBoostCount += 1;
@@ -63,9 +63,6 @@ public sealed partial class FinalStagePScript
             }, "Door");
     }
 
-    // After the tag's own handling and the stage's platforms: the landings.
-    private readonly ContactTable landings = new();
-
     protected override void AfterContact(Collider2D other)
     {
         if (Array.IndexOf(tutorialPlatforms, other.GameObject) >= 0)
@@ -75,7 +72,6 @@ public sealed partial class FinalStagePScript
             soundManager?.RandomizeSfx3(VibrationSound, VibrationSound);
         }
 
-        landings.Handle(other);
     }
 
     private void Vibrate(Collider2D other)

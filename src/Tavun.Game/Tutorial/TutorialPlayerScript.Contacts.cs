@@ -34,10 +34,7 @@ public sealed partial class TutorialPlayerScript
         StartCoroutine(SlowMotion());
     }
 
-    // After the tag's own handling and the tutorial platforms: the landings, which end a slow zone's wait.
-    private readonly ContactTable landings = new();
-
-    protected override void ListContacts(ContactTable enter, ContactTable stay, ContactTable exit)
+    protected override void ListContacts(ContactTable enter, ContactTable after, ContactTable stay, ContactTable exit)
     {
         enter.On(SlowZone, "Stoptime")
             .On(_ => AtDoor(), "Door")
@@ -57,7 +54,7 @@ public sealed partial class TutorialPlayerScript
                 Time.TimeScale = 1;
             }, "Deadly")
             .On(_ => OnGround(), "GroundT");
-        landings.On(_ => EndZone(), "Clouds", "GroundT")
+        after.On(_ => EndZone(), "Clouds", "GroundT")
             .On(Landing, "Clouds");
         stay.On(SlowZone, "Stoptime");
         exit.On(_ => grounded = false, "Clouds");
@@ -77,7 +74,6 @@ public sealed partial class TutorialPlayerScript
             soundManager?.RandomizeSfx3(VibrationSound, VibrationSound);
         }
 
-        landings.Handle(other);
     }
 
     private void SlowZone(Collider2D zone)
