@@ -78,7 +78,7 @@ internal static class DifficultyTable
         for (var f = 0; f < frames; f++)
         {
             run.Run(1);
-            var now = PlayerScript.scoreCount;
+            var now = RunCounters.Current.Location.scoreCount;
             if (now < best)
             {
                 points += best;

@@ -114,7 +114,7 @@ internal static class EconomyFigures
                 if (runFrames % (FramesPerHour / 2) == 0 && Environment.GetEnvironmentVariable("TAVUN_ECONOMY_TRACE") is not null)
                 {
                     Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"seed {seed} frame {run.Frame}: {scene} run of {runFrames / 3600} min, score {PlayerScript.scoreCount}, lives {PlayerScript.lifeCount}, "
+                        $"seed {seed} frame {run.Frame}: {scene} run of {runFrames / 3600} min, score {RunCounters.Current.Location.scoreCount}, lives {RunCounters.Current.Location.lifeCount}, "
                         + $"pos {run.Runtime.SceneManager.Active?.FindWithTag("Player")?.Transform.Position}, buttons {string.Join(",", Buttons(run))}, {Trace(run)}"));
                 }
                 if (result.RunsToWin[location - 1] == 0 && store.GetInt("LevelSelect." + scene + ".Completed") == 1)

@@ -6,6 +6,7 @@ using Tavun.Engine.Input;
 using Tavun.Game;
 using Tavun.Game.Player;
 using Tavun.Game.World;
+using Tavun.Game.State;
 
 namespace Tavun.Headless;
 
@@ -136,13 +137,13 @@ public sealed class HeadlessRunner : IDisposable
         o["prefs"] = prefs;
         o["run"] = new JsonObject
         {
-            ["lifeCount"] = PlayerScript.lifeCount,
-            ["coinCount"] = PlayerScript.coinCount,
-            ["gainCoinCount"] = PlayerScript.gainCoinCount,
-            ["scoreCount"] = PlayerScript.scoreCount,
-            ["musicBoostCount"] = PlayerScript.musicBoostCount,
-            ["mBoostChecker"] = PlayerScript.mBoostChecker,
-            ["TutorialUI"] = PlayerScript.TutorialUI,
+            ["lifeCount"] = RunCounters.Current.Location.lifeCount,
+            ["coinCount"] = RunCounters.Current.Location.coinCount,
+            ["gainCoinCount"] = RunCounters.Current.Location.gainCoinCount,
+            ["scoreCount"] = RunCounters.Current.Location.scoreCount,
+            ["musicBoostCount"] = RunCounters.Current.Location.musicBoostCount,
+            ["mBoostChecker"] = RunCounters.Current.Location.mBoostChecker,
+            ["TutorialUI"] = RunCounters.Current.Location.TutorialUI,
         };
         var player = scene?.FindWithTag("Player")?.GetComponent<PlayerScript>();
         o["player"] = player is null ? null : Fields(player);
@@ -189,11 +190,11 @@ public sealed class HeadlessRunner : IDisposable
         };
     }
 
-    /// <summary>The run controller's plain fields by their names, and its position.</summary>
+    /// <summary>The run controller's plain fields by their names, in name order (whichever class declares them), and its position.</summary>
     private static JsonObject Fields(PlayerScript p)
     {
         var o = new JsonObject();
-        foreach (var f in typeof(PlayerScript).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var f in typeof(PlayerScript).GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.Name, StringComparer.Ordinal))
         {
             var v = f.GetValue(p);
             o[f.Name] = v switch

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tavun.Engine.Core;
 using Tavun.Game.Player;
 using Tavun.Game.World;
+using Tavun.Game.State;
 
 namespace Tavun.Headless;
 
@@ -47,7 +48,7 @@ public sealed class StageWatchdog
             return;
         }
 
-        if (camera.Transform.Position.Y != cameraY || PlayerScript.scoreCount != score)
+        if (camera.Transform.Position.Y != cameraY || RunCounters.Current.Location.scoreCount != score)
         {
             Moved();
             Remember();
@@ -70,7 +71,7 @@ public sealed class StageWatchdog
     private void Remember()
     {
         cameraY = camera?.Transform.Position.Y ?? 0;
-        score = PlayerScript.scoreCount;
+        score = RunCounters.Current.Location.scoreCount;
     }
 
     private void Moved()

@@ -49,26 +49,6 @@ public sealed class ArchitectureTests
         ["State", "Art", "Sound"],
     ];
 
-    // Removed by the statics/hero work: today each goes with the heroes' counters, pause gates or shared fields. Each is
-    // a naming type and the type it names; delete the list once both have landed.
-    private static readonly HashSet<(string From, string To)> Pending =
-    [
-        ("Tavun.Game.World.BGSpawner", "Tavun.Game.Player.PlayerScript"),
-        ("Tavun.Game.World.CloudScript", "Tavun.Game.Player.PlayerScript"),
-        ("Tavun.Game.World.CloudScript", "Tavun.Game.Tutorial.TutorialPlayerScript"),
-        ("Tavun.Game.World.CloudSpawnerScript", "Tavun.Game.Player.PlayerScript"),
-        ("Tavun.Game.Presentation.UIElementsScripts", "Tavun.Game.Player.PlayerScript"),
-        ("Tavun.Game.Presentation.WalkHint", "Tavun.Game.Player.PlayerScript"),
-        ("Tavun.Game.Services.AchievementGuide", "Tavun.Game.Player.PlayerScript"),
-        ("Tavun.Game.Services.AdRewards", "Tavun.Game.Player.PlayerScript"),
-        ("Tavun.Game.Services.AdScript", "Tavun.Game.Player.PlayerScript"),
-        ("Tavun.Game.Services.FaceBookAds", "Tavun.Game.Player.PlayerScript"),
-        ("Tavun.Game.Services.GoogleAds", "Tavun.Game.Player.PlayerScript"),
-        ("Tavun.Game.Menus.UIPauseScript", "Tavun.Game.Tutorial.TutorialPlayerScript"),
-        ("Tavun.Game.Menus.UIPauseScript", "Tavun.Game.Tutorial.FinalStagePScript"),
-        ("Tavun.Game.Player.PlayerScript", "Tavun.Game.Tutorial.HeroSteps"),
-    ];
-
     private static readonly Lazy<IReadOnlyList<TypeReference>> All = new(() =>
     [
         .. TypeReferences.Read(typeof(Engine.Core.Runtime).Assembly, Source("Tavun.Engine"), "Tavun.Engine"),
@@ -76,7 +56,7 @@ public sealed class ArchitectureTests
         .. TypeReferences.Read(typeof(Tavun.Headless.FrameTimeSummary).Assembly, Source("Tavun.Headless"), "Tavun.Headless"),
     ]);
 
-    private static IEnumerable<TypeReference> Counted => All.Value.Where(r => !Pending.Contains((r.From.ToString(), r.To.ToString())));
+    private static IEnumerable<TypeReference> Counted => All.Value;
 
     [Theory]
     [MemberData(nameof(Forbidden))]
@@ -120,14 +100,6 @@ public sealed class ArchitectureTests
             .Distinct()
             .ToList();
         Assert.True(upward.Count == 0, "named upward or beside:\n" + string.Join('\n', upward));
-    }
-
-    [Fact]
-    public void Every_pending_reference_is_still_there()
-    {
-        // A pending line whose reference has gone would hide that reference coming back.
-        var gone = Pending.Where(p => !All.Value.Any(r => r.From.ToString() == p.From && r.To.ToString() == p.To)).ToList();
-        Assert.True(gone.Count == 0, "no longer referenced, take them off the pending list:\n" + string.Join('\n', gone));
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Tavun.Engine.Input;
 using Tavun.Engine.UI;
 using Tavun.Game.Player;
 using Tavun.Game.World;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Bot;
 
@@ -265,7 +266,7 @@ public sealed class Autopilot
             {
                 doorStuck = 0;
                 var s = cam.WorldToScreenPoint(d + new Vector3(0, 0.3f, 0));
-                if (PlayerScript.mBoostChecker > 0 && dashCooldown == 0 && !OnHudButton(new Vector2(s.X, s.Y)))
+                if (RunCounters.Current.Location.mBoostChecker > 0 && dashCooldown == 0 && !OnHudButton(new Vector2(s.X, s.Y)))
                 {
                     Click(new Vector2(s.X, s.Y));
                     dashCooldown = 50;
@@ -300,7 +301,7 @@ public sealed class Autopilot
         else
         {
             // A charge spent on an armed corrupted cloud comes back twice over when the landing clears it.
-            if (PlayerScript.mBoostChecker > 0 && dashCooldown == 0 && p.startPlatformPassed && ArmedCloud(view) is { } armed)
+            if (RunCounters.Current.Location.mBoostChecker > 0 && dashCooldown == 0 && p.startPlatformPassed && ArmedCloud(view) is { } armed)
             {
                 var s = cam.WorldToScreenPoint(armed.Transform.Position + new Vector3(0, 0.45f, 0));
                 if (!OnHudButton(new Vector2(s.X, s.Y)))
@@ -354,7 +355,7 @@ public sealed class Autopilot
 
             var low = !p.grounded && hero.Y < view.MinY + 1.6f;
             var danger = low || (p.grounded && hero.Y > view.MaxY - 1.4f) || HazardBelow(hero);
-            if (danger && PlayerScript.mBoostChecker > 0 && dashCooldown == 0 && p.startPlatformPassed)
+            if (danger && RunCounters.Current.Location.mBoostChecker > 0 && dashCooldown == 0 && p.startPlatformPassed)
             {
                 // Falling out of the bottom: go back up to a safe cloud in the middle of the view.
                 var refuge = low ? Refuge(view) ?? target : target;

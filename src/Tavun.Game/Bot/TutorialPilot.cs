@@ -4,6 +4,7 @@ using Tavun.Engine.Graphics;
 using Tavun.Engine.Input;
 using Tavun.Engine.UI;
 using Tavun.Game.Tutorial;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Bot;
 
@@ -73,7 +74,7 @@ public sealed class TutorialPilot
             return true;
         }
 
-        if (p!.awakenState || TutorialPlayerScript.TutorialUI)
+        if (p!.awakenState || RunCounters.Current.Tutorial.TutorialUI)
         {
             return true;
         }
@@ -81,7 +82,7 @@ public sealed class TutorialPilot
         var hero = p.Transform.Position;
 
         // In the air over a shown pointer: the tap carries the hero onto it.
-        if (!p.grounded && TutorialPlayerScript.mBoostChecker > 0 && tapCooldown == 0 && p.ShownPointer is { } pointer && pointer.Transform.Position.Y < hero.Y)
+        if (!p.grounded && RunCounters.Current.Tutorial.mBoostChecker > 0 && tapCooldown == 0 && p.ShownPointer is { } pointer && pointer.Transform.Position.Y < hero.Y)
         {
             var s = cam.WorldToScreenPoint(pointer.Transform.Position);
             click = new Vector2(s.X, s.Y);
@@ -100,7 +101,7 @@ public sealed class TutorialPilot
     private void DriveFinal(Scene scene, FinalStagePScript f, Camera cam, InputFrame input, out Vector2? click)
     {
         click = null;
-        if (f.Awakening || FinalStagePScript.TutorialUI || f.Dying)
+        if (f.Awakening || RunCounters.Current.FinalStage.TutorialUI || f.Dying)
         {
             return;
         }

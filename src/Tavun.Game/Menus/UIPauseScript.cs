@@ -22,9 +22,9 @@ public sealed class UIPauseScript : Component
     public AudioSource? audioSource;
     public bool audioSourceWasPlayingBefore;
     public float continueSong;
-    public PlayerScript? player;
-    public Tutorial.TutorialPlayerScript? tplayer;
-    public Tutorial.FinalStagePScript? fsplayer;
+    public IHeroPause? player;
+    public IHeroPause? tplayer;
+    public IHeroPause? fsplayer;
     public GameObject? pauseUI;
     public GameObject? resumeBtn;
     public GameObject? quitBtn;
@@ -119,7 +119,7 @@ public sealed class UIPauseScript : Component
         }
         else
         {
-            player = GameObject.Scene?.FindWithTag("Player")?.GetComponent<PlayerScript>();
+            player = GameObject.Scene?.FindWithTag("Player")?.GetComponent<IHeroPause>();
         }
     }
 
@@ -227,7 +227,7 @@ public sealed class UIPauseScript : Component
 
     private void PauseNumberedLocation()
     {
-        if (player is null || !player.pauseGate)
+        if (player is null || !player.PauseGateOpen)
         {
             return;
         }
@@ -235,7 +235,7 @@ public sealed class UIPauseScript : Component
         // Without the music object the panel is not shown; time still stops.
         if (audioSource is not null)
         {
-            player.sliderCheck = true;
+            player.ControlsChanged();
             pauseUI?.SetActive(true);
             CheckSetControls();
         }
@@ -266,24 +266,24 @@ public sealed class UIPauseScript : Component
         else if (stage != FinalStage && player is not null)
         {
             // The controller re-reads the scheme and its sensitivity next frame.
-            player.sliderCheck = true;
+            player.ControlsChanged();
         }
     }
 
     private void FindTutorialController() =>
-        tplayer = GameObject.Scene?.FindWithTag("Player")?.GetComponent<Tutorial.TutorialPlayerScript>();
+        tplayer = GameObject.Scene?.FindWithTag("Player")?.GetComponent<IHeroPause>();
 
     // The same as a numbered location, through the tutorial controller's own pauseGate and sliderCheck.
     private void PauseTutorialStage()
     {
-        if (tplayer is null || !tplayer.pauseGate)
+        if (tplayer is null || !tplayer.PauseGateOpen)
         {
             return;
         }
 
         if (audioSource is not null)
         {
-            tplayer.sliderCheck = true;
+            tplayer.ControlsChanged();
             pauseUI?.SetActive(true);
             CheckSetControls();
         }
@@ -297,20 +297,17 @@ public sealed class UIPauseScript : Component
     // The controller re-reads the chosen scheme and its sensitivity next frame.
     private void NotifyTutorialController()
     {
-        if (tplayer is not null)
-        {
-            tplayer.sliderCheck = true;
-        }
+        tplayer?.ControlsChanged();
     }
 
     private void FindFinalStageController() =>
-        fsplayer = GameObject.Scene?.FindWithTag("Player")?.GetComponent<Tutorial.FinalStagePScript>();
+        fsplayer = GameObject.Scene?.FindWithTag("Player")?.GetComponent<IHeroPause>();
 
     // Behind its pauseGate: the panel (no recolouring, no flag) and time stopped; the final stage has no scheme for
     // its controller to re-read.
     private void PauseFinalStage()
     {
-        if (fsplayer is null || !fsplayer.pauseGate)
+        if (fsplayer is null || !fsplayer.PauseGateOpen)
         {
             return;
         }

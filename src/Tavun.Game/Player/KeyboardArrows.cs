@@ -6,7 +6,7 @@ namespace Tavun.Game.Player;
 /// <summary>On desktop the arrow keys (and the stick) press the on-screen arrow buttons of the buttons scheme.</summary>
 internal sealed class KeyboardArrows : Component
 {
-    public PlayerScript? player;
+    public WalkingHero? player;
     private bool right;
     private bool left;
 

@@ -7,88 +7,8 @@ namespace Tavun.Game.Player;
 /// <summary>The achievement rules of a location run, checked every frame; the client ignores repeated unlocks.</summary>
 public sealed partial class PlayerScript
 {
-    private enum Counter
-    {
-        Birds,
-        Score,
-        Teleports,
-        ShieldKills,
-        Smashes,
-    }
-
-    private static readonly (Counter Counter, int Threshold, Func<string> Id)[] RunRules =
-    [
-        (Counter.Birds, 80, () => Ids.achievement_a_new_liberator),
-        (Counter.Birds, 130, () => Ids.achievement_the_liberation_has_begun),
-        (Counter.Birds, 1500, () => Ids.achievement_liberator_of_africa),
-        (Counter.Score, 10000, () => Ids.achievement_a_new_hope),
-        (Counter.Score, 20000, () => Ids.achievement_potential_of_africa),
-        (Counter.Score, 30000, () => Ids.achievement_hope_of_the_ancestors),
-        (Counter.Score, 250000, () => Ids.achievement_tavun_of_africa),
-        (Counter.Score, 400000, () => Ids.achievement_champion_of_the_ancestors),
-        (Counter.Teleports, 100, () => Ids.achievement_angaza_diciple),
-        (Counter.Teleports, 200, () => Ids.achievement_angaza_master),
-        (Counter.Teleports, 300, () => Ids.achievement_angaza_guru),
-        (Counter.Teleports, 500, () => Ids.achievement_angaza_tavun),
-        (Counter.ShieldKills, 30, () => Ids.achievement_diciple_of_the_shield),
-        (Counter.ShieldKills, 50, () => Ids.achievement_master_of_the_shield),
-        (Counter.ShieldKills, 80, () => Ids.achievement_guru_of_the_shield),
-        (Counter.ShieldKills, 120, () => Ids.achievement_champion_of_the_shield),
-        (Counter.ShieldKills, 170, () => Ids.achievement_tavun_of_the_shield),
-        (Counter.Smashes, 50, () => Ids.achievement_corruption_smasher_diciple),
-        (Counter.Smashes, 100, () => Ids.achievement_corruption_smasher_master),
-        (Counter.Smashes, 200, () => Ids.achievement_corruption_smasher_guru),
-        (Counter.Smashes, 350, () => Ids.achievement_corruption_smasher_champion),
-        (Counter.Smashes, 550, () => Ids.achievement_corruption_smasher_tavun),
-    ];
-
-    /// <summary>Per location 1..16: completed, completed on Hard, birds threshold and id, score threshold and id.</summary>
-    private static readonly (Func<string> Done, Func<string> Hard, int Birds, Func<string> BirdsId, int Score, Func<string> ScoreId)[] LocationRules =
-    [
-        (() => Ids.achievement_hope_of_the_lions_den, () => Ids.achievement_champion_of_the_lions_den, 200, () => Ids.achievement_liberator_of_lions_den, 25000, () => Ids.achievement_tavun_of_the_lions_den),
-        (() => Ids.achievement_hope_of_lake_nakuru, () => Ids.achievement_champion_of_lake_nakuru, 225, () => Ids.achievement_liberator_of_lake_nakuru, 30000, () => Ids.achievement_tavun_of_lake_nakuru),
-        (() => Ids.achievement_hope_of_the_fontainhas, () => Ids.achievement_champion_of_the_fontainhas, 250, () => Ids.achievement_liberator_of_fontainhas, 35000, () => Ids.achievement_tavun_of_the_fontainhas),
-        (() => Ids.achievement_hope_of_the_congo_forest, () => Ids.achievement_champion_of_the_congo_forest, 275, () => Ids.achievement_liberator_of_the_congo_forest, 40000, () => Ids.achievement_tavun_of_the_congo_forest),
-        (() => Ids.achievement_hope_of_the_pyramids_of_giza, () => Ids.achievement_champion_of_the_pyramids_of_giza, 300, () => Ids.achievement_liberator_of_the_pyramids_of_giza, 45000, () => Ids.achievement_tavun_of_the_pyramids_of_giza),
-        (() => Ids.achievement_hope_of_victoria_falls, () => Ids.achievement_champion_of_victoria_falls, 325, () => Ids.achievement_liberator_of_the_victoria_falls, 50000, () => Ids.achievement_tavun_of_the_victoria_falls),
-        (() => Ids.achievement_hope_of_the_virunga_mountains, () => Ids.achievement_champion_of_the_virunga_mountains, 350, () => Ids.achievement_liberator_of_the_virunga_mountains, 55000, () => Ids.achievement_tavun_of_virunga_mountains),
-        (() => Ids.achievement_hope_of_the_bandiagarg_escarpments, () => Ids.achievement_champion_of_the_bandiagarg_escarpments, 400, () => Ids.achievement_liberator_of_bandiagarg_escapments, 65000, () => Ids.achievement_tavun_of_bandiagard_escapements),
-        (() => Ids.achievement_hope_of_tundavala, () => Ids.achievement_champion_of_the_tundavala, 450, () => Ids.achievement_liberator_of_tundavala, 75000, () => Ids.achievement_tavun_of_tundavala),
-        (() => Ids.achievement_hope_of_chebika_oasis, () => Ids.achievement_champion_of_chebika_oasis, 500, () => Ids.achievement_liberator_of_chebika_oasis, 85000, () => Ids.achievement_tavun_of_the_chebika_oasis),
-        (() => Ids.achievement_hope_of_blyde_river_canyon, () => Ids.achievement_champion_of_blyde_river_canyon, 550, () => Ids.achievement_liberator_of_blyde_river_canyon, 95000, () => Ids.achievement_tavun_of_the_blyde_river_canyon),
-        (() => Ids.achievement_hope_of_the_rift_valley, () => Ids.achievement_champion_of_the_rift_valley, 600, () => Ids.achievement_liberator_of_the_rift_valley, 105000, () => Ids.achievement_tavun_of_the_rift_valley),
-        (() => Ids.achievement_hope_of_sinesoulum_tree_delta, () => Ids.achievement_champion_of_sinesoulum_tree_delta, 700, () => Ids.achievement_liberator_of_sine__soulum_tree_delta, 120000, () => Ids.achievement_tavun_of_the_sine__soulum_tree_delta),
-        (() => Ids.achievement_hope_of_the_camel_canyon, () => Ids.achievement_champion_of_the_camel_canyon, 800, () => Ids.achievement_liberator_of_camel_canyon, 135000, () => Ids.achievement_tavun_of_the_camel_canyon_),
-        (() => Ids.achievement_hope_of_namib_desert, () => Ids.achievement_champion_of_the_namib_desert, 900, () => Ids.achievement_liberator_of_the_namib_desert, 150000, () => Ids.achievement_tavun_of_the_namib_desert),
-        (() => Ids.achievement_hope_of_kribi_beach_, () => Ids.achievement_champion_of_kribi_beach, 1000, () => Ids.achievement_liberator_of_kribi_beach, 165000, () => Ids.achievement_tavun_of_kribi_beach),
-    ];
-
     /// <summary>Every rule of a run as a goal: what it counts, its threshold and, for a location's own, the location.</summary>
-    public static IEnumerable<AchievementGoal> RunGoals()
-    {
-        foreach (var (counter, threshold, id) in RunRules)
-        {
-            yield return new AchievementGoal(id(), Kind(counter), threshold, 0);
-        }
-
-        for (var i = 0; i < LocationRules.Length; i++)
-        {
-            var r = LocationRules[i];
-            yield return new AchievementGoal(r.Done(), AchievementKind.Complete, 1, i + 1);
-            yield return new AchievementGoal(r.Hard(), AchievementKind.CompleteHard, 1, i + 1);
-            yield return new AchievementGoal(r.BirdsId(), AchievementKind.Birds, r.Birds, i + 1);
-            yield return new AchievementGoal(r.ScoreId(), AchievementKind.Score, r.Score, i + 1);
-        }
-    }
-
-    private static AchievementKind Kind(Counter c) => c switch
-    {
-        Counter.Birds => AchievementKind.Birds,
-        Counter.Score => AchievementKind.Score,
-        Counter.Teleports => AchievementKind.Teleports,
-        Counter.ShieldKills => AchievementKind.ShieldKills,
-        _ => AchievementKind.Smashes,
-    };
+    public static IEnumerable<AchievementGoal> RunGoals() => RunAchievementRules.Goals();
 
     /// <summary>
     /// At the end of a run, the progress it made towards each counted achievement it did not reach: the account keeps
@@ -96,7 +16,7 @@ public sealed partial class PlayerScript
     /// </summary>
     public void ReportAchievementProgress()
     {
-        foreach (var (counter, threshold, id) in RunRules)
+        foreach (var (counter, threshold, id) in RunAchievementRules.Run)
         {
             Towards(id(), CounterValue(counter), threshold);
         }
@@ -106,7 +26,7 @@ public sealed partial class PlayerScript
             return;
         }
 
-        var rule = LocationRules[levelNumber - 1];
+        var rule = RunAchievementRules.Locations[levelNumber - 1];
         Towards(rule.BirdsId(), coinCount, rule.Birds);
         Towards(rule.ScoreId(), scoreCount, rule.Score);
     }
@@ -119,18 +39,18 @@ public sealed partial class PlayerScript
         }
     }
 
-    private int CounterValue(Counter c) => c switch
+    private int CounterValue(AchievementKind c) => c switch
     {
-        Counter.Birds => coinCount,
-        Counter.Score => scoreCount,
-        Counter.Teleports => angazaTeleports,
-        Counter.ShieldKills => shieldScript?.shieldSmashCount ?? 0,
+        AchievementKind.Birds => coinCount,
+        AchievementKind.Score => scoreCount,
+        AchievementKind.Teleports => angazaTeleports,
+        AchievementKind.ShieldKills => shieldScript?.shieldSmashCount ?? 0,
         _ => platformSmashes,
     };
 
     public void CheckAchievments()
     {
-        foreach (var (counter, threshold, id) in RunRules)
+        foreach (var (counter, threshold, id) in RunAchievementRules.Run)
         {
             if (CounterValue(counter) >= threshold)
             {
@@ -148,7 +68,7 @@ public sealed partial class PlayerScript
             return;
         }
 
-        var rule = LocationRules[levelNumber - 1];
+        var rule = RunAchievementRules.Locations[levelNumber - 1];
         if (levelCompleted && (easyDifficulty == 1 || mediumDifficulty == 1))
         {
             GooglePlayScript.UnlockAchievement(rule.Done());

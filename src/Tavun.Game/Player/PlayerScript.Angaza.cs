@@ -6,6 +6,7 @@ using Tavun.Engine.Input;
 using Tavun.Engine.Packages;
 using Tavun.Engine.Physics;
 using Tavun.Game.Presentation;
+using Tavun.Game.Services;
 using Tavun.Game.State;
 using Tavun.Game.World;
 
@@ -16,37 +17,8 @@ public sealed partial class PlayerScript
 {
     private static readonly Dictionary<string, object> MjiComplete = new() { [MjiYaNgoma] = 1 };
 
-    public void CheckMusicBoostCount()
-    {
-        if (musicBoostCount > 0)
-        {
-            mBoostChecker += 1;
-            musicBoostCount -= 1;
-        }
-
-        if (mBoostChecker == -1)
-        {
-            mBoostChecker = 0;
-        }
-
-        if (spriteRenderer is not null)
-        {
-            if (mBoostChecker == 0)
-            {
-                spriteRenderer.Material = NormalMat;
-            }
-
-            if (mBoostChecker > 0)
-            {
-                spriteRenderer.Material = boostMat;
-            }
-        }
-
-        if (mBoostChecker > teleportLevel)
-        {
-            mBoostChecker = teleportLevel;
-        }
-    }
+    /// <summary>The charges step, capped at the Angaza upgrade's meter.</summary>
+    public void CheckMusicBoostCount() => StepCharges(spriteRenderer, teleportLevel);
 
     public void MusicBoost()
     {
@@ -116,19 +88,13 @@ public sealed partial class PlayerScript
 
     private void DashTo(Vector2 screen)
     {
-        animator?.SetBool("Flash", true);
-        soundManager?.RandomizeSfx2(dashSound, dashSound2);
+        BeginDash();
         var cam = Camera.Main;
         if (cam is not null)
         {
             var target = cam.ScreenToWorldPoint(new Vector3(screen, 0));
             var p = Transform.Position;
-            var from = new Vector2(p.X, p.Y);
-            var to = new Vector2(target.X, target.Y);
-            var d = to - from;
-            var len = d.Length();
-            var moved = len <= 20f || len == 0 ? to : from + (d / len * 20f);
-            Transform.Position = new Vector3(moved, 0);
+            Transform.Position = new Vector3(DashEnd(new Vector2(p.X, p.Y), new Vector2(target.X, target.Y)), 0);
         }
 
         mBoostChecker -= 1;
@@ -314,12 +280,12 @@ public sealed partial class PlayerScript
     }
 
     /// <summary>The ground multiplier the bonus counts with: the stored one when above 1, otherwise 1.</summary>
-    public static int BonusMultiplier(int stored) => stored > 1 ? stored : 1;
+    public static int BonusMultiplier(int stored) => BonusRule.Multiplier(stored);
 
     /// <summary>The bonus video's points as the level-complete screen announces them.</summary>
-    public static long BonusPoints(int level, int multiplier) => (long)Math.Truncate((level * 1000 * 0.25) + (multiplier * 1000.0));
+    public static long BonusPoints(int level, int multiplier) => BonusRule.Points(level, multiplier);
 
-    public static long BonusBirds(int level, int multiplier) => (long)Math.Truncate((level * 50 * 0.25) + (multiplier * 32.0));
+    public static long BonusBirds(int level, int multiplier) => BonusRule.Birds(level, multiplier);
 
     private Sequence AwakenAnimation2 => awakenAnimation2 ??= new Sequence()
         .Do(() => door2?.SetBool("Roar", true))

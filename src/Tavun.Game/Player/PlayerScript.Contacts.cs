@@ -13,125 +13,138 @@ public sealed partial class PlayerScript
     private static readonly Dictionary<string, object> DeathDown = new() { ["Death_Area "] = "BoundaryDown" };
     private static readonly Dictionary<string, object> DeathMob = new() { ["Death_Area "] = "EnemieMob" };
 
-    public override void OnTriggerEnter2D(Collider2D other)
+    protected override void ListContacts(ContactTable enter, ContactTable after, ContactTable stay, ContactTable exit)
     {
-        var tag = other.Tag;
-        var obj = other.GameObject;
-        if (tag == "CoinBuff" && !x2CoinActive)
-        {
-            obj.SetActive(false);
-            x2CoinState = true;
-            if (ghostScript is not null)
-            {
-                ghostScript.trailSize = 8;
-            }
-
-            soundManager?.RandomizeSfx(x2buffSound, x2buffSound);
-            FloatingTextController.CreateFloatingx2coinBuffText("x2", Transform);
-            StartSequence(X2CoinExecution);
-        }
-
-        if (tag == "Shield" && !shieldState)
-        {
-            obj.SetActive(false);
-            soundManager?.RandomizeSfx(x2buffSound, x2buffSound);
-            StartSequence(ShieldExecution);
-        }
-
-        if (tag == "Door")
-        {
-            DoorReached();
-        }
-
-        if (tag == "Coins")
-        {
-            if (x2CoinState)
-            {
-                coinCount += 2 * levelCoinValue;
-                scoreCount += coinPointx2;
-            }
-            else
-            {
-                coinCount += levelCoinValue;
-                scoreCount += coinPoint;
-            }
-
-            soundManager?.RandomizeSfx(coinSound, coinSound2);
-            obj.SetActive(false);
-            StartSequence(CoinPickUpAnimation);
-        }
-
-        if (tag == "Life")
-        {
-            lifeCount += 1;
-            scoreCount += 100;
-            soundManager?.RandomizeSfx(lifeSound, lifeSound);
-            obj.SetActive(false);
-            StartSequence(HealthPickUPAnimation);
-            FloatingTextController.CreateFloatingHealthText("+1", Transform);
-        }
-
-        if (tag == "BoundaryUp")
-        {
-            BoundaryHit(DeathUp);
-        }
-
-        if (tag == "BoundaryDown")
-        {
-            BoundaryHit(DeathDown);
-        }
-
-        if ((tag == "Deadly" || tag == "Deadly2" || tag == "Deadly3") && !shieldState && reduceHealth && !awakenState)
-        {
-            reduceHealth = false;
-            if (cameraScript is not null)
-            {
-                cameraScript.moveCamera = false;
-            }
-
-            soundManager?.RandomizeSfx2(deathSound, deathSound);
-            FloatingTextController.CreateFloatingHealthText("-1", Transform);
-            Shake();
-            CheckGameStatus();
-            Tavun.Engine.Core.Analytics.Send("Death_Event", DeathMob);
-        }
-
-        ClearWatchedCloud(obj, listener1);
-        ClearWatchedCloud(obj, listener2);
-
-        if (tag == "Clouds" || tag == "BGGround")
-        {
-            Landing(other);
-        }
-
-        if (tag == "plateffects")
-        {
-            platformEffects = obj.GetComponent<Tavun.Engine.Graphics.Animator>();
-            StartSequence(PlatformAnimation);
-        }
+        enter.On(TakeX2Buff, "CoinBuff")
+            .On(TakeShield, "Shield")
+            .On(_ => DoorReached(), "Door")
+            .On(TakeBird, "Coins")
+            .On(TakeLife, "Life")
+            .On(_ => BoundaryHit(DeathUp), "BoundaryUp")
+            .On(_ => BoundaryHit(DeathDown), "BoundaryDown")
+            .On(HitHazard, "Deadly", "Deadly2", "Deadly3");
+        after.On(Landing, "Clouds", "BGGround")
+            .On(Vibrate, "plateffects");
+        stay.On(StandOnCloud, "Clouds")
+            .On(_ => awakenState = true, "Door")
+            .On(Pulled, "Magnet")
+            .On(Chased, "UntiMagnet");
+        exit.On(_ => grounded = false, "Clouds")
+            .On(LostChaser, "UntiMagnet");
     }
 
-    public override void OnTriggerStay2D(Collider2D other)
+    protected override void AfterContact(Collider2D other)
     {
-        var tag = other.Tag;
-        if (tag == "Clouds" && !awakenState)
+        ClearWatchedCloud(other.GameObject, listener1);
+        ClearWatchedCloud(other.GameObject, listener2);
+    }
+
+    private void TakeX2Buff(Collider2D other)
+    {
+        if (x2CoinActive)
+        {
+            return;
+        }
+
+        other.GameObject.SetActive(false);
+        x2CoinState = true;
+        if (ghostScript is not null)
+        {
+            ghostScript.trailSize = 8;
+        }
+
+        soundManager?.RandomizeSfx(x2buffSound, x2buffSound);
+        FloatingTextController.CreateFloatingx2coinBuffText("x2", Transform);
+        StartSequence(X2CoinExecution);
+    }
+
+    private void TakeShield(Collider2D other)
+    {
+        if (shieldState)
+        {
+            return;
+        }
+
+        other.GameObject.SetActive(false);
+        soundManager?.RandomizeSfx(x2buffSound, x2buffSound);
+        StartSequence(ShieldExecution);
+    }
+
+    private void TakeBird(Collider2D other)
+    {
+        if (x2CoinState)
+        {
+            coinCount += 2 * levelCoinValue;
+            scoreCount += coinPointx2;
+        }
+        else
+        {
+            coinCount += levelCoinValue;
+            scoreCount += coinPoint;
+        }
+
+        soundManager?.RandomizeSfx(coinSound, coinSound2);
+        other.GameObject.SetActive(false);
+        StartSequence(CoinPickUpAnimation);
+    }
+
+    private void TakeLife(Collider2D other)
+    {
+        lifeCount += 1;
+        scoreCount += 100;
+        soundManager?.RandomizeSfx(lifeSound, lifeSound);
+        other.GameObject.SetActive(false);
+        StartSequence(HealthPickUPAnimation);
+        FloatingTextController.CreateFloatingHealthText("+1", Transform);
+    }
+
+    private void HitHazard(Collider2D other)
+    {
+        if (shieldState || !reduceHealth || awakenState)
+        {
+            return;
+        }
+
+        reduceHealth = false;
+        if (cameraScript is not null)
+        {
+            cameraScript.moveCamera = false;
+        }
+
+        soundManager?.RandomizeSfx2(deathSound, deathSound);
+        FloatingTextController.CreateFloatingHealthText("-1", Transform);
+        Shake();
+        CheckGameStatus();
+        Tavun.Engine.Core.Analytics.Send("Death_Event", DeathMob);
+    }
+
+    private void Vibrate(Collider2D other)
+    {
+        platformEffects = other.GameObject.GetComponent<Tavun.Engine.Graphics.Animator>();
+        StartSequence(PlatformAnimation);
+    }
+
+    private void StandOnCloud(Collider2D other)
+    {
+        if (!awakenState)
         {
             grounded = true;
             dustParticle?.SetActive(true);
         }
+    }
 
-        if (tag == "Door")
-        {
-            awakenState = true;
-        }
-
-        if (tag == "Magnet" && !shieldState && !awakenState)
+    private void Pulled(Collider2D other)
+    {
+        if (!shieldState && !awakenState)
         {
             var p = Transform.Position;
             Transform.Position = Vector3.Lerp(p, other.Transform.Position, Math.Clamp(2 * Time.DeltaTime, 0, 1));
         }
+    }
 
-        if (tag == "UntiMagnet" && !shieldState && !awakenState && other.GameObject.Parent is { } parent)
+    private void Chased(Collider2D other)
+    {
+        if (!shieldState && !awakenState && other.GameObject.Parent is { } parent)
         {
             var pp = parent.Transform.Position;
             var hero = Transform.Position;
@@ -141,15 +154,9 @@ public sealed partial class PlayerScript
         }
     }
 
-    public override void OnTriggerExit2D(Collider2D other)
+    private void LostChaser(Collider2D other)
     {
-        var tag = other.Tag;
-        if (tag == "Clouds")
-        {
-            grounded = false;
-        }
-
-        if (tag == "UntiMagnet" && !shieldState && !awakenState)
+        if (!shieldState && !awakenState)
         {
             other.GameObject.Parent?.GetComponent<Tavun.Engine.Graphics.Animator>()?.SetBool("Chase", false);
         }

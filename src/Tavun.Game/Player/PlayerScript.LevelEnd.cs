@@ -305,12 +305,6 @@ public sealed partial class PlayerScript
         addBonus = false;
     }
 
-    public void Shake() => deathShake = CameraShaker.Shake(magn, rough, fadeIn, fadeOut);
-
-    public void MiniShake() => miniShake = CameraShaker.Shake(2, 2, 0.5f, 0.5f);
-
-    public void LionShake() => lionShake = CameraShaker.Shake(4, 3, 2, 2);
-
     private static Dictionary<string, object>[] BuildCompleteEvents()
     {
         var list = new Dictionary<string, object>[LevelTable.Locations.Length];

@@ -17,26 +17,25 @@ namespace Tavun.Game.Player;
 /// The hero's run controller in the numbered locations: configures the level, resumes or starts the run, and runs the
 /// per-frame sequence of checks. Contacts, controls, Angaza, death and level end live in the other parts of this class.
 /// </summary>
-public sealed partial class PlayerScript : Component
+public sealed partial class PlayerScript : WalkingHero, ILevelHero, IWalkingHero, IRewardedRun
 {
-    // Process-wide run counters: they outlive every reload of a level scene.
-    public static int lifeCount;
-    public static int coinCount;
-    public static int gainCoinCount;
-    public static int scoreCount;
-    public static int musicBoostCount;
-    public static int mBoostChecker;
-    public static bool TutorialUI;
+    public PlayerScript()
+    {
+        speed = 3.5f;
+        maxVelocity = 10f;
+        animScale = 1f;
+    }
 
-    public bool moveRight;
-    public bool moveLeft;
-    public VirtualJoystick? joyStick;
+    /// <summary>The birds banked over all runs, as the store keeps them.</summary>
+    public int gainCoinCount { get => Counters.gainCoinCount; set => Counters.gainCoinCount = value; }
+
+    protected override HeroCounters CountersOf(RunCounters run) => run.Location;
+
+    protected override float TiltTurnsAbove => 0.1f;
+
+    protected override bool LevelTiltStands => false;
     public GameObject? startPlatform;
-    public Label? angazaText;
-    public Label? angazaText2;
-    public Label? lifeCountText;
     public GameObject? tapText;
-    public GameObject? bottomAngazaBar;
     public GameObject? angazaSet3;
     public GameObject? angazaSet4;
     public GameObject? angazaSet5;
@@ -44,74 +43,23 @@ public sealed partial class PlayerScript : Component
     public GameObject? angazaSet7;
     public GameObject?[] listener1 = new GameObject?[8];
     public GameObject?[] listener2 = new GameObject?[8];
-    public bool gyrowalk;
-    public float speed = 3.5f;
-    public float maxVelocity = 10f;
-    public bool grounded;
-
-    /// <summary>The 32 costume animators, by costume code (0 male brown … 31 royal female topaz).</summary>
-    public AnimatorController?[] costumeControllers = new AnimatorController?[32];
-    public Animator? animator;
-    public Animator? effects;
     public Animator? platformEffects;
-    public Animator? door;
     public Animator? door2;
     public Animator? shieldAnimator;
     public Animator? x2CoinAnimator;
-    public Animator? landFxAnimator;
-    public Material boostMat = Material.Glowing;
-    public Material NormalMat = Material.Normal;
-    public Animator? angazaUIAnim;
-    public Animator? darkCloud;
-    public string reloadLevel = string.Empty;
-    public SoundManager? soundManager;
-    public AudioSource? ambientSound;
-    public AudioClip? lifeSound;
-    public AudioClip? coinSound;
-    public AudioClip? coinSound2;
     public AudioClip? x2buffSound;
-    public AudioClip? VibrationSound;
-    public AudioClip? deathSound;
-    public AudioClip? dashSound;
-    public AudioClip? dashSound2;
-    public AudioClip? roarSound;
-    public AudioClip? landSound;
-    public GameObject? musicOn;
-    public GameObject? musicOff;
-    public AudioSource? audioSource;
-    public AudioSource? audioSource2;
-    public AudioSource? audioSource3;
-    public AudioSource? audioSource4;
-    public Vector3 boundaries;
-
-    /// <summary>How far the location's side walls reach in from the column's edges, in world units.</summary>
-    public float wallDepth;
-    public float animScale = 1f;
     public CameraScript? cameraScript;
     public CloudSpawnerScript? platformScript;
     public BGSpawner? bgSpawner;
-    public int easyDifficulty;
-    public int mediumDifficulty;
-    public int hardDifficulty;
-    public int playMusic1;
-    public GameObject? awakenBG;
-    public bool awakenState;
     public Label? CompleteScoreText;
     public Label? CompleteCoinText;
-    public GameObject? endScoreBG;
-    public Label? endScoreText;
-    public Label? endCoinText;
     public GameObject? ready;
-    public GameObject? fader;
-    public GamePlayFaderScript? fadeScript;
-    public GameObject? DoorUI;
     public GameObject? continueButton;
     public GameObject? ShieldObject;
     public bool invulnerableState;
     public bool shieldState;
     public bool x2CoinState;
     public bool x2CoinActive;
-    public GameObject? pauseUI;
     public int maxhealth;
     public float shieldLength;
     public float x2CoinLevelLength;
@@ -121,27 +69,16 @@ public sealed partial class PlayerScript : Component
     public int currentX2CoincLevel;
     public int teleportLevel;
     public int startCoinCount;
-    public float magn = 3f;
-    public float rough = 3f;
-    public float fadeIn = 1f;
-    public float fadeOut = 2f;
     public GhostSprites? ghostScript;
-    public ShakeInstance? deathShake;
-    public ShakeInstance? miniShake;
-    public ShakeInstance? lionShake;
     public bool reduceHealth;
-    public GameObject? dustParticle;
     public bool tutorialRead;
     public GameObject? tutorialBox;
     public int tutorialPlay;
     public bool startPlatformPassed;
     public int levelCoinValue;
-    public Image? lionBar;
-    public GameObject? lionGlow;
     public int levelPlatformScore;
     public bool startgame;
     public bool mjiStartgame;
-    public bool pauseGate;
     public int levelNumber;
     public bool levelCompleted;
     public int coinPoint;
@@ -153,20 +90,9 @@ public sealed partial class PlayerScript : Component
     public FaceBookAds? fbAdsScript;
     public GameObject? continueUI;
     public bool ring;
-    public TumbleTimerScript? tumbletimerScript;
     public Touch[] myTouches = new Touch[8];
     public int myTouchCount;
-    public Slider? sensitivitySlider;
-    public Label? sensitivityText;
-    public float joyStickSensitivity;
-    public float tiltSensitivity;
-    public bool lionTween;
-    public bool lionTweenChecker;
     public bool adOn;
-    public int activeControls;
-    public bool sliderCheck;
-    public GameObject? joyStickControls;
-    public GameObject? buttonControls;
     public UIElementsScripts? uiScript;
     public Label? scoreText;
     public Label? birdText;
@@ -176,9 +102,6 @@ public sealed partial class PlayerScript : Component
     public GameObject? awokentext;
     public bool watchedAd;
 
-    private Rigidbody2D? body;
-    private SpriteRenderer? spriteRenderer;
-
     private const string MjiYaNgoma = "1_Mji_Ya_Ngoma";
 
     private static string SceneName => Runtime.Current.SceneManager.ActiveName;
@@ -186,9 +109,6 @@ public sealed partial class PlayerScript : Component
     private static bool InMji => SceneName == MjiYaNgoma;
 
     private static bool InFirstFour => StageTable.IsFirstFour(SceneName);
-
-    /// <summary>The hero's body, taken at creation.</summary>
-    public Rigidbody2D? Body => body;
 
     /// <summary>The start prompt still waits for its tap; in the first location only a tap after the guide counts.</summary>
     public bool AwaitsStartTap => ready is not null && ready.ActiveInHierarchy && !(InMji ? mjiStartgame : startgame);
@@ -293,11 +213,7 @@ public sealed partial class PlayerScript : Component
         coinCount = 0;
         startCoinCount = 0;
 
-        var cam = Camera.Main;
-        if (cam is not null)
-        {
-            boundaries = cam.ScreenToWorldPoint(new Vector3(cam.PixelWidth, 0, 0));
-        }
+        TakeViewEdge();
 
         easyDifficulty = GamePreferences.GetEasyDifficultyState();
         mediumDifficulty = GamePreferences.GetMediumDifficultyState();
@@ -475,15 +391,6 @@ public sealed partial class PlayerScript : Component
     }
 
     public void CheckLevelScore() => levelCoinValue = LevelTable.Lookup(SceneName)?.CoinValue ?? 0;
-
-    public void CheckGender()
-    {
-        var code = GamePreferences.GetTavunGender();
-        if (animator is not null && code >= 0 && code < costumeControllers.Length && costumeControllers[code] is { } c)
-        {
-            animator.Controller = c;
-        }
-    }
 
     public void CheckTutorial()
     {
@@ -732,7 +639,7 @@ public sealed partial class PlayerScript : Component
     /// </summary>
     public void CheckBounds()
     {
-        var limit = Tutorial.HeroSteps.WalkLimit(wallDepth, boundaries.X);
+        var limit = WalkLimit(wallDepth, boundaries.X);
         var p = Transform.Position;
         if (p.X > limit + WrapSlack)
         {
@@ -818,7 +725,7 @@ public sealed partial class PlayerScript : Component
         }
     }
 
-    public void TurnMusicOn()
+    public override void TurnMusicOn()
     {
         GamePreferences.SetMusicState(1);
         if (audioSource is not null && !audioSource.IsPlaying)
@@ -833,7 +740,7 @@ public sealed partial class PlayerScript : Component
         musicOn?.SetActive(true);
     }
 
-    public void TurnMusicOff()
+    public override void TurnMusicOff()
     {
         GamePreferences.SetMusicState(0);
         if (audioSource is not null && audioSource.IsPlaying)

@@ -2,6 +2,7 @@ using Tavun.Engine.Core;
 using Tavun.Engine.Packages;
 using Tavun.Engine.Physics;
 using Tavun.Game.Presentation;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Player;
 
@@ -56,8 +57,8 @@ public sealed class ShieldScript : Component
             StartSequence(SlowMotion);
         }
 
-        PlayerScript.scoreCount += 250;
-        PlayerScript.mBoostChecker += 3;
+        RunCounters.Current.Location.scoreCount += 250;
+        RunCounters.Current.Location.mBoostChecker += 3;
         playerScript?.AngazaAnimateCom();
     }
 

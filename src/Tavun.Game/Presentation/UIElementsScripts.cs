@@ -1,7 +1,6 @@
 using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 using Tavun.Engine.UI;
-using Tavun.Game.Player;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Presentation;
@@ -79,8 +78,8 @@ public sealed class UIElementsScripts : Component
 
     public void UpdateScore()
     {
-        coinText?.SetNumber(PlayerScript.coinCount);
-        scoreText?.SetNumber(PlayerScript.scoreCount);
+        coinText?.SetNumber(RunCounters.Current.Location.coinCount);
+        scoreText?.SetNumber(RunCounters.Current.Location.scoreCount);
     }
 
     /// <summary>Lights the first charges of the current meter; a count the meter cannot show leaves it as it was.</summary>
@@ -92,7 +91,7 @@ public sealed class UIElementsScripts : Component
         }
 
         var meter = meters[currentTeleportLevel];
-        var charges = PlayerScript.mBoostChecker;
+        var charges = RunCounters.Current.Location.mBoostChecker;
         if (charges < 0 || charges > meter.Length)
         {
             return;

@@ -2,7 +2,6 @@ using Tavun.Engine.Core;
 using Tavun.Engine.Input;
 using Tavun.Engine.UI;
 using Tavun.Game.Localization;
-using Tavun.Game.Player;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Presentation;
@@ -23,7 +22,7 @@ public sealed class WalkHint : Component
     private string keysText = string.Empty;
     private string padText = string.Empty;
 
-    public PlayerScript? player;
+    public IWalkingHero? player;
 
     public Label? label;
 

@@ -28,8 +28,6 @@ internal static class LevelHud
     /// <summary>Pause, continue, den door, results, guide: over the HUD and every pop-up.</summary>
     public const int PanelsOrder = 20;
 
-    private static readonly Color SoftWhite = new(1, 1, 1, 0.85f);
-
     public static void Build(PlayerScript p, int level)
     {
         var canvas = Ui.Canvas("Canvas", HudOrder, "Canvas");
@@ -42,11 +40,12 @@ internal static class LevelHud
         manager.AddComponent<AdScript>();
         LocationLanguageScript texts = level == 1 ? manager.AddComponent<MjiLanguageScript>() : manager.AddComponent<LevelsLanguageScript>();
 
-        BuildCounters(canvas, p, hud);
-        BuildLionBar(canvas, p);
+        // The soft dark edge is painted into the location's backdrop: a full-screen layer here cost a whole screen of fill.
+        (hud.coinText, hud.scoreText) = PlayHud.Counters(canvas, p, "0");
+        PlayHud.LionBar(canvas, p);
         BuildAngaza(canvas, p, hud);
         BuildPrompts(canvas, p, texts);
-        BuildControls(canvas, p);
+        PlayHud.Controls(canvas, p, hidden: false);
         DashAimKit.Build(canvas, p.Transform, () => p.CanAimDash, p.AimedDash);
         BuildPopups(canvas, manager);
         BuildPause(canvas, panels, p);
@@ -65,39 +64,6 @@ internal static class LevelHud
         fader.AddComponent<GamePlayFaderScript>();
         fader.SetActive(false);
         p.fader = fader;
-    }
-
-    private static void BuildCounters(UiNode canvas, PlayerScript p, UIElementsScripts hud)
-    {
-        // The soft dark edge is painted into the location's backdrop: a full-screen layer here cost a whole screen of fill.
-
-        var birds = Ui.Node("Birds").In(canvas).Anchor(TopLeft).Pivot(TopLeft).At(20, 16).Size(150, 46).Panel(PanelLook.Dark);
-        Ui.Image("BirdIcon").In(birds).Anchor(Left).At(26, 0).Size(40, 40).Art("icon.bird");
-        hud.coinText = Ui.Label("BirdCount", "0").In(birds).Anchor(Left).Pivot(At(0.35f, 0.5f)).At(96, 0).Size(96, 40)
-            .Style(Styles.Count with { Align = TextAlign.Left }).Text;
-
-        var lives = Ui.Node("Lives").In(canvas).Anchor(TopLeft).Pivot(TopLeft).At(20, 68).Size(110, 42).Panel(PanelLook.Dark);
-        Ui.Image("HeartIcon").In(lives).Anchor(Left).At(24, 0).Size(34, 34).Art("icon.heart");
-        p.lifeCountText = Ui.Label("LifeCount", "0").In(lives).Anchor(Left).At(72, 0).Size(60, 36).Style(Styles.Count.Sized(26)).Text;
-
-        hud.scoreText = Ui.Label("Score", "0").In(canvas).Anchor(Top).At(0, 34).Size(220, 44).Style(Styles.Counter).Text;
-
-        p.musicOn = Skin.Button("MusicOn", p.TurnMusicOff).In(canvas).Anchor(TopRight).At(-120, 42).Size(58, 58)
-            .Look(ButtonLook.Gold).Icon("icon.music.on");
-        p.musicOff = Skin.Button("MusicOff", p.TurnMusicOn).In(canvas).Anchor(TopRight).At(-120, 42).Size(58, 58)
-            .Look(ButtonLook.Grey).Icon("icon.music.off").Hidden();
-    }
-
-    private static void BuildLionBar(UiNode canvas, PlayerScript p)
-    {
-        p.lionGlow = Ui.Image("LionGlow", UiArt.Get("lionbar.glow")).In(canvas).Anchor(Top).At(0, 88).Size(340, 90).Scale(0.58f, 0.48f);
-
-        // Children draw after their parent: the fill first, the carved frame over it.
-        var bar = Ui.Node("LionBarHolder").In(canvas).Anchor(Top).At(0, 88).Size(UiArt.LionBarWidth, UiArt.LionBarHeight);
-        Ui.Image("LionBarFill", UiArt.Get("lionbar.fill")).In(bar).Tag("LionBar").Anchor(TopLeft)
-            .At(UiArt.LionBarInnerX + (UiArt.LionBarInnerWidth / 2f), UiArt.LionBarInnerY + (UiArt.LionBarInnerHeight / 2f))
-            .Size(UiArt.LionBarInnerWidth, UiArt.LionBarInnerHeight).Fill(0);
-        Ui.Image("LionBarFrame", UiArt.Get("lionbar.frame")).In(bar).Size(UiArt.LionBarWidth, UiArt.LionBarHeight);
     }
 
     private static void BuildAngaza(UiNode canvas, PlayerScript p, UIElementsScripts hud)
@@ -158,81 +124,21 @@ internal static class LevelHud
         hint.prompt = ready;
     }
 
-    private static void BuildControls(UiNode canvas, PlayerScript p)
-    {
-        var joyRoot = Ui.Node("JoystickControls").In(canvas).Anchor(BottomLeft).At(130, -170).Size(200, 200);
-        var bg = Ui.Image("Joystick", UiArt.Get("joystick.bg")).In(joyRoot).Tag("JoyStick").Size(180, 180).Color(SoftWhite).BlocksTouches();
-        Ui.Image("Knob", UiArt.Get("joystick.knob")).In(bg).Size(80, 80);
-        bg.Object.AddComponent<VirtualJoystick>();
-        p.joyStickControls = joyRoot;
-
-        var buttons = Ui.Node("ButtonControls").In(canvas).Anchor(Bottom).At(0, -150).Size(540, 140);
-        Arrow(buttons, "LeftArrow", Left, 100, "icon.arrow.left", p.OnPointerDownLeft, p.OnPointerUpLeft);
-        Arrow(buttons, "RightArrow", Right, -100, "icon.arrow.right", p.OnPointerDownRight, p.OnPointerUpRight);
-        buttons.Object.AddComponent<KeyboardArrows>().player = p;
-        p.buttonControls = buttons;
-    }
-
-    private static void Arrow(UiNode parent, string name, Vector2 side, float x, string icon, Action down, Action up)
-    {
-        var arrow = Ui.Node(name).In(parent).Anchor(side).At(x, 0).Size(120, 120).Look(ButtonLook.Gold).Color(new Color(1, 1, 1, 0.9f)).BlocksTouches();
-        Ui.Image(name + "Icon").In(arrow).Size(70, 70).Art(icon);
-        var h = arrow.Object.AddComponent<HoldButton>();
-        h.Down += down;
-        h.Up += up;
-    }
-
     private static void BuildPause(UiNode canvas, UiNode panels, PlayerScript p)
     {
-        var pause = Kit.Obj("PauseMenu").AddComponent<UIPauseScript>();
-        pause.pauseButtonNormal = Skin.Button("PauseButton", pause.PauseButton).In(canvas).Anchor(TopRight).At(-48, 42).Size(58, 58)
-            .Look(ButtonLook.Gold).Icon("icon.pause");
-        pause.pauseButtonButtons = Skin.Button("PauseButtonButtons", pause.PauseButton).In(canvas).Anchor(Right).At(-48, -120).Size(58, 58)
-            .Look(ButtonLook.Gold).Icon("icon.pause");
-
-        // Esc belongs to the pause script (it resumes), so the panel's focus group leaves it alone.
-        var panel = Skin.Shade("PausePanel").In(panels).Focus();
-
         // Without the menu screens in the build the two navigation buttons go, and the panel closes up.
-        var lift = Exists("LevelSelect") || Exists("MainMenu") ? 0f : 150f;
-        var box = Ui.Node("PauseBox").In(panel).Size(440, 640 - lift).Panel(PanelLook.Wood);
+        var lift = PlayHud.Exists("LevelSelect") || PlayHud.Exists("MainMenu") ? 0f : 150f;
+
         // The title stays clear of the two account buttons beside it.
-        Ui.Label("PauseTitle", PanelTexts.Paused).In(box).Anchor(Top).At(0, 60).Size(400, 60).Style(Styles.Title).Text.FitNow(250);
-        Skin.Button("Achievements", GooglePlayScript.ShowAchievementsUI).In(box).Anchor(TopLeft).At(58, 60).Size(60, 60).Look(ButtonLook.Gold).Icon("icon.trophy");
-        Skin.Button("Leaderboard", GooglePlayScript.ShowLeaderboardsUI).In(box).Anchor(TopRight).At(-58, 60).Size(60, 60).Look(ButtonLook.Gold).Icon("icon.leaderboard");
-        var resume = Skin.Button("Resume", pause.ResumeButton).In(box).Anchor(Top).At(0, 150).Size(300, 70)
-            .Look(ButtonLook.Green).Caption(PanelTexts.Resume, Styles.ButtonText.Sized(30), icon: "icon.play").FitCaption();
-        panel.Object.GetComponent<FocusGroup>()!.First = resume.Button;
-        Skin.Button("LevelSelect", pause.LevelSelect).In(box).Anchor(Top).At(0, 236).Size(300, 64)
-            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText, icon: "icon.levels").FitCaption().With(OnlyIfSceneExists("LevelSelect"));
-        Skin.Button("Quit", pause.QuitButton).In(box).Anchor(Top).At(0, 316).Size(300, 64)
-            .Look(ButtonLook.Red).Caption(PanelTexts.MainMenu, Styles.ButtonText, icon: "icon.home").FitCaption().With(OnlyIfSceneExists("MainMenu"));
-
-        Ui.Label("ControlsTitle", PanelTexts.Controls).In(box).Anchor(Top).At(0, 392 - lift).Size(400, 40).Style(Styles.Heading).Text.FitNow();
-        pause.tiltControls = Scheme(box, "Tilt", -130, 462 - lift, "icon.tilt", pause.SetTiltControls);
-        pause.joystickControls = Scheme(box, "Joystick", 0, 462 - lift, "icon.joystick", pause.SetJoyStickControls);
-        pause.buttonControls = Scheme(box, "Buttons", 130, 462 - lift, "icon.buttons", pause.SetButtonControls);
-
-        Ui.Label("SensitivityTitle", PanelTexts.Sensitivity).In(box).Anchor(Top).At(-40, 548 - lift).Size(260, 36).Style(Styles.Caption).Text.FitNow();
-        var track = Ui.Image("Sensitivity", UiArt.Get("slider.track")).In(box).Anchor(Top).At(-30, 590 - lift).Size(300, 28).BlocksTouches();
-        var fill = Ui.Image("Fill", UiArt.Get("white")).In(track).Size(300, 28).Color(Palette.Gold);
-        var knob = Ui.Image("Knob", UiArt.Get("slider.knob")).In(track).Anchor(Left).Size(48, 48);
-        var slider = track.Object.AddComponent<Slider>().Focusable();
-        slider.MinValue = 1;
-        slider.MaxValue = 10;
-        slider.WholeNumbers = true;
-        slider.Handle = knob.Element;
-        slider.Fill = fill.Picture;
-        p.sensitivitySlider = slider;
-        p.sensitivityText = Ui.Label("SensitivityValue", "5").In(box).Anchor(Top).At(160, 590 - lift).Size(60, 40).Style(Styles.Value.Sized(30)).Text;
-
-        panel.Hidden();
-        pause.pauseUI = panel;
-        p.pauseUI = panel;
+        var (pause, panel, box) = PlayHud.Pause(canvas, panels, lift, titleWidth: 250, besideTitle: b =>
+        {
+            Skin.Button("Achievements", GooglePlayScript.ShowAchievementsUI).In(b).Anchor(TopLeft).At(58, 60).Size(60, 60).Look(ButtonLook.Gold).Icon("icon.trophy");
+            Skin.Button("Leaderboard", GooglePlayScript.ShowLeaderboardsUI).In(b).Anchor(TopRight).At(-58, 60).Size(60, 60).Look(ButtonLook.Gold).Icon("icon.leaderboard");
+        });
+        PlayHud.SensitivityTitle(box, lift);
+        PlayHud.Sensitivity(box, p, lift);
+        PlayHud.Close(pause, panel, p);
     }
-
-    private static Image Scheme(UiNode box, string name, float x, float y, string icon, Action choose) =>
-        Skin.Button(name, choose).In(box).Anchor(Top).At(x, y).Size(104, 84).Look(ButtonLook.Gold).Icon(icon).Picture;
 
     private static void BuildContinueOffer(UiNode canvas, PlayerScript p, LocationLanguageScript texts)
     {
@@ -265,12 +171,12 @@ internal static class LevelHud
         var screen = ResultScreen(canvas, "RunOver", out var box);
         texts.endScreenText = Ui.Label("RunOverTitle", "The Corruption Spreads....\nBUT There is still Hope!").In(box).Anchor(Top).At(0, 96).Size(420, 110)
             .Style(Styles.Title.Sized(30)).Text;
-        p.endScoreText = ResultRow(box, "Score", PanelTexts.Score, 230, "icon.trophy");
-        p.endCoinText = ResultRow(box, "Birds", PanelTexts.Birds, 310, "icon.bird");
+        p.endScoreText = PlayHud.ResultRow(box, "Score", PanelTexts.Score, 230, "icon.trophy");
+        p.endCoinText = PlayHud.ResultRow(box, "Birds", PanelTexts.Birds, 310, "icon.bird");
         texts.tryAgainText = Skin.Button("TryAgain", navigation.ReloadLevel).In(box).Anchor(Top).At(0, 440).Size(300, 90)
             .Look(ButtonLook.Green).Caption("TRY\nAGAIN", Styles.ButtonText, icon: "icon.retry").CaptionLabel();
         Skin.Button("Levels", navigation.LevelSelect).In(box).Anchor(Top).At(0, 540).Size(300, 64)
-            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText.Sized(24), icon: "icon.levels").FitCaption().With(OnlyIfSceneExists("LevelSelect"));
+            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText.Sized(24), icon: "icon.levels").FitCaption().With(PlayHud.OnlyIfSceneExists("LevelSelect"));
         p.endScoreBG = screen;
     }
 
@@ -278,8 +184,8 @@ internal static class LevelHud
     {
         var screen = ResultScreen(canvas, "LevelComplete", out var box);
         texts.winText = Ui.Label("WinTitle", "HOPE HAS\nRETURNED").In(box).Anchor(Top).At(0, 90).Size(420, 110).Style(Styles.Title.Sized(44)).Text;
-        p.CompleteScoreText = ResultRow(box, "Score", PanelTexts.Score, 210, "icon.trophy");
-        p.CompleteCoinText = ResultRow(box, "Birds", PanelTexts.Birds, 285, "icon.bird");
+        p.CompleteScoreText = PlayHud.ResultRow(box, "Score", PanelTexts.Score, 210, "icon.trophy");
+        p.CompleteCoinText = PlayHud.ResultRow(box, "Birds", PanelTexts.Birds, 285, "icon.bird");
 
         var video = Ui.Node("BonusOffer").In(box).Anchor(Top).At(0, 420).Size(420, 150).Panel(PanelLook.Dark);
         texts.bonusText = Ui.Label("BonusText", "WATCH A VIDEO FOR BONUS POINTS, BIRDS AND ENERGY").In(video).Anchor(Top).At(0, 30).Size(400, 50)
@@ -293,9 +199,9 @@ internal static class LevelHud
         texts.awokenText = awoken.Text;
         p.awokentext = awoken;
         Skin.Button("Levels", navigation.LevelSelect).In(box).Anchor(Top).At(0, 556).Size(300, 70)
-            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText, icon: "icon.levels").FitCaption().With(OnlyIfSceneExists("LevelSelect"));
+            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText, icon: "icon.levels").FitCaption().With(PlayHud.OnlyIfSceneExists("LevelSelect"));
         Skin.Button("PlayAgain", navigation.ReloadLevel).In(box).Anchor(Top).At(0, 556).Size(300, 70)
-            .Look(ButtonLook.Green).Caption("START AGAIN", Styles.ButtonText, icon: "icon.retry").Object.SetActive(!Exists("LevelSelect"));
+            .Look(ButtonLook.Green).Caption("START AGAIN", Styles.ButtonText, icon: "icon.retry").Object.SetActive(!PlayHud.Exists("LevelSelect"));
         p.awakenBG = screen;
     }
 
@@ -304,14 +210,6 @@ internal static class LevelHud
         var screen = Skin.Shade(name).In(canvas).Focus();
         box = Ui.Node(name + "Box").In(screen).Size(470, 640).Panel(PanelLook.Wood);
         return screen;
-    }
-
-    private static Label ResultRow(UiNode box, string name, string caption, float y, string icon)
-    {
-        var row = Ui.Node(name + "Row").In(box).Anchor(Top).At(0, y).Size(380, 64).Panel(PanelLook.Dark);
-        Ui.Image(name + "Icon").In(row).Anchor(Left).At(40, 0).Size(46, 46).Art(icon);
-        Ui.Label(name + "Caption", caption).In(row).Anchor(Left).At(130, 0).Size(130, 40).Style(Styles.Caption).Text.FitNow(124);
-        return Ui.Label(name + "Value", "0").In(row).Anchor(Right).At(-90, 0).Size(160, 46).Style(Styles.Value).Text;
     }
 
     // The top counters and the Angaza meter fade while the hero is behind them, so a death at an edge is seen.
@@ -393,9 +291,4 @@ internal static class LevelHud
         // Shown only by the first panel's button: a guide read before stays closed, its second panel with it.
         lives.Hidden();
     }
-
-    private static bool Exists(string scene) => Runtime.Current.SceneManager.Exists(scene);
-
-    /// <summary>Screens that are not in this build yet get no button that leads nowhere.</summary>
-    private static Action<UiNode> OnlyIfSceneExists(string scene) => node => node.Object.SetActive(Exists(scene));
 }

@@ -21,8 +21,6 @@ namespace Tavun.Game.Scenes;
 /// </summary>
 internal static class TutorialHud
 {
-    private static readonly Color SoftWhite = new(1, 1, 1, 0.85f);
-
     /// <summary>Seconds per letter of a typed guide line.</summary>
     private const float TypeSpeed = 0.025f;
 
@@ -35,13 +33,13 @@ internal static class TutorialHud
         var hud = manager.AddComponent<TutorialUIElementsScripts>();
         var navigation = manager.AddComponent<LevelManager>();
 
-        Counters(canvas, p, hud);
+        (hud.coinText, hud.scoreText) = PlayHud.Counters(canvas, p, "3");
         if (stage != TutorialPlayerScript.Stage1)
         {
-            LionBar(canvas, p);
+            PlayHud.LionBar(canvas, p);
         }
 
-        Controls(canvas, p);
+        PlayHud.Controls(canvas, p, hidden: true);
         LevelHud.BuildPopups(canvas, manager);
         var pause = Pause(canvas, panels, p, out var sensitivityTitle);
         var fader = Kit.Obj("Fader");
@@ -64,108 +62,14 @@ internal static class TutorialHud
         }
     }
 
-    private static void Counters(UiNode canvas, TutorialPlayerScript p, TutorialUIElementsScripts hud)
-    {
-        var birds = Ui.Node("Birds").In(canvas).Anchor(TopLeft).Pivot(TopLeft).At(20, 16).Size(150, 46).Panel(PanelLook.Dark);
-        Ui.Image("BirdIcon").In(birds).Anchor(Left).At(26, 0).Size(40, 40).Art("icon.bird");
-        hud.coinText = Ui.Label("BirdCount", "0").In(birds).Anchor(Left).Pivot(At(0.35f, 0.5f)).At(96, 0).Size(96, 40)
-            .Style(Styles.Count with { Align = TextAlign.Left }).Text;
-
-        var lives = Ui.Node("Lives").In(canvas).Anchor(TopLeft).Pivot(TopLeft).At(20, 68).Size(110, 42).Panel(PanelLook.Dark);
-        Ui.Image("HeartIcon").In(lives).Anchor(Left).At(24, 0).Size(34, 34).Art("icon.heart");
-        p.lifeCountText = Ui.Label("LifeCount", "3").In(lives).Anchor(Left).At(72, 0).Size(60, 36).Style(Styles.Count.Sized(26)).Text;
-
-        hud.scoreText = Ui.Label("Score", "0").In(canvas).Anchor(Top).At(0, 34).Size(220, 44).Style(Styles.Counter).Text;
-
-        p.musicOn = Skin.Button("MusicOn", p.TurnMusicOff).In(canvas).Anchor(TopRight).At(-120, 42).Size(58, 58)
-            .Look(ButtonLook.Gold).Icon("icon.music.on");
-        p.musicOff = Skin.Button("MusicOff", p.TurnMusicOn).In(canvas).Anchor(TopRight).At(-120, 42).Size(58, 58)
-            .Look(ButtonLook.Grey).Icon("icon.music.off").Hidden();
-    }
-
-    private static void LionBar(UiNode canvas, TutorialPlayerScript p)
-    {
-        p.lionGlow = Ui.Image("LionGlow", UiArt.Get("lionbar.glow")).In(canvas).Anchor(Top).At(0, 88).Size(340, 90).Scale(0.58f, 0.48f);
-        var bar = Ui.Node("LionBarHolder").In(canvas).Anchor(Top).At(0, 88).Size(UiArt.LionBarWidth, UiArt.LionBarHeight);
-        Ui.Image("LionBarFill", UiArt.Get("lionbar.fill")).In(bar).Tag("LionBar").Anchor(TopLeft)
-            .At(UiArt.LionBarInnerX + (UiArt.LionBarInnerWidth / 2f), UiArt.LionBarInnerY + (UiArt.LionBarInnerHeight / 2f))
-            .Size(UiArt.LionBarInnerWidth, UiArt.LionBarInnerHeight).Fill(0);
-        Ui.Image("LionBarFrame", UiArt.Get("lionbar.frame")).In(bar).Size(UiArt.LionBarWidth, UiArt.LionBarHeight);
-    }
-
-    private static void Controls(UiNode canvas, TutorialPlayerScript p)
-    {
-        var joyRoot = Ui.Node("JoystickControls").In(canvas).Anchor(BottomLeft).At(130, -170).Size(200, 200);
-        var bg = Ui.Image("Joystick", UiArt.Get("joystick.bg")).In(joyRoot).Tag("JoyStick").Size(180, 180).Color(SoftWhite).BlocksTouches();
-        Ui.Image("Knob", UiArt.Get("joystick.knob")).In(bg).Size(80, 80);
-        bg.Object.AddComponent<VirtualJoystick>();
-        joyRoot.Hidden();
-        p.joyStickControls = joyRoot;
-
-        var buttons = Ui.Node("ButtonControls").In(canvas).Anchor(Bottom).At(0, -150).Size(540, 140);
-        Arrow(buttons, "LeftArrow", Left, 100, "icon.arrow.left", p.OnPointerDownLeft, p.OnPointerUpLeft);
-        Arrow(buttons, "RightArrow", Right, -100, "icon.arrow.right", p.OnPointerDownRight, p.OnPointerUpRight);
-        buttons.Object.AddComponent<ArrowKeys>().player = p;
-        buttons.Hidden();
-        p.buttonControls = buttons;
-    }
-
-    private static void Arrow(UiNode parent, string name, Vector2 side, float x, string icon, Action down, Action up)
-    {
-        var arrow = Ui.Node(name).In(parent).Anchor(side).At(x, 0).Size(120, 120).Look(ButtonLook.Gold).Color(new Color(1, 1, 1, 0.9f)).BlocksTouches();
-        Ui.Image(name + "Icon").In(arrow).Size(70, 70).Art(icon);
-        var h = arrow.Object.AddComponent<HoldButton>();
-        h.Down += down;
-        h.Up += up;
-    }
-
     private static UIPauseScript Pause(UiNode canvas, UiNode panels, TutorialPlayerScript p, out Label sensitivityTitle)
     {
-        var pause = Kit.Obj("PauseMenu").AddComponent<UIPauseScript>();
-        pause.pauseButtonNormal = Skin.Button("PauseButton", pause.PauseButton).In(canvas).Anchor(TopRight).At(-48, 42).Size(58, 58)
-            .Look(ButtonLook.Gold).Icon("icon.pause");
-        pause.pauseButtonButtons = Skin.Button("PauseButtonButtons", pause.PauseButton).In(canvas).Anchor(Right).At(-48, -120).Size(58, 58)
-            .Look(ButtonLook.Gold).Icon("icon.pause");
-
-        var panel = Skin.Shade("PausePanel").In(panels).Focus();
-        var box = Ui.Node("PauseBox").In(panel).Size(440, 640).Panel(PanelLook.Wood);
-        Ui.Label("PauseTitle", PanelTexts.Paused).In(box).Anchor(Top).At(0, 60).Size(400, 60).Style(Styles.Title).Text.FitNow();
-        var resume = Skin.Button("Resume", pause.ResumeButton).In(box).Anchor(Top).At(0, 150).Size(300, 70)
-            .Look(ButtonLook.Green).Caption(PanelTexts.Resume, Styles.ButtonText.Sized(30), icon: "icon.play").FitCaption();
-        panel.Object.GetComponent<FocusGroup>()!.First = resume.Button;
-        Skin.Button("LevelSelect", pause.LevelSelect).In(box).Anchor(Top).At(0, 236).Size(300, 64)
-            .Look(ButtonLook.Blue).Caption(PanelTexts.Levels, Styles.ButtonText, icon: "icon.levels").FitCaption().With(OnlyIfSceneExists("LevelSelect"));
-        Skin.Button("Quit", pause.QuitButton).In(box).Anchor(Top).At(0, 316).Size(300, 64)
-            .Look(ButtonLook.Red).Caption(PanelTexts.MainMenu, Styles.ButtonText, icon: "icon.home").FitCaption().With(OnlyIfSceneExists("MainMenu"));
-        Ui.Label("ControlsTitle", PanelTexts.Controls).In(box).Anchor(Top).At(0, 392).Size(400, 40).Style(Styles.Heading).Text.FitNow();
-        pause.tiltControls = Scheme(box, "Tilt", -130, 462, "icon.tilt", pause.SetTiltControls);
-        pause.joystickControls = Scheme(box, "Joystick", 0, 462, "icon.joystick", pause.SetJoyStickControls);
-        pause.buttonControls = Scheme(box, "Buttons", 130, 462, "icon.buttons", pause.SetButtonControls);
-        p.sensitivitySlider = SensitivitySlider(box, "Sensitivity", -30, 590);
-        p.sensitivityText = Ui.Label("SensitivityValue", "5").In(box).Anchor(Top).At(160, 590).Size(60, 40).Style(Styles.Value.Sized(30)).Text;
-        panel.Hidden();
-        pause.pauseUI = panel;
-        p.pauseUI = panel;
-        sensitivityTitle = Ui.Label("SensitivityTitle", PanelTexts.Sensitivity).In(box).Anchor(Top).At(-40, 548).Size(260, 36).Style(Styles.Caption).Text.FitNow();
+        var (pause, panel, box) = PlayHud.Pause(canvas, panels);
+        PlayHud.Sensitivity(box, p);
+        PlayHud.Close(pause, panel, p);
+        sensitivityTitle = PlayHud.SensitivityTitle(box);
         return pause;
     }
-
-    private static Slider SensitivitySlider(UiNode box, string name, float x, float y)
-    {
-        var track = Ui.Image(name, UiArt.Get("slider.track")).In(box).Anchor(Top).At(x, y).Size(300, 28).BlocksTouches();
-        var fill = Ui.Image("Fill", UiArt.Get("white")).In(track).Size(300, 28).Color(Palette.Gold);
-        var knob = Ui.Image("Knob", UiArt.Get("slider.knob")).In(track).Anchor(Left).Size(48, 48);
-        var slider = track.Object.AddComponent<Slider>().Focusable();
-        slider.MinValue = 1;
-        slider.MaxValue = 10;
-        slider.WholeNumbers = true;
-        slider.Handle = knob.Element;
-        slider.Fill = fill.Picture;
-        return slider;
-    }
-
-    private static Image Scheme(GameObject box, string name, float x, float y, string icon, Action choose) =>
-        Skin.Button(name, choose).In(box).Anchor(Top).At(x, y).Size(104, 84).Look(ButtonLook.Gold).Icon(icon).Picture;
 
     /// <summary>A guide panel: a paper box with a picture, a typed line and its button, shown once the line is typed.</summary>
     private static UiNode Guide(UiNode panels, string name, string art, string text, out Label line, out UiNode button, Action onNext, string caption = "OK", float height = 470, float? lineHeight = null)
@@ -220,7 +124,7 @@ internal static class TutorialHud
         pause.tutorialButtom = TutorialScheme(menu, "TutorialButtons", 140, "icon.buttons", pause.SetButtonControls);
         texts.RexommendedText = Ui.Label("Recommended", "(Recommended)").In(menu).Anchor(Top).At(-140, 118).Size(160, 30).Style(Styles.Paper.Sized(18)).Text;
         texts.SensitivityText2 = Ui.Label("GuideSensitivityTitle", "Sensitivity").In(menu).Anchor(Top).At(-40, 180).Size(260, 36).Style(Styles.Paper.Sized(24)).Text;
-        p.sensitivitySlider2 = SensitivitySlider(menu, "GuideSensitivity", -30, 228);
+        p.sensitivitySlider2 = PlayHud.SensitivitySlider(menu, "GuideSensitivity", -30, 228);
         p.sensitivityText2 = Ui.Label("GuideSensitivityValue", "5").In(menu).Anchor(Top).At(165, 228).Size(60, 40).Style(Styles.Value.Sized(30).Colored(Palette.Ink)).Text;
 
         var next = Skin.Button("MovementNext", guideScript.TutorialStart).In(box).Anchor(Bottom).At(0, -70).Size(240, 70).Look(ButtonLook.Green)
@@ -238,9 +142,9 @@ internal static class TutorialHud
         var end = Guide(panels, "MovementEnd", "icon.bird", "Remember to save as many birds as you can Tavun. You will soon exchange them for rare items and upgrades at the Kiosk.", out var endLine, out _, guideScript.Tutorial2, caption: PanelTexts.Next, height: 620, lineHeight: 190);
         texts.endTutorialText = endLine;
         var endBox = end.Object.GetChild(0);
-        pause.tutorialTilt2 = Scheme(endBox, "TutorialTilt2", -130, 440, "icon.tilt", pause.SetTiltControls);
-        pause.tutorialJoyStick2 = Scheme(endBox, "TutorialJoystick2", 0, 440, "icon.joystick", pause.SetJoyStickControls);
-        pause.tutorialButtom2 = Scheme(endBox, "TutorialButtons2", 130, 440, "icon.buttons", pause.SetButtonControls);
+        pause.tutorialTilt2 = PlayHud.Scheme(endBox, "TutorialTilt2", -130, 440, "icon.tilt", pause.SetTiltControls);
+        pause.tutorialJoyStick2 = PlayHud.Scheme(endBox, "TutorialJoystick2", 0, 440, "icon.joystick", pause.SetJoyStickControls);
+        pause.tutorialButtom2 = PlayHud.Scheme(endBox, "TutorialButtons2", 130, 440, "icon.buttons", pause.SetButtonControls);
         guideScript.TutorialEndUi = end;
         RunOver(panels, p, out texts.endScreenText, out texts.tryAgainText);
     }
@@ -389,23 +293,11 @@ internal static class TutorialHud
         var screen = Skin.Shade("RunOver").In(panels).Focus();
         var box = Ui.Node("RunOverBox").In(screen).Size(470, 560).Panel(PanelLook.Wood);
         title = Ui.Label("RunOverTitle", "The Corruption Spreads....\nBUT There is still Hope!").In(box).Anchor(Top).At(0, 96).Size(420, 110).Style(Styles.Title.Sized(30)).Text;
-        p.endScoreText = Row(box, "Score", PanelTexts.Score, 230, "icon.trophy");
-        p.endCoinText = Row(box, "Birds", PanelTexts.Birds, 310, "icon.bird");
+        p.endScoreText = PlayHud.ResultRow(box, "Score", PanelTexts.Score, 230, "icon.trophy");
+        p.endCoinText = PlayHud.ResultRow(box, "Birds", PanelTexts.Birds, 310, "icon.bird");
         tryAgain = Skin.Button("TryAgain", TutorialRoute.TryAgain).In(box).Anchor(Top).At(0, 440).Size(300, 90)
             .Look(ButtonLook.Green).Caption("TRY\nAGAIN", Styles.ButtonText, icon: "icon.retry").CaptionLabel();
         screen.Hidden();
         p.endScoreBG = screen;
     }
-
-    private static Label Row(UiNode box, string name, string caption, float y, string icon)
-    {
-        var row = Ui.Node(name + "Row").In(box).Anchor(Top).At(0, y).Size(380, 64).Panel(PanelLook.Dark);
-        Ui.Image(name + "Icon").In(row).Anchor(Left).At(40, 0).Size(46, 46).Art(icon);
-        Ui.Label(name + "Caption", caption).In(row).Anchor(Left).At(130, 0).Size(130, 40).Style(Styles.Caption).Text.FitNow(124);
-        return Ui.Label(name + "Value", "0").In(row).Anchor(Right).At(-90, 0).Size(160, 46).Style(Styles.Value).Text;
-    }
-
-    private static bool Exists(string scene) => Runtime.Current.SceneManager.Exists(scene);
-
-    private static Action<UiNode> OnlyIfSceneExists(string scene) => node => node.Object.SetActive(Exists(scene));
 }

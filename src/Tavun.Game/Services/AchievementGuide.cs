@@ -1,4 +1,3 @@
-using Tavun.Game.Player;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Services;
@@ -9,7 +8,7 @@ public static class AchievementGuide
     /// <summary>The goal of an achievement identifier; one no rule knows reads <see cref="AchievementKind.NoRule"/>.</summary>
     public static AchievementGoal For(string id)
     {
-        foreach (var g in PlayerScript.RunGoals())
+        foreach (var g in RunAchievementRules.Goals())
         {
             if (g.Id == id)
             {

@@ -1,5 +1,4 @@
 using Tavun.Engine.Core;
-using Tavun.Game.Player;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Services;
@@ -16,19 +15,17 @@ internal static class AdRewards
     }
 
     /// <summary>The level-complete bonus: energy, birds and points, counted up on the screen.</summary>
-    public static void Bonus(PlayerScript? player)
+    public static void Bonus(IRewardedRun? player)
     {
         AdEvents.Send("extra_points_ad_complete");
         GamePreferences.SetPlayerEnergyState(GamePreferences.GetPlayerEnergyState() + 1);
         GamePreferences.SetBonusWatched(1);
-        var level = player?.levelNumber ?? 0;
-        var g = PlayerScript.BonusMultiplier(GamePreferences.GetGroundMultiplier());
-        PlayerScript.coinCount += (int)PlayerScript.BonusBirds(level, g);
-        PlayerScript.scoreCount += (int)PlayerScript.BonusPoints(level, g);
-        if (player is not null)
-        {
-            player.addBonus = true;
-        }
+        var level = player?.LevelNumber ?? 0;
+        var g = BonusRule.Multiplier(GamePreferences.GetGroundMultiplier());
+        var run = RunCounters.Current.Location;
+        run.coinCount += (int)BonusRule.Birds(level, g);
+        run.scoreCount += (int)BonusRule.Points(level, g);
+        player?.ShowBonus();
     }
 
     /// <summary>The shop's gift video.</summary>
@@ -38,7 +35,7 @@ internal static class AdRewards
         giveCoins();
     }
 
-    public static bool AwakenScreenShowing(PlayerScript? p) => p?.awakenBG is { } bg && bg.ActiveInHierarchy;
+    public static bool AwakenScreenShowing(IRewardedRun? p) => p is { AwakenScreenShowing: true };
 
     public static bool InShop => Runtime.Current.SceneManager.ActiveName == "Achievments";
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Tavun.Engine.Core;
-using Tavun.Game.Player;
 
 namespace Tavun.Game.Services;
 
@@ -12,7 +11,7 @@ public sealed class AdScript : Component
 {
     public const int Network = 3;
 
-    public PlayerScript? playerScript;
+    public IRewardedRun? playerScript;
     public Component? shopManager;
     public GoogleAds? gAdsScript;
     public string engineAdsAndroidID = "tavun-local";
@@ -25,7 +24,7 @@ public sealed class AdScript : Component
         gAdsScript ??= GetComponent<GoogleAds>();
         if (!AdRewards.InShop)
         {
-            playerScript = GameObject.Scene?.FindWithTag("Player")?.GetComponent<PlayerScript>();
+            playerScript = GameObject.Scene?.FindWithTag("Player")?.GetComponent<IRewardedRun>();
         }
         else
         {
@@ -76,13 +75,7 @@ public sealed class AdScript : Component
                 }
                 else
                 {
-                    AdRewards.Continue(() =>
-                    {
-                        if (playerScript is not null)
-                        {
-                            playerScript.adOn = true;
-                        }
-                    });
+                    AdRewards.Continue(() => playerScript?.ContinueAfterVideo());
                 }
 
                 break;

@@ -1,5 +1,4 @@
 using Tavun.Engine.Core;
-using Tavun.Game.Player;
 
 namespace Tavun.Game.Services;
 
@@ -14,7 +13,7 @@ public sealed class FaceBookAds : Component
     public bool rewardedVideoAd;
     public bool rewardIsLoaded;
     public bool rewardDidClose;
-    public PlayerScript? playerScript;
+    public IRewardedRun? playerScript;
     public Component? shopManager;
     public GoogleAds? gAdsScript;
     public bool adOn;
@@ -43,7 +42,7 @@ public sealed class FaceBookAds : Component
         adOn = false;
         if (!AdRewards.InShop)
         {
-            playerScript = GameObject.Scene?.FindWithTag("Player")?.GetComponent<PlayerScript>();
+            playerScript = GameObject.Scene?.FindWithTag("Player")?.GetComponent<IRewardedRun>();
             LoadInterstitial("interstitial");
             LoadRewardedVideo("rewarded-levels");
         }

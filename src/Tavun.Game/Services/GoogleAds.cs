@@ -1,5 +1,4 @@
 using Tavun.Engine.Core;
-using Tavun.Game.Player;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Services;
@@ -19,7 +18,7 @@ public sealed class GoogleAds : Component
     public bool rewardBasedEventHandlersSet;
     public bool giftBasedEventHandlerSet;
     public Component? levelmanagerScript;
-    public PlayerScript? playerScript;
+    public IRewardedRun? playerScript;
     public Component? shopManager;
     public AdScript? engineAdScript;
     public bool adOn;
@@ -80,7 +79,7 @@ public sealed class GoogleAds : Component
         if (!AdRewards.InShop && !AdRewards.InMainMenu)
         {
             levelmanagerScript = GameObject.Scene?.FindWithTag("Manager")?.GetComponent<Component>();
-            playerScript = GameObject.Scene?.FindWithTag("Player")?.GetComponent<PlayerScript>();
+            playerScript = GameObject.Scene?.FindWithTag("Player")?.GetComponent<IRewardedRun>();
             rewardBasedEventHandlersSet = true;
 
             // A level's advertisements (the continue offer, the den door's) show on a panel made as it loads.
@@ -213,7 +212,7 @@ public sealed class GoogleAds : Component
             return;
         }
 
-        if (playerScript is { watchedAd: true })
+        if (playerScript is { WaitsForInterstitial: true })
         {
             playerScript.ContinueLevel();
         }

@@ -35,7 +35,7 @@ public sealed class DashTutorialScript : Component
 
     public override void Update()
     {
-        var birds = TutorialPlayerScript.coinCount;
+        var birds = RunCounters.Current.Tutorial.coinCount;
         if (birds > 3 && !awoken)
         {
             sleepingLion?.SetActive(true);
@@ -44,7 +44,7 @@ public sealed class DashTutorialScript : Component
             awoken = true;
         }
 
-        if (birds == 3 && !TutorialPlayerScript.TutorialsRead && !beforeAwoken)
+        if (birds == 3 && !RunCounters.Current.Tutorial.TutorialsRead && !beforeAwoken)
         {
             TutorialUI4?.SetActive(true);
             beforeAwoken = true;
@@ -52,7 +52,7 @@ public sealed class DashTutorialScript : Component
 
         if (TutorialUI4 is { ActiveInHierarchy: true })
         {
-            TutorialPlayerScript.TutorialUI = true;
+            RunCounters.Current.Tutorial.TutorialUI = true;
         }
     }
 
@@ -60,7 +60,7 @@ public sealed class DashTutorialScript : Component
     public void Tutorial2Start()
     {
         // The stage's start is sent by its controller, once a load.
-        TutorialPlayerScript.TutorialUI = false;
+        RunCounters.Current.Tutorial.TutorialUI = false;
         TutorialUI?.SetActive(false);
         textOne?.SetActive(true);
         GamePreferences.SetTutorial2Read(1);
@@ -70,16 +70,16 @@ public sealed class DashTutorialScript : Component
     {
     }
 
-    public void Tutorial3End() => TutorialPlayerScript.TutorialUI = false;
+    public void Tutorial3End() => RunCounters.Current.Tutorial.TutorialUI = false;
 
     /// <summary>The lion-bar panel's button.</summary>
     public void Tutorial4End()
     {
         TutorialUI4?.SetActive(false);
-        TutorialPlayerScript.TutorialUI = false;
+        RunCounters.Current.Tutorial.TutorialUI = false;
     }
 
-    public void Tutorial5End() => TutorialPlayerScript.TutorialUI = false;
+    public void Tutorial5End() => RunCounters.Current.Tutorial.TutorialUI = false;
 
     public void Shake() => roarShake = CameraShaker.Shake(magn, rough, fadeIn, fadeOut);
 }

@@ -40,7 +40,7 @@ public sealed class DashTutorialScript2 : Component
 
     public override void Update()
     {
-        var birds = TutorialPlayerScript.coinCount;
+        var birds = RunCounters.Current.Tutorial.coinCount;
         if (birds > 9 && !awoken)
         {
             sleepingLion?.SetActive(true);
@@ -65,7 +65,7 @@ public sealed class DashTutorialScript2 : Component
         var panelsClosed = !Open(TutorialUI3) && !Open(TutorialUI);
         if (panelsClosed)
         {
-            TutorialPlayerScript.TutorialUI = false;
+            RunCounters.Current.Tutorial.TutorialUI = false;
         }
 
         if (birds > 1)
@@ -98,7 +98,7 @@ public sealed class DashTutorialScript2 : Component
     public void Tutorial3End()
     {
         TutorialUI3?.SetActive(false);
-        TutorialPlayerScript.TutorialUI = false;
+        RunCounters.Current.Tutorial.TutorialUI = false;
         GamePreferences.SetTutorial3Read(1);
     }
 

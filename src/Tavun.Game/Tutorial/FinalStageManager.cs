@@ -1,6 +1,7 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.Packages;
 using Tavun.Game.Services;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tutorial;
 
@@ -24,7 +25,7 @@ public sealed class FinalStageManager : Component
     public void Tutorial2Start()
     {
         TutorialUI?.SetActive(false);
-        FinalStagePScript.TutorialUI = false;
+        RunCounters.Current.FinalStage.TutorialUI = false;
         Time.TimeScale = 1;
     }
 

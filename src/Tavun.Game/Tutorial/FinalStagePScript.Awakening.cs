@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.Packages;
 using Tavun.Engine.Physics;
+using Tavun.Game.Player;
 using Tavun.Game.Presentation;
 using Tavun.Game.State;
 
@@ -18,84 +20,64 @@ public sealed partial class FinalStagePScript
     /// <summary>The five lions are waking: the den panel's button was pressed.</summary>
     public bool Awakening { get; private set; }
 
-    public override void OnTriggerEnter2D(Collider2D other)
+    protected override void ListContacts(ContactTable enter, ContactTable after, ContactTable stay, ContactTable exit)
     {
-        var tag = other.Tag;
-        var obj = other.GameObject;
-        if (tag == "Door" && !Awakening)
-        {
-            DoorUI?.SetActive(true);
-            gyrowalk = false;
-            animator?.SetFloat("WalkG", 0);
-        }
-
-        if (tag == "plateffects")
-        {
-            effects2 = obj.GetComponent<Animator>();
-            StartCoroutine(PlatformAnimation());
-        }
-
-        if (tag == "Coins")
-        {
-            coinCount += 1;
-            scoreCount += 200;
-            soundManager?.RandomizeSfx(coinSound, coinSound2);
-            obj.SetActive(false);
-            StartCoroutine(Toggle(effects, "Coin", 0.7f));
-        }
-
-        if (tag == "Life")
-        {
-            lifeCount += 1;
-            scoreCount += 300;
-            soundManager?.RandomizeSfx(lifeSound, lifeSound);
-            obj.SetActive(false);
-            StartCoroutine(Toggle(effects, "Heal", 0.7f));
-        }
-
-        if (tag == "Boundary")
-        {
-            if (cameraScript is not null)
+        enter.On(_ =>
             {
-                cameraScript.moveCamera = false;
-            }
+                if (!Awakening)
+                {
+                    AtDoor();
+                }
+            }, "Door")
+            .On(Vibrate, "plateffects")
+            .On(c => CollectBird(c.GameObject), "Coins")
+            .On(c => CollectLife(c.GameObject), "Life")
+            .On(_ =>
+            {
+                if (cameraScript is not null)
+                {
+                    cameraScript.moveCamera = false;
+                }
 
-            soundManager?.RandomizeSfx2(deathSound, deathSound);
-            Death();
-        }
-
-        if (tag == "Deadly")
+                soundManager?.RandomizeSfx2(deathSound, deathSound);
+                Death();
+            }, "Boundary")
+            .On(c =>
+            {
+                soundManager?.RandomizeSfx2(deathSound, deathSound);
+                PlayAt(deathSound, c.Transform.Position);
+                Death();
+            }, "Deadly");
+        after.On(_ =>
         {
-            soundManager?.RandomizeSfx2(deathSound, deathSound);
-            HeroSteps.PlayAt(deathSound, other.Transform.Position);
-            Death();
-        }
+            grounded = true;
+            musicBoostCount += 1;
+        }, "Clouds");
+        exit.On(_ => grounded = false, "Clouds")
+            .On(_ =>
+            {
+                if (cameraScript is not null)
+                {
+                    cameraScript.moveCamera = true;
+                }
+            }, "Door");
+    }
 
-        if (Array.IndexOf(tutorialPlatforms, obj) >= 0)
+    protected override void AfterContact(Collider2D other)
+    {
+        if (Array.IndexOf(tutorialPlatforms, other.GameObject) >= 0)
         {
             FloatingTextController.CreateFloatingTeleportText("+1", Transform);
             musicBoostCount += 1;
             soundManager?.RandomizeSfx3(VibrationSound, VibrationSound);
         }
 
-        if (tag == "Clouds")
-        {
-            grounded = true;
-            musicBoostCount += 1;
-        }
     }
 
-    public override void OnTriggerExit2D(Collider2D other)
+    private void Vibrate(Collider2D other)
     {
-        if (other.Tag == "Clouds")
-        {
-            grounded = false;
-        }
-
-        if (other.Tag == "Door" && cameraScript is not null)
-        {
-            cameraScript.moveCamera = true;
-        }
+        effects2 = other.GameObject.GetComponent<Animator>();
+        StartCoroutine(PlatformAnimation());
     }
 
     private void Death()
@@ -138,42 +120,13 @@ public sealed partial class FinalStagePScript
             yield break;
         }
 
-        store.SetInt(GamePreferences.CurrentScore, scoreCount);
-        store.SetInt(GamePreferences.CurrentCoinScore, coinCount);
-        store.SetInt(GamePreferences.CurrentLifes, lifeCount);
-        store.SetInt(GamePreferences.GameResumedAfterPlayerDied, 1);
+        WriteStageHandOver();
         pauseGate = false;
         fader?.SetActive(true);
         yield return Wait.Seconds(0.5f);
         yield return Wait.Seconds(fadeScript?.BeginFade(1) ?? 0f);
         reloadLevel = Runtime.Current.SceneManager.ActiveName;
         Services.LevelPackage.LoadLevel(reloadLevel);
-    }
-
-    private void KeepRecords()
-    {
-        var store = Runtime.Current.Store;
-        void Raise(int flag, string high, string birds)
-        {
-            if (flag != 1)
-            {
-                return;
-            }
-
-            if (scoreCount > store.GetInt(high))
-            {
-                store.SetInt(high, scoreCount);
-            }
-
-            if (coinCount > store.GetInt(birds))
-            {
-                store.SetInt(birds, coinCount);
-            }
-        }
-
-        Raise(easyDifficulty, GamePreferences.EasyDifficultyHighScore, GamePreferences.EasyDifficultyCoinScore);
-        Raise(mediumDifficulty, GamePreferences.MediumDifficultyHighScore, GamePreferences.MediumDifficultyCoinScore);
-        Raise(hardDifficulty, GamePreferences.HardDifficultyHighScore, GamePreferences.HardDifficultyCoinScore);
     }
 
     /// <summary>The den panel's button: the five lions wake together.</summary>
@@ -217,7 +170,7 @@ public sealed partial class FinalStagePScript
         foreach (var lion in lions)
         {
             lion?.SetBool("Roar", true);
-            HeroSteps.PlayAt(roarSound, Transform.Position);
+            PlayAt(roarSound, Transform.Position);
             yield return Wait.Seconds(0.3f);
         }
 
@@ -272,10 +225,22 @@ public sealed partial class FinalStagePScript
         effects2?.SetBool("Vibrate", false);
     }
 
-    private static IEnumerator Toggle(Animator? a, string parameter, float seconds)
+    /// <summary>Plays a clip once from a short-lived object at a place (the roars of the dens).</summary>
+    private static void PlayAt(AudioClip? clip, Vector3 position)
     {
-        a?.SetBool(parameter, true);
-        yield return Wait.Seconds(seconds);
-        a?.SetBool(parameter, false);
+        var scene = Runtime.Current.SceneManager.Active;
+        if (clip is null || scene is null)
+        {
+            return;
+        }
+
+        var temp = new GameObject("TempAudio");
+        temp.Transform.Position = position;
+        var source = temp.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Volume = 1f;
+        SoundManager.AsEffect(source, position);
+        source.Play();
+        temp.AddComponent<SelfDestruct>().after = clip.Length;
     }
 }

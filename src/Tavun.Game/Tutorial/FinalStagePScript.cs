@@ -6,6 +6,7 @@ using Tavun.Engine.Input;
 using Tavun.Engine.Packages;
 using Tavun.Engine.Physics;
 using Tavun.Engine.UI;
+using Tavun.Game.Player;
 using Tavun.Game.Presentation;
 using Tavun.Game.State;
 using Tavun.Game.World;
@@ -17,75 +18,21 @@ namespace Tavun.Game.Tutorial;
 /// teleports in the air to a touched point, earns a charge with every landing, and at the first den wakes all five
 /// lions at once. Contacts, death and the Awakening live in the other part of this class.
 /// </summary>
-public sealed partial class FinalStagePScript : Component
+public sealed partial class FinalStagePScript : HeroScript
 {
     // The final stage's own counters, apart from the locations' and the tutorials'.
-    public static int lifeCount;
-    public static int coinCount;
-    public static int scoreCount;
-    public static int musicBoostCount;
-    public static bool TutorialUI;
-
-    public Label? lifeCountText;
-    public Label? angazaText;
+    protected override HeroCounters CountersOf(RunCounters run) => run.FinalStage;
     public GameObject?[] tutorialPlatforms = [];
-    public bool gyrowalk;
-    public float speed = 8f;
-    public float maxVelocity = 3f;
-    public bool grounded;
-
-    /// <summary>The 32 costume animators, by costume code.</summary>
-    public AnimatorController?[] costumeControllers = new AnimatorController?[32];
-    public Animator? animator;
-    public Animator? effects;
     public Animator? effects2;
-    public Animator? door;
     public Animator? door2;
     public Animator? door3;
     public Animator? door4;
     public Animator? door5;
     public Animator? corruption;
-    public Material boostMat = Material.Glowing;
-    public Material NormalMat = Material.Normal;
-    public Animator? darkCloud;
-    public string reloadLevel = string.Empty;
-    public SoundManager? soundManager;
-    public AudioSource? ambientSound;
-    public AudioClip? lifeSound;
-    public AudioClip? coinSound;
-    public AudioClip? coinSound2;
-    public AudioClip? VibrationSound;
-    public AudioClip? deathSound;
-    public AudioClip? dashSound;
-    public AudioClip? dashSound2;
-    public AudioClip? roarSound;
-    public GameObject? musicOn;
-    public GameObject? musicOff;
-    public AudioSource? audioSource;
-    public AudioSource? audioSource2;
-    public AudioSource? audioSource3;
-    public AudioSource? audioSource4;
-    public Vector3 boundaries;
-
-    /// <summary>How far the stage's side walls reach in from the column's edges, in world units.</summary>
-    public float wallDepth;
-    public int mBoostChecker;
-    public float animScale = 2f;
     public CameraScript? cameraScript;
-    public int easyDifficulty;
-    public int mediumDifficulty;
-    public int hardDifficulty;
-    public GameObject? endScoreBG;
 
     /// <summary>The summons shown before play; skipped on a reload after a death.</summary>
     public GameObject? startPanel;
-    public GameObject? DoorUI;
-    public GameObject? fader;
-    public GamePlayFaderScript? fadeScript;
-    public ShakeInstance? miniShake;
-    public ShakeInstance? lionShake;
-    public GameObject? pauseUI;
-    public bool pauseGate;
     public GameObject? tutorialEndBox;
 
     /// <summary>The ring of the five ancestors that gathers over the dens as they wake.</summary>
@@ -95,10 +42,6 @@ public sealed partial class FinalStagePScript : Component
     public LowPass? muffle;
 
     private readonly StageMusic music = new() { ambientFollows = false };
-    private Rigidbody2D? body;
-    private SpriteRenderer? spriteRenderer;
-
-    public Rigidbody2D? Body => body;
 
     public override void Start()
     {
@@ -128,10 +71,7 @@ public sealed partial class FinalStagePScript : Component
         endScoreBG?.SetActive(false);
         animator = GetComponent<Animator>();
         scoreCount = 0;
-        if (Camera.Main is { } cam)
-        {
-            boundaries = cam.ScreenToWorldPoint(new Vector3(cam.PixelWidth, 0, 0));
-        }
+        TakeViewEdge();
 
         easyDifficulty = GamePreferences.GetEasyDifficultyState();
         mediumDifficulty = GamePreferences.GetMediumDifficultyState();
@@ -161,11 +101,7 @@ public sealed partial class FinalStagePScript : Component
             Time.TimeScale = 1;
         }
 
-        var code = GamePreferences.GetTavunGender();
-        if (animator is not null && code is >= 0 and < 32 && costumeControllers[code] is { } c)
-        {
-            animator.Controller = c;
-        }
+        CheckGender();
 
         DoorUI?.SetActive(false);
         pauseGate = true;
@@ -184,26 +120,7 @@ public sealed partial class FinalStagePScript : Component
             lifeCount = 2;
         }
 
-        if (musicBoostCount > 0)
-        {
-            mBoostChecker += 1;
-            musicBoostCount -= 1;
-        }
-
-        if (mBoostChecker == -1)
-        {
-            mBoostChecker = 0;
-        }
-
-        if (spriteRenderer is not null)
-        {
-            spriteRenderer.Material = mBoostChecker > 0 ? boostMat : NormalMat;
-        }
-
-        if (mBoostChecker > 4)
-        {
-            mBoostChecker = 4;
-        }
+        StepCharges(spriteRenderer, 4);
 
         StartCoroutine(Teleport());
         music.CheckMusic();
@@ -214,9 +131,7 @@ public sealed partial class FinalStagePScript : Component
     }
 
     /// <summary>The hero never walks behind the side walls nor out of the view.</summary>
-    public override void LateUpdate() => HeroSteps.KeepBetween(Transform, HeroSteps.WalkLimit(wallDepth, boundaries.X));
-
-    private bool CannotWalk => !gyrowalk || (pauseUI is not null && pauseUI.ActiveInHierarchy);
+    public override void LateUpdate() => KeepBetweenWalls();
 
     /// <summary>
     /// The keyboard pushes the hero. Where the tilt is only emulated (a desktop), the same keys already tilt, so
@@ -234,13 +149,13 @@ public sealed partial class FinalStagePScript : Component
         if (h > 0)
         {
             body.AddForce(new Vector2(v < maxVelocity ? speed : 0, 0));
-            HeroSteps.Face(Transform, right: true, animScale);
+            Face(right: true);
             animator?.SetInteger("Walk", 1);
         }
         else if (h < 0)
         {
             body.AddForce(new Vector2(v < maxVelocity ? -speed : 0, 0));
-            HeroSteps.Face(Transform, right: false, animScale);
+            Face(right: false);
             animator?.SetInteger("Walk", 1);
         }
         else
@@ -261,11 +176,11 @@ public sealed partial class FinalStagePScript : Component
         {
             if (a > 0)
             {
-                HeroSteps.Face(Transform, right: true, animScale);
+                Face(right: true);
             }
             else if (a < 0)
             {
-                HeroSteps.Face(Transform, right: false, animScale);
+                Face(right: false);
             }
 
             animator?.SetFloat("WalkG", a != 0 ? 1 : 0);
@@ -290,18 +205,16 @@ public sealed partial class FinalStagePScript : Component
 
     private System.Collections.IEnumerator TeleportTo(Vector2 screen)
     {
-        FloatingTextController.CreateFloatingTeleportText("-1", Transform);
-        animator?.SetBool("Flash", true);
-        soundManager?.RandomizeSfx2(dashSound, dashSound2);
-        HeroSteps.DashToward(Transform, screen);
-        if (body is not null)
-        {
-            body.Velocity = Vector2.Zero;
-        }
-
-        mBoostChecker -= 1;
+        DashFrom(screen);
         yield return Wait.Seconds(0.4f);
         animator?.SetBool("Flash", false);
+    }
+
+    // A touch and an aimed dash teleport alike, the spent charge said over the hero.
+    private void DashFrom(Vector2 screen)
+    {
+        FloatingTextController.CreateFloatingTeleportText("-1", Transform);
+        TeleportToward(screen);
     }
 
     private System.Collections.IEnumerator Teleport()
@@ -314,27 +227,14 @@ public sealed partial class FinalStagePScript : Component
         var touch = Input.GetTouch(0);
         if (touch.Phase == TouchPhase.Began && !Input.IsPointerOverUi(touch.FingerId))
         {
-            FloatingTextController.CreateFloatingTeleportText("-1", Transform);
-            animator?.SetBool("Flash", true);
-            soundManager?.RandomizeSfx2(dashSound, dashSound2);
-            HeroSteps.DashToward(Transform, touch.Position);
-            if (body is not null)
-            {
-                body.Velocity = Vector2.Zero;
-            }
-
-            mBoostChecker -= 1;
+            DashFrom(touch.Position);
         }
 
         yield return Wait.Seconds(0.4f);
         animator?.SetBool("Flash", false);
     }
 
-    public void TurnMusicOn() => music.TurnMusicOn();
+    public override void TurnMusicOn() => music.TurnMusicOn();
 
-    public void TurnMusicOff() => music.TurnMusicOff();
-
-    public void LionShake() => lionShake = CameraShaker.Shake(4, 3, 2, 2);
-
-    public void MiniShake() => miniShake = CameraShaker.Shake(2, 2, 0.5f, 0.5f);
+    public override void TurnMusicOff() => music.TurnMusicOff();
 }

@@ -23,7 +23,7 @@ public sealed class LevelTextTutorial : Component
         }
 
         TutorialUI2?.SetActive(false);
-        PlayerScript.TutorialUI = true;
+        RunCounters.Current.Location.TutorialUI = true;
     }
 
     /// <summary>The first panel's button.</summary>
@@ -39,7 +39,7 @@ public sealed class LevelTextTutorial : Component
     {
         TutorialUI2?.SetActive(false);
         GamePreferences.SetEquipedLionsDenTutorialstate(0);
-        PlayerScript.TutorialUI = false;
+        RunCounters.Current.Location.TutorialUI = false;
     }
 
     public void Tutorial3End()

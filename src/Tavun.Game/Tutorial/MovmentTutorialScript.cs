@@ -2,6 +2,7 @@ using Tavun.Engine.Audio;
 using Tavun.Engine.Core;
 using Tavun.Engine.Packages;
 using Tavun.Game.Presentation;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tutorial;
 
@@ -36,7 +37,7 @@ public sealed class MovmentTutorialScript : Component
 
     public override void Update()
     {
-        var birds = TutorialPlayerScript.coinCount;
+        var birds = RunCounters.Current.Tutorial.coinCount;
         // From the sixth bird on: two birds taken in one step must not skip the panel, the stage's only way on.
         if (birds >= 6)
         {
@@ -59,7 +60,7 @@ public sealed class MovmentTutorialScript : Component
     /// <summary>The guide's button: the controls are the player's from now on.</summary>
     public void TutorialStart()
     {
-        TutorialPlayerScript.TutorialUI = false;
+        RunCounters.Current.Tutorial.TutorialUI = false;
         Analytics.Send("level_start", new Dictionary<string, object> { [TutorialPlayerScript.Stage1] = 1 });
         Analytics.Send("tutorial_start", new Dictionary<string, object> { ["tutorial_id"] = "Tutorial_One" });
         TutorialUI?.SetActive(false);

@@ -5,6 +5,7 @@ using Tavun.Engine.Graphics;
 using Tavun.Engine.Input;
 using Tavun.Engine.Packages;
 using Tavun.Engine.Physics;
+using Tavun.Game.Player;
 using Tavun.Game.Presentation;
 using Tavun.Game.State;
 
@@ -116,16 +117,7 @@ public sealed partial class TutorialPlayerScript
     private IEnumerator Teleport(Vector2 screen)
     {
         Time.TimeScale = 1;
-        animator?.SetBool("Flash", true);
-        soundManager?.RandomizeSfx2(dashSound, dashSound2);
-        HeroSteps.DashToward(Transform, screen);
-        if (body is not null)
-        {
-            // A teleport ends the fall it interrupted: the hero drops from the pointer afresh.
-            body.Velocity = Vector2.Zero;
-        }
-
-        mBoostChecker -= 1;
+        TeleportToward(screen);
         zonePointer = null;
         zoneSpent = true;
         yield return Wait.Seconds(0.2f);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.Physics;
+using Tavun.Game.Player;
 using Tavun.Game.Presentation;
 using Tavun.Game.State;
 using Tavun.Game.World;
@@ -33,86 +34,35 @@ public sealed partial class TutorialPlayerScript
         StartCoroutine(SlowMotion());
     }
 
-    public override void OnTriggerEnter2D(Collider2D other)
+    protected override void ListContacts(ContactTable enter, ContactTable after, ContactTable stay, ContactTable exit)
     {
-        var tag = other.Tag;
-        var obj = other.GameObject;
-        if (tag == "Stoptime" && CanSlow)
-        {
-            EnterSlowZone(other);
-        }
-
-        if (tag == "Door")
-        {
-            DoorUI?.SetActive(true);
-            gyrowalk = false;
-            animator?.SetFloat("WalkG", 0);
-        }
-
-        if (tag == "plateffects")
-        {
-            effects2 = obj.GetComponent<Animator>();
-            StartCoroutine(PlatformAnimation());
-        }
-
-        if (tag == "Coins")
-        {
-            coinCount += 1;
-            scoreCount += 200;
-            soundManager?.RandomizeSfx(coinSound, coinSound2);
-            obj.SetActive(false);
-            StartCoroutine(Toggle(effects, "Coin", 0.7f));
-        }
-
-        if (tag == "Life")
-        {
-            lifeCount += 1;
-            scoreCount += 300;
-            soundManager?.RandomizeSfx(lifeSound, lifeSound);
-            obj.SetActive(false);
-            StartCoroutine(Toggle(effects, "Heal", 0.7f));
-        }
-
-        if (tag == "BoundaryUp")
-        {
-            soundManager?.RandomizeSfx2(deathSound, deathSound);
-            Shake();
-            Death("BoundaryUp");
-        }
-
-        if (tag == "BoundaryDown")
-        {
-            soundManager?.RandomizeSfx2(deathSound, deathSound);
-            Shake();
-            Death("BoundaryDown");
-            Time.TimeScale = 1;
-        }
-
-        if (tag == "Deadly")
-        {
-            soundManager?.RandomizeSfx2(deathSound, deathSound);
-            Death("EnemieMob");
-            Time.TimeScale = 1;
-        }
-
-        if (tag == "GroundT")
-        {
-            if (StageName == Stage2 && coinCount <= 3)
+        enter.On(SlowZone, "Stoptime")
+            .On(_ => AtDoor(), "Door")
+            .On(Vibrate, "plateffects")
+            .On(c => CollectBird(c.GameObject), "Coins")
+            .On(c => CollectLife(c.GameObject), "Life")
+            .On(_ => Fell("BoundaryUp"), "BoundaryUp")
+            .On(_ =>
             {
-                Death("Ground_Tutorial_2");
+                Fell("BoundaryDown");
                 Time.TimeScale = 1;
-            }
-            else if (StageName == Stage3 && coinCount <= 9)
+            }, "BoundaryDown")
+            .On(_ =>
             {
-                Death("Ground_Tutorial_3");
+                soundManager?.RandomizeSfx2(deathSound, deathSound);
+                Death("EnemieMob");
                 Time.TimeScale = 1;
-            }
+            }, "Deadly")
+            .On(_ => OnGround(), "GroundT");
+        after.On(_ => EndZone(), "Clouds", "GroundT")
+            .On(Landing, "Clouds");
+        stay.On(SlowZone, "Stoptime");
+        exit.On(_ => grounded = false, "Clouds");
+    }
 
-            grounded = true;
-            mBoostChecker += 1;
-        }
-
-        if (Array.IndexOf(tutorialPlatforms, obj) >= 0)
+    protected override void AfterContact(Collider2D other)
+    {
+        if (Array.IndexOf(tutorialPlatforms, other.GameObject) >= 0)
         {
             Time.TimeScale = 1;
             StartCoroutine(MiniSlowMotion());
@@ -124,37 +74,60 @@ public sealed partial class TutorialPlayerScript
             soundManager?.RandomizeSfx3(VibrationSound, VibrationSound);
         }
 
-        if (tag == "Clouds" || tag == "GroundT")
-        {
-            zonePointer = null;
-            zoneSpent = false;
-        }
+    }
 
-        if (tag == "Clouds")
+    private void SlowZone(Collider2D zone)
+    {
+        if (CanSlow)
         {
-            tumbletimerScript = obj.GetComponent<TumbleTimerScript>();
-            StartCoroutine(LandFX());
-            grounded = true;
-            if (tumbletimerScript is { tumble: false })
-            {
-                StartCoroutine(Tumble());
-            }
+            EnterSlowZone(zone);
         }
     }
 
-    public override void OnTriggerStay2D(Collider2D other)
+    private void Fell(string area)
     {
-        if (other.Tag == "Stoptime" && CanSlow)
-        {
-            EnterSlowZone(other);
-        }
+        soundManager?.RandomizeSfx2(deathSound, deathSound);
+        Shake();
+        Death(area);
     }
 
-    public override void OnTriggerExit2D(Collider2D other)
+    private void OnGround()
     {
-        if (other.Tag == "Clouds")
+        if (StageName == Stage2 && coinCount <= 3)
         {
-            grounded = false;
+            Death("Ground_Tutorial_2");
+            Time.TimeScale = 1;
+        }
+        else if (StageName == Stage3 && coinCount <= 9)
+        {
+            Death("Ground_Tutorial_3");
+            Time.TimeScale = 1;
+        }
+
+        grounded = true;
+        mBoostChecker += 1;
+    }
+
+    private void EndZone()
+    {
+        zonePointer = null;
+        zoneSpent = false;
+    }
+
+    private void Vibrate(Collider2D other)
+    {
+        effects2 = other.GameObject.GetComponent<Animator>();
+        StartCoroutine(PlatformAnimation());
+    }
+
+    private void Landing(Collider2D cloud)
+    {
+        tumbletimerScript = cloud.GameObject.GetComponent<TumbleTimerScript>();
+        StartCoroutine(LandFX());
+        grounded = true;
+        if (tumbletimerScript is { tumble: false })
+        {
+            StartCoroutine(Tumble());
         }
     }
 
@@ -196,44 +169,8 @@ public sealed partial class TutorialPlayerScript
             return;
         }
 
-        var store = Runtime.Current.Store;
-        store.SetInt(GamePreferences.CurrentScore, scoreCount);
-        store.SetInt(GamePreferences.CurrentCoinScore, coinCount);
-        store.SetInt(GamePreferences.CurrentLifes, lifeCount);
-        store.SetInt(GamePreferences.GameResumedAfterPlayerDied, 1);
+        WriteStageHandOver();
         StartCoroutine(ReloadGame());
-    }
-
-    private void KeepRecords()
-    {
-        var store = Runtime.Current.Store;
-        void Raise(string high, string birds)
-        {
-            if (scoreCount > store.GetInt(high))
-            {
-                store.SetInt(high, scoreCount);
-            }
-
-            if (coinCount > store.GetInt(birds))
-            {
-                store.SetInt(birds, coinCount);
-            }
-        }
-
-        if (easyDifficulty == 1)
-        {
-            Raise(GamePreferences.EasyDifficultyHighScore, GamePreferences.EasyDifficultyCoinScore);
-        }
-
-        if (mediumDifficulty == 1)
-        {
-            Raise(GamePreferences.MediumDifficultyHighScore, GamePreferences.MediumDifficultyCoinScore);
-        }
-
-        if (hardDifficulty == 1)
-        {
-            Raise(GamePreferences.HardDifficultyHighScore, GamePreferences.HardDifficultyCoinScore);
-        }
     }
 
     private IEnumerator ReloadMainMenuAfterPlayerHasNoMoreLifesLeft()
@@ -297,10 +234,4 @@ public sealed partial class TutorialPlayerScript
         yield return Wait.Seconds(0.8f);
     }
 
-    private static IEnumerator Toggle(Animator? a, string parameter, float seconds)
-    {
-        a?.SetBool(parameter, true);
-        yield return Wait.Seconds(seconds);
-        a?.SetBool(parameter, false);
-    }
 }

@@ -2,122 +2,14 @@ using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Input;
 using Tavun.Engine.Packages;
+using Tavun.Game.Player;
 using Tavun.Game.State;
 
 namespace Tavun.Game.Tutorial;
 
-/// <summary>Walking by tilt, joystick or arrow buttons with the stored sensitivities, and the camera shakes.</summary>
+/// <summary>The stored sensitivities of the walking schemes, read into the stage's sliders.</summary>
 public sealed partial class TutorialPlayerScript
 {
-    private bool CannotWalk => !gyrowalk || (pauseUI is not null && pauseUI.ActiveInHierarchy);
-
-    public void CheckActiveControls()
-    {
-        if (awakenState)
-        {
-            return;
-        }
-
-        switch (activeControls)
-        {
-            case 0:
-                joyStickControls?.SetActive(false);
-                buttonControls?.SetActive(false);
-                Gyrowalk();
-                break;
-            case 1:
-                joyStickControls?.SetActive(true);
-                buttonControls?.SetActive(false);
-                JoyStickMove();
-                break;
-            case 2:
-                joyStickControls?.SetActive(false);
-                buttonControls?.SetActive(true);
-                MobileButtonMove();
-                break;
-        }
-    }
-
-    public void Gyrowalk()
-    {
-        if (CannotWalk)
-        {
-            return;
-        }
-
-        var a = Input.Acceleration.X * tiltSensitivity;
-        if (a > 0 && Time.TimeScale > 0.05f)
-        {
-            HeroSteps.Face(Transform, right: true, animScale);
-            animator?.SetFloat("WalkG", 1);
-        }
-        else if (a < 0 && Time.TimeScale > 0.05f)
-        {
-            HeroSteps.Face(Transform, right: false, animScale);
-            animator?.SetFloat("WalkG", 1);
-        }
-        else
-        {
-            animator?.SetFloat("WalkG", 0);
-        }
-
-        Transform.Translate(new Vector3(a, 0, 0));
-        dustParticle?.SetActive(a != 0 && grounded);
-    }
-
-    public void JoyStickMove()
-    {
-        if (CannotWalk)
-        {
-            return;
-        }
-
-        var h = joyStick?.Horizontal() ?? Input.GetAxis("Horizontal");
-        if (h > 0)
-        {
-            HeroSteps.Face(Transform, right: true, animScale);
-            animator?.SetFloat("WalkG", 1);
-        }
-        else if (h < 0)
-        {
-            HeroSteps.Face(Transform, right: false, animScale);
-            animator?.SetFloat("WalkG", 1);
-        }
-        else
-        {
-            animator?.SetFloat("WalkG", 0);
-        }
-
-        var step = h * joyStickSensitivity;
-        Transform.Translate(new Vector3(step, 0, 0));
-        dustParticle?.SetActive(step != 0 && grounded);
-    }
-
-    public void MobileButtonMove()
-    {
-        if (CannotWalk)
-        {
-            return;
-        }
-
-        var s = 0f;
-        var vx = MathF.Abs(Body?.Velocity.X ?? 0);
-        if (moveRight)
-        {
-            s = vx < maxVelocity ? speed : 0;
-            HeroSteps.Face(Transform, right: true, animScale);
-        }
-        else if (moveLeft)
-        {
-            s = vx < maxVelocity ? -speed : 0;
-            HeroSteps.Face(Transform, right: false, animScale);
-        }
-
-        animator?.SetFloat("WalkG", moveRight || moveLeft ? 1 : 0);
-        Transform.Translate(new Vector3(s * 0.01f, 0, 0));
-        dustParticle?.SetActive(grounded && (moveRight || moveLeft));
-    }
-
     /// <summary>Reads the current scheme's stored sensitivity into the slider(s), the label(s) and the walking factor.</summary>
     public void SetSensitivity()
     {
@@ -186,29 +78,15 @@ public sealed partial class TutorialPlayerScript
     {
         switch (activeControls)
         {
-            case 2 when HeroSteps.ButtonSpeed(v) is { } s:
+            case 2 when ButtonSpeed(v) is { } s:
                 speed = s;
                 break;
-            case 1 when HeroSteps.JoystickFactor(v) is { } j:
+            case 1 when JoystickFactor(v) is { } j:
                 joyStickSensitivity = j;
                 break;
-            case 0 when HeroSteps.TiltFactor(v) is { } t:
+            case 0 when TiltFactor(v) is { } t:
                 tiltSensitivity = t;
                 break;
         }
     }
-
-    public void OnPointerDownRight() => moveRight = true;
-
-    public void OnPointerUpRight() => moveRight = false;
-
-    public void OnPointerDownLeft() => moveLeft = true;
-
-    public void OnPointerUpLeft() => moveLeft = false;
-
-    public void Shake() => deathShake = CameraShaker.Shake(magn, rough, fadeIn, fadeOut);
-
-    public void LionShake() => lionShake = CameraShaker.Shake(4, 3, 2, 2);
-
-    public void MiniShake() => miniShake = CameraShaker.Shake(2, 2, 0.5f, 0.5f);
 }

@@ -18,89 +18,23 @@ namespace Tavun.Game.Tutorial;
 /// by birds, teleports at a touched pointer, the clouds that give charges and the slow-motion zones. Contacts,
 /// controls, teleports and the Awakening live in the other parts of this class.
 /// </summary>
-public sealed partial class TutorialPlayerScript : Component
+public sealed partial class TutorialPlayerScript : WalkingHero
 {
     public const string Stage1 = "0_TutorialStage";
     public const string Stage2 = "0_TutorialStage2";
     public const string Stage3 = "0_TutorialStage3";
 
+    /// <summary>The stage's guide was read before this load.</summary>
+    public bool TutorialsRead { get => Counters.TutorialsRead; set => Counters.TutorialsRead = value; }
+
     // The tutorial's own counters: they outlive a reload of a stage and are not the locations' run counters.
-    public static int lifeCount;
-    public static int coinCount;
-    public static int scoreCount;
-    public static int musicBoostCount;
-    public static int mBoostChecker;
-    public static bool TutorialUI;
-    public static bool TutorialsRead;
+    protected override HeroCounters CountersOf(RunCounters run) => run.Tutorial;
 
-    public bool moveRight;
-    public bool moveLeft;
-    public VirtualJoystick? joyStick;
-    public Label? angazaText;
-    public Label? angazaText2;
-    public GameObject? bottomAngazaBar;
-    public Label? lifeCountText;
+    protected override float TiltTurnsAbove => 0.05f;
+
+    protected override bool LevelTiltStands => true;
     public GameObject?[] tutorialPlatforms = [];
-    public bool gyrowalk;
-    public float speed = 8f;
-    public float maxVelocity = 3f;
-    public bool grounded;
-
-    /// <summary>The 32 costume animators, by costume code (0 male brown … 31 royal female topaz).</summary>
-    public AnimatorController?[] costumeControllers = new AnimatorController?[32];
-    public Animator? angazaUIAnim;
-    public Animator? animator;
-    public Animator? effects;
     public Animator? effects2;
-    public Animator? landFxAnimator;
-    public Animator? door;
-    public Material boostMat = Material.Glowing;
-    public Material NormalMat = Material.Normal;
-    public Image? lionBar;
-    public GameObject? lionGlow;
-    public Animator? darkCloud;
-    public string reloadLevel = string.Empty;
-    public SoundManager? soundManager;
-    public AudioSource? ambientSound;
-    public AudioClip? lifeSound;
-    public AudioClip? coinSound;
-    public AudioClip? coinSound2;
-    public AudioClip? VibrationSound;
-    public AudioClip? deathSound;
-    public AudioClip? dashSound;
-    public AudioClip? dashSound2;
-    public AudioClip? roarSound;
-    public AudioClip? landSound;
-    public GameObject? musicOn;
-    public GameObject? musicOff;
-    public AudioSource? audioSource;
-    public AudioSource? audioSource2;
-    public AudioSource? audioSource3;
-    public AudioSource? audioSource4;
-    public ShakeInstance? deathShake;
-    public ShakeInstance? miniShake;
-    public ShakeInstance? lionShake;
-    public Vector3 boundaries;
-
-    /// <summary>How far the stage's side walls reach in from the column's edges, in world units.</summary>
-    public float wallDepth;
-    public int playMusic1;
-    public float animScale = 2f;
-    public int easyDifficulty;
-    public int mediumDifficulty;
-    public int hardDifficulty;
-    public GameObject? awakenBG;
-    public GameObject? endScoreBG;
-    public Label? endScoreText;
-    public Label? endCoinText;
-    public GameObject? DoorUI;
-    public GameObject? fader;
-    public GamePlayFaderScript? fadeScript;
-    public GameObject? dustParticle;
-    public float magn = 3f;
-    public float rough = 3f;
-    public float fadeIn = 1f;
-    public float fadeOut = 2f;
     public Vector3 touchPosWorld;
     public GameObject? touchedObject;
     public GameObject? touchedNull;
@@ -116,38 +50,20 @@ public sealed partial class TutorialPlayerScript : Component
     public int pointer;
     public bool coinAnalyticsCheck;
     public bool coinAnalyticsCheck2;
-    public GameObject? pauseUI;
-    public bool pauseGate;
-    public TumbleTimerScript? tumbletimerScript;
     public GameObject? TutorialOne;
     public GameObject? awakenText;
-    public Slider? sensitivitySlider;
     public Slider? sensitivitySlider2;
-    public Label? sensitivityText;
     public Label? sensitivityText2;
-    public float joyStickSensitivity;
-    public float tiltSensitivity;
     public GameObject? arrow1;
     public GameObject? arrow2;
     public GameObject? arrow3;
     public GameObject? arrow4;
-    public bool lionTween;
-    public bool lionTweenChecker;
-    public int activeControls;
-    public bool sliderCheck;
-    public GameObject? joyStickControls;
-    public GameObject? buttonControls;
-    public bool awakenState;
 
     private readonly StageMusic music = new();
-    private Rigidbody2D? body;
-    private SpriteRenderer? spriteRenderer;
     private string stage = string.Empty;
 
     /// <summary>The layer number the pointer markers are put on.</summary>
     public const int PointersLayer = 8;
-
-    public Rigidbody2D? Body => body;
 
     /// <summary>The stage this controller runs, taken at creation.</summary>
     public string StageName => stage;
@@ -219,10 +135,7 @@ public sealed partial class TutorialPlayerScript : Component
         awakenBG?.SetActive(false);
         animator = GetComponent<Animator>();
         scoreCount = 0;
-        if (Camera.Main is { } cam)
-        {
-            boundaries = cam.ScreenToWorldPoint(new Vector3(cam.PixelWidth, 0, 0));
-        }
+        TakeViewEdge();
 
         easyDifficulty = GamePreferences.GetEasyDifficultyState();
         mediumDifficulty = GamePreferences.GetMediumDifficultyState();
@@ -320,16 +233,7 @@ public sealed partial class TutorialPlayerScript : Component
     public override void LateUpdate() => CheckBounds();
 
     /// <summary>The hero never walks behind the side walls nor out of the view.</summary>
-    public void CheckBounds() => HeroSteps.KeepBetween(Transform, HeroSteps.WalkLimit(wallDepth, boundaries.X));
-
-    public void CheckGender()
-    {
-        var code = GamePreferences.GetTavunGender();
-        if (animator is not null && code is >= 0 and < 32 && costumeControllers[code] is { } c)
-        {
-            animator.Controller = c;
-        }
-    }
+    public void CheckBounds() => KeepBetweenWalls();
 
     /// <summary>A guide read before this load (the stage was reloaded) stays closed; otherwise it opens and holds the controls.</summary>
     public void TutrorialChecker()
@@ -426,37 +330,8 @@ public sealed partial class TutorialPlayerScript : Component
         lionTweenChecker = false;
     }
 
-    public void CheckMusicBoostCount()
-    {
-        if (musicBoostCount > 0)
-        {
-            mBoostChecker += 1;
-            musicBoostCount -= 1;
-        }
-
-        if (mBoostChecker == -1)
-        {
-            mBoostChecker = 0;
-        }
-
-        if (mBoostChecker == 0 && spriteRenderer is not null)
-        {
-            spriteRenderer.Material = NormalMat;
-        }
-
-        if (mBoostChecker > 0)
-        {
-            if (spriteRenderer is not null)
-            {
-                spriteRenderer.Material = boostMat;
-            }
-
-            if (mBoostChecker > 4)
-            {
-                mBoostChecker = 4;
-            }
-        }
-    }
+    /// <summary>The charges step; the tutorial holds at most four.</summary>
+    public void CheckMusicBoostCount() => StepCharges(spriteRenderer, 4);
 
     /// <summary>The teleport lesson's two steps, sent from its own stage only: the other stages send their own funnel.</summary>
     public void TutorialPointerAnalyticsChecker()
@@ -479,7 +354,7 @@ public sealed partial class TutorialPlayerScript : Component
         }
     }
 
-    public void TurnMusicOn() => music.TurnMusicOn();
+    public override void TurnMusicOn() => music.TurnMusicOn();
 
-    public void TurnMusicOff() => music.TurnMusicOff();
+    public override void TurnMusicOff() => music.TurnMusicOff();
 }

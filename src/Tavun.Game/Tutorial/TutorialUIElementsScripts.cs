@@ -1,5 +1,6 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.UI;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tutorial;
 
@@ -23,7 +24,7 @@ public sealed class TutorialUIElementsScripts : Component
             return;
         }
 
-        var n = TutorialPlayerScript.mBoostChecker;
+        var n = RunCounters.Current.Tutorial.mBoostChecker;
         if (n is < 0 or > 4)
         {
             return;
@@ -37,8 +38,8 @@ public sealed class TutorialUIElementsScripts : Component
 
     private void Counters()
     {
-        coinText?.SetNumber(TutorialPlayerScript.coinCount);
-        scoreText?.SetNumber(TutorialPlayerScript.scoreCount);
+        coinText?.SetNumber(RunCounters.Current.Tutorial.coinCount);
+        scoreText?.SetNumber(RunCounters.Current.Tutorial.scoreCount);
     }
 
     private static void Pip(GameObject? o, bool on)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.Physics;
-using Tavun.Game.Player;
 using Tavun.Game.State;
 
 namespace Tavun.Game.World;
@@ -18,7 +17,7 @@ public sealed class BGSpawner : Component
     public float spawnDistance = 1f;
     public int levelPlatformScore;
     public Sprite? endBG;
-    public PlayerScript? pScript;
+    public ILevelHero? pScript;
     public CameraScript? cameraScript;
     public Animator? sLion;
     public int gmultiplier;
@@ -28,7 +27,7 @@ public sealed class BGSpawner : Component
         gmultiplier = GamePreferences.GetGroundMultiplier();
         var scene = GameObject.Scene!;
         cameraScript = scene.FindWithTag("CameraMover")?.GetComponent<CameraScript>();
-        pScript = scene.FindWithTag("Player")?.GetComponent<PlayerScript>();
+        pScript = scene.FindWithTag("Player")?.GetComponent<ILevelHero>();
         backgrounds = scene.FindGameObjectsWithTag("Background");
         if (backgrounds.Length > 0)
         {
@@ -66,7 +65,7 @@ public sealed class BGSpawner : Component
             return;
         }
 
-        if (PlayerScript.scoreCount >= levelPlatformScore * gmultiplier)
+        if (RunCounters.Current.Location.scoreCount >= levelPlatformScore * gmultiplier)
         {
             Close(strip);
             return;

@@ -1,7 +1,6 @@
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.Physics;
-using Tavun.Game.Player;
 using Tavun.Game.State;
 
 namespace Tavun.Game.World;
@@ -82,8 +81,8 @@ public sealed class CloudScript : Component
     private void Score(int points)
     {
         corruption?.SetActive(true);
-        PlayerScript.scoreCount += points + levelPlatformScore;
-        Tutorial.TutorialPlayerScript.scoreCount += points + levelPlatformScore;
+        RunCounters.Current.Location.scoreCount += points + levelPlatformScore;
+        RunCounters.Current.Tutorial.scoreCount += points + levelPlatformScore;
     }
 
     private void SetEffects(bool on)

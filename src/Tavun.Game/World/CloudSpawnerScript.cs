@@ -2,7 +2,6 @@ using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Engine.Physics;
-using Tavun.Game.Player;
 using Tavun.Game.State;
 
 namespace Tavun.Game.World;
@@ -36,7 +35,7 @@ public sealed class CloudSpawnerScript : Component
     public float distanceBetweenClouds = 1f;
     public static float minX;
     public static float maxX;
-    public PlayerScript? playerScript;
+    public ILevelHero? playerScript;
     public float lastCloudPositionY;
     public GameObject[] collectables = [];
     public int maxhealth;
@@ -78,7 +77,7 @@ public sealed class CloudSpawnerScript : Component
             collectables[i] = copy;
         }
 
-        playerScript = scene.Find("Player")?.GetComponent<PlayerScript>();
+        playerScript = scene.Find("Player")?.GetComponent<ILevelHero>();
         cloudsInGame = scene.FindGameObjectsWithTag("Clouds");
         if (playerScript is not null && cloudsInGame.Length > 0 && cloudsInGame[0] is { } first)
         {
@@ -241,7 +240,7 @@ public sealed class CloudSpawnerScript : Component
         switch (pickup.Tag)
         {
             case "Life":
-                if (PlayerScript.lifeCount <= maxhealth - 1)
+                if (RunCounters.Current.Location.lifeCount <= maxhealth - 1)
                 {
                     Place(pickup, new Vector3(at.X - 0.2f, at.Y + 0.4f, at.Z));
                 }

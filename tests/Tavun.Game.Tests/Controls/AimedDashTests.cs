@@ -6,6 +6,7 @@ using Tavun.Game.Tests.Levels;
 using Tavun.Game.Tests.Tutorial;
 using Tavun.Game.Tutorial;
 using Xunit;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tests.Controls;
 
@@ -42,7 +43,7 @@ public sealed class AimedDashTests
         run.Frames(1);
         var aim = run.Scene.FindObjectOfType<DashAim>()!;
         var marker = run.Scene.FindIncludingInactive("DashTarget")!;
-        var charges = PlayerScript.mBoostChecker;
+        var charges = RunCounters.Current.Location.mBoostChecker;
         Assert.True(charges > 0);
         Assert.False(marker.ActiveInHierarchy);
 
@@ -56,7 +57,7 @@ public sealed class AimedDashTests
         Use(run, pad, f => { f.KeysHeld.Add(Key.Left); f.KeysHeld.Add(Key.Down); }, f => { f.StickX = -1; f.StickY = -1; }, 20);
         Assert.True(aim.Target.X < first.X - 100 && aim.Target.Y < first.Y - 100, "the target moved " + first + " -> " + aim.Target);
         Assert.Equal(x, run.Player.Transform.Position.X, 3);
-        Assert.Equal(charges, PlayerScript.mBoostChecker);
+        Assert.Equal(charges, RunCounters.Current.Location.mBoostChecker);
 
         var target = aim.Target;
         run.Runtime.MakeCurrent();
@@ -64,7 +65,7 @@ public sealed class AimedDashTests
         Dash(run, pad);
         Assert.False(aim.Aiming);
         Assert.False(marker.ActiveInHierarchy);
-        Assert.Equal(charges - 1, PlayerScript.mBoostChecker);
+        Assert.Equal(charges - 1, RunCounters.Current.Location.mBoostChecker);
         Assert.Equal(1, run.Player.angazaTeleports);
         Assert.InRange(Vector2.Distance(new Vector2(world.X, world.Y), new Vector2(run.Player.Transform.Position.X, run.Player.Transform.Position.Y)), 0, 0.3f);
 
@@ -96,7 +97,7 @@ public sealed class AimedDashTests
         run.Host.StepWith(f => f.KeysHeld.Add(Key.Escape));
         run.Frames(130);
 
-        PlayerScript.mBoostChecker = 0;
+        RunCounters.Current.Location.mBoostChecker = 0;
         run.Frames(1);
         Dash(run, pad: false);
         Assert.False(aim.Aiming);
@@ -108,7 +109,7 @@ public sealed class AimedDashTests
         using var run = new LevelRun("0_TutorialStage3", ("Tutorial3Read", "1"));
         run.Frames(10);
         var hero = run.Hero();
-        TutorialPlayerScript.coinCount = 1;
+        RunCounters.Current.Tutorial.coinCount = 1;
         run.Frames(1);
         var aim = run.Scene.FindObjectOfType<DashAim>()!;
         var pointer = hero.click1!.Transform.Position;
@@ -124,7 +125,7 @@ public sealed class AimedDashTests
         }
 
         Dash(run, pad: true);
-        Assert.Equal(4, TutorialPlayerScript.mBoostChecker);
+        Assert.Equal(4, RunCounters.Current.Tutorial.mBoostChecker);
         Assert.Equal(before.X, hero.Transform.Position.X);
 
         Dash(run, pad: false);
@@ -133,7 +134,7 @@ public sealed class AimedDashTests
         Assert.InRange(Vector2.Distance(aim.Target, new Vector2(s.X, s.Y)), 0, 1f);
         run.Frames(1);
         Dash(run, pad: false);
-        Assert.Equal(3, TutorialPlayerScript.mBoostChecker);
+        Assert.Equal(3, RunCounters.Current.Tutorial.mBoostChecker);
         Assert.InRange(hero.Transform.Position.X, pointer.X - 0.3f, pointer.X + 0.3f);
     }
 
@@ -165,7 +166,7 @@ public sealed class AimedDashTests
         Assert.Equal(0, hero.mBoostChecker);
 
         // A target over the rock wall lands him at its inner edge, where walking stops too.
-        var limit = Tavun.Game.Tutorial.HeroSteps.WalkLimit(hero.wallDepth, hero.boundaries.X);
+        var limit = Tavun.Game.Player.HeroScript.WalkLimit(hero.wallDepth, hero.boundaries.X);
         var expected = Math.Clamp(world.X, -limit, limit);
         Assert.InRange(hero.Transform.Position.X, expected - 0.3f, expected + 0.3f);
     }

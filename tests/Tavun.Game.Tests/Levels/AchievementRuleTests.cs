@@ -43,10 +43,10 @@ public sealed class AchievementRuleTests
         switch (counter)
         {
             case "birds":
-                PlayerScript.coinCount = value;
+                RunCounters.Current.Location.coinCount = value;
                 break;
             case "score":
-                PlayerScript.scoreCount = value;
+                RunCounters.Current.Location.scoreCount = value;
                 break;
             case "teleports":
                 p.angazaTeleports = value;
@@ -76,8 +76,8 @@ public sealed class AchievementRuleTests
         using var run = new LevelRun(scene, Difficulty(difficulty));
         run.Frames(2);
         run.Player.levelCompleted = completed;
-        PlayerScript.coinCount = birds;
-        PlayerScript.scoreCount = score;
+        RunCounters.Current.Location.coinCount = birds;
+        RunCounters.Current.Location.scoreCount = score;
         run.Frames(1);
 
         var account = run.Account();
@@ -122,8 +122,8 @@ public sealed class AchievementRuleTests
                 ("HardDifficultyCoinScore", Text(hardBirds)),
             ]);
         run.Frames(2);
-        PlayerScript.scoreCount = score;
-        PlayerScript.coinCount = birds;
+        RunCounters.Current.Location.scoreCount = score;
+        RunCounters.Current.Location.coinCount = birds;
 
         run.Player.CheckHighScore();
 

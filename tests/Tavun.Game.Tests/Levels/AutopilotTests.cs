@@ -1,5 +1,6 @@
 using Tavun.Game.Player;
 using Xunit;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tests.Levels;
 
@@ -20,7 +21,7 @@ public sealed class AutopilotTests
         }
 
         Assert.True(run.Player.levelCompleted, "the level was not completed in " + maxFrames + " frames");
-        Assert.True(PlayerScript.scoreCount >= run.Player.levelPlatformScore);
+        Assert.True(RunCounters.Current.Location.scoreCount >= run.Player.levelPlatformScore);
         Assert.True(run.Runtime.Services.Get<Tavun.Engine.Packages.LevelSelect>()!.IsCompleted(scene));
 
         // The level-complete screen follows.

@@ -27,12 +27,12 @@ public sealed class AwakeningTests
         Assert.True(run.Spawner().sLion!.IsActiveAndEnabled);
         Assert.True(run.CameraRig.moveCamera);
         Assert.False(p.DoorUI!.ActiveInHierarchy);
-        PlayerScript.mBoostChecker = charges;
+        RunCounters.Current.Location.mBoostChecker = charges;
         p.animator!.SetFloat("WalkG", 1);
 
         run.StepOntoDoor();
 
-        Assert.Equal(expected, PlayerScript.mBoostChecker);
+        Assert.Equal(expected, RunCounters.Current.Location.mBoostChecker);
         Assert.False(run.CameraRig.moveCamera);
         Assert.True(p.DoorUI.ActiveInHierarchy);
         Assert.True(p.continueButton!.ActiveInHierarchy);
@@ -50,7 +50,7 @@ public sealed class AwakeningTests
 
         Assert.Equal(x, p.Transform.Position.X, 3);
         Assert.Equal(camY, run.CameraRig.Transform.Position.Y);
-        Assert.Equal(expected, PlayerScript.mBoostChecker);
+        Assert.Equal(expected, RunCounters.Current.Location.mBoostChecker);
     }
 
     [Theory]
@@ -92,9 +92,9 @@ public sealed class AwakeningTests
         run.ReachDoor(score);
 
         // A hazard the shield breaks on the way down adds its points, so the records are checked against the run.
-        var reached = PlayerScript.scoreCount;
+        var reached = RunCounters.Current.Location.scoreCount;
         Assert.InRange(reached, score, score + 2500);
-        PlayerScript.coinCount = 40;
+        RunCounters.Current.Location.coinCount = 40;
         var gained = run.Stored(GamePreferences.GainedCoins);
         var p = run.Player;
         var den = run.Spawner().sLion!;
@@ -179,7 +179,7 @@ public sealed class AwakeningTests
             scene,
             Fills(network1, network2, "fill", ("GroundMultiplier", Text(multiplier)), ("MediumDifficulty", "1"), ("GamesPlayedAd", "0")));
         run.ReachDoor(target);
-        PlayerScript.coinCount = 50;
+        RunCounters.Current.Location.coinCount = 50;
         var p = run.Player;
         Assert.True(p.AwakeComand());
         p.Awaken();
@@ -188,7 +188,7 @@ public sealed class AwakeningTests
         Assert.Equal("+" + Text(birds), p.birdText!.Text);
         var gained = run.Stored(GamePreferences.GainedCoins);
         var energy = run.Stored(GamePreferences.PlayerEnergy);
-        var score = PlayerScript.scoreCount;
+        var score = RunCounters.Current.Location.scoreCount;
         var requests = run.Ads().Requests.Count;
         var events = run.Runtime.Analytics.Events.Count;
         var offer = run.PointOf("WatchBonus");
@@ -198,8 +198,8 @@ public sealed class AwakeningTests
 
         Assert.Equal([shown], run.ShowsSince(requests));
         Assert.Equal(adEvents.Split(','), run.AdEventsSince(events));
-        Assert.Equal(50 + birds, PlayerScript.coinCount);
-        Assert.Equal(score + points, PlayerScript.scoreCount);
+        Assert.Equal(50 + birds, RunCounters.Current.Location.coinCount);
+        Assert.Equal(score + points, RunCounters.Current.Location.scoreCount);
         Assert.Equal(gained + birds, run.Stored(GamePreferences.GainedCoins));
         Assert.Equal(energy + 1, run.Stored(GamePreferences.PlayerEnergy));
         Assert.Equal(1, run.Stored(GamePreferences.BonusWatched));
@@ -212,8 +212,8 @@ public sealed class AwakeningTests
         run.Click(offer.X, offer.Y);
         run.Frames(12 * Second);
         Assert.Single(run.ShowsSince(requests));
-        Assert.Equal(50 + birds, PlayerScript.coinCount);
-        Assert.Equal(score + points, PlayerScript.scoreCount);
+        Assert.Equal(50 + birds, RunCounters.Current.Location.coinCount);
+        Assert.Equal(score + points, RunCounters.Current.Location.scoreCount);
         Assert.Equal(gained + birds, run.Stored(GamePreferences.GainedCoins));
         Assert.Equal(energy + 1, run.Stored(GamePreferences.PlayerEnergy));
         Assert.Equal(Text(score + points), p.CompleteScoreText!.Text);

@@ -14,9 +14,9 @@ public sealed class ContinueTests
         using var run = new LevelRun("7_Viruga", Fills("fill", "fill", "fill", ("GroundMultiplier", "2"), ("HealthLevel", "2")));
         run.ReachDoor(26000);
         var p = run.Player;
-        var score = PlayerScript.scoreCount;
-        PlayerScript.coinCount = 30;
-        PlayerScript.lifeCount = 2;
+        var score = RunCounters.Current.Location.scoreCount;
+        RunCounters.Current.Location.coinCount = 30;
+        RunCounters.Current.Location.lifeCount = 2;
         p.angazaTeleports = 4;
         p.platformSmashes = 2;
         var gained = run.Stored(GamePreferences.GainedCoins);
@@ -49,9 +49,9 @@ public sealed class ContinueTests
         Assert.Single(run.ShowsSince(requests));
         var next = run.Player;
         Assert.NotSame(p, next);
-        Assert.Equal(score, PlayerScript.scoreCount);
-        Assert.Equal(30, PlayerScript.coinCount);
-        Assert.Equal(2, PlayerScript.lifeCount);
+        Assert.Equal(score, RunCounters.Current.Location.scoreCount);
+        Assert.Equal(30, RunCounters.Current.Location.coinCount);
+        Assert.Equal(2, RunCounters.Current.Location.lifeCount);
         Assert.Equal(4, next.angazaTeleports);
         Assert.Equal(2, next.platformSmashes);
         Assert.Equal(0, run.Stored(GamePreferences.GameResumedAfterPlayerDied));
@@ -133,7 +133,7 @@ public sealed class ContinueTests
     {
         using var run = new LevelRun("2_Flamingo", Fills(network1, network2, network3));
         run.LoseLastLife();
-        PlayerScript.scoreCount = 4321;
+        RunCounters.Current.Location.scoreCount = 4321;
         Assert.True(run.Player.continueUI!.ActiveInHierarchy);
         Assert.Equal(0, run.Stored(GamePreferences.VideoAdsWatched));
         var requests = run.Ads().Requests.Count;
@@ -145,8 +145,8 @@ public sealed class ContinueTests
         Assert.Equal([shown], run.ShowsSince(requests));
         Assert.Equal(adEvents.Split(','), run.AdEventsSince(events));
         Assert.Equal(2, run.Loads("2_Flamingo"));
-        Assert.Equal(0, PlayerScript.lifeCount);
-        Assert.Equal(4321, PlayerScript.scoreCount);
+        Assert.Equal(0, RunCounters.Current.Location.lifeCount);
+        Assert.Equal(4321, RunCounters.Current.Location.scoreCount);
         Assert.Equal(1, run.Stored(GamePreferences.VideoAdsWatched));
         Assert.False(run.Player.continueUI!.ActiveInHierarchy);
 
@@ -176,6 +176,6 @@ public sealed class ContinueTests
         Assert.Equal(1, run.Loads("2_Flamingo"));
         Assert.Equal(0, run.Stored(GamePreferences.VideoAdsWatched));
         Assert.True(run.Player.continueUI!.ActiveInHierarchy);
-        Assert.Equal(0, PlayerScript.lifeCount);
+        Assert.Equal(0, RunCounters.Current.Location.lifeCount);
     }
 }

@@ -1,5 +1,6 @@
 using Tavun.Game.Player;
 using Xunit;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tests.Levels;
 
@@ -15,7 +16,7 @@ public sealed class DoorDeathTests
         var p = run.Player;
         Assert.True(p.DoorUI!.ActiveSelf);
 
-        PlayerScript.lifeCount = 0;
+        RunCounters.Current.Location.lifeCount = 0;
         run.ThrowHeroOut();
         for (var i = 0; i < 300 && !(p.continueUI!.ActiveSelf || p.endScoreBG!.ActiveSelf); i++)
         {

@@ -47,7 +47,7 @@ internal static class LevelEndSteps
     {
         run.Frames(2);
         run.Tap();
-        PlayerScript.scoreCount = score;
+        RunCounters.Current.Location.scoreCount = score;
         run.BringLowestStrip();
         run.StepOntoDoor();
 
@@ -107,7 +107,7 @@ internal static class LevelEndSteps
     {
         run.Frames(2);
         run.Tap();
-        PlayerScript.lifeCount = 0;
+        RunCounters.Current.Location.lifeCount = 0;
         run.ThrowHeroOut();
         run.AwaitContinueOffer();
     }

@@ -1,5 +1,6 @@
 using Tavun.Game.Player;
 using Xunit;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tests.Levels;
 
@@ -22,12 +23,12 @@ public sealed class LevelStartTests
             ("HealthLevel", health.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         run.Frames(2);
         var p = run.Player;
-        Assert.Equal(lives, PlayerScript.lifeCount);
+        Assert.Equal(lives, RunCounters.Current.Location.lifeCount);
         Assert.Equal(target, p.levelPlatformScore);
         Assert.Equal(birdValue, p.levelCoinValue);
         Assert.Equal(points, p.coinPoint);
         Assert.Equal(pointsX2, p.coinPointx2);
-        Assert.Equal(p.teleportLevel, PlayerScript.mBoostChecker);
+        Assert.Equal(p.teleportLevel, RunCounters.Current.Location.mBoostChecker);
         Assert.Empty(run.Runtime.Logger.Errors);
     }
 
@@ -36,7 +37,7 @@ public sealed class LevelStartTests
     {
         using var run = new LevelRun("1_Mji_Ya_Ngoma", ("HealthLevel", "4"));
         run.Frames(1);
-        Assert.Equal(3, PlayerScript.lifeCount);
+        Assert.Equal(3, RunCounters.Current.Location.lifeCount);
         Assert.Equal(5, run.Player.maxhealth);
         Assert.True(run.Player.tutorialBox!.ActiveInHierarchy);
 

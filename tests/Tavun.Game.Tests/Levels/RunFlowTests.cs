@@ -37,17 +37,17 @@ public sealed class RunFlowTests
         using var run = new LevelRun("2_Flamingo", ("HealthLevel", "2"));
         run.Frames(2);
         run.Tap();
-        PlayerScript.scoreCount = 1234;
-        PlayerScript.coinCount = 7;
-        PlayerScript.mBoostChecker = 1;
+        RunCounters.Current.Location.scoreCount = 1234;
+        RunCounters.Current.Location.coinCount = 7;
+        RunCounters.Current.Location.mBoostChecker = 1;
         run.ThrowHeroOut();
         run.Frames(150);
 
         Assert.Equal(2, run.Loads("2_Flamingo"));
-        Assert.Equal(2, PlayerScript.lifeCount);
-        Assert.Equal(1234, PlayerScript.scoreCount);
-        Assert.Equal(7, PlayerScript.coinCount);
-        Assert.Equal(run.Player.teleportLevel, PlayerScript.mBoostChecker);
+        Assert.Equal(2, RunCounters.Current.Location.lifeCount);
+        Assert.Equal(1234, RunCounters.Current.Location.scoreCount);
+        Assert.Equal(7, RunCounters.Current.Location.coinCount);
+        Assert.Equal(run.Player.teleportLevel, RunCounters.Current.Location.mBoostChecker);
         Assert.Equal(0, Stored(run, GamePreferences.GameResumedAfterPlayerDied));
         Assert.Equal(7, Stored(run, GamePreferences.GainedCoins));
         Assert.Contains(run.Runtime.Analytics.Events, e => e.Name == "Death_Event" && (string)e.Values["Death_Area "] == "BoundaryDown");
@@ -60,14 +60,14 @@ public sealed class RunFlowTests
         using var run = new LevelRun("2_Flamingo", ("HealthLevel", "0"), ("GroundMultiplier", "3"));
         run.Frames(2);
         run.Tap();
-        PlayerScript.lifeCount = 0;
-        PlayerScript.scoreCount = 5000;
-        PlayerScript.coinCount = 12;
+        RunCounters.Current.Location.lifeCount = 0;
+        RunCounters.Current.Location.scoreCount = 5000;
+        RunCounters.Current.Location.coinCount = 12;
         run.ThrowHeroOut();
         run.AwaitContinueOffer();
         var p = run.Player;
         Assert.True(p.continueUI!.ActiveInHierarchy);
-        Assert.Equal(0, PlayerScript.lifeCount);
+        Assert.Equal(0, RunCounters.Current.Location.lifeCount);
         Assert.Equal(5000, Stored(run, GamePreferences.MediumDifficultyHighScore));
         Assert.Equal(12, Stored(run, GamePreferences.GainedCoins));
 
@@ -86,7 +86,7 @@ public sealed class RunFlowTests
         using var run = new LevelRun("2_Flamingo");
         run.Frames(2);
         run.Tap();
-        PlayerScript.lifeCount = 0;
+        RunCounters.Current.Location.lifeCount = 0;
         run.Runtime.MakeCurrent();
         var p = run.Player;
         var thorn = run.Scene.FindWithTag("Spawner")!.GetComponent<Tavun.Game.World.CloudSpawnerScript>()!
@@ -114,7 +114,7 @@ public sealed class RunFlowTests
         }
 
         Assert.True(p.continueUI!.ActiveInHierarchy);
-        Assert.Equal(0, PlayerScript.lifeCount);
+        Assert.Equal(0, RunCounters.Current.Location.lifeCount);
     }
 
     [Fact]
@@ -124,7 +124,7 @@ public sealed class RunFlowTests
         run.Frames(2);
         run.Tap();
         run.Runtime.Store.SetInt(GamePreferences.VideoAdsWatched, 4);
-        PlayerScript.lifeCount = 0;
+        RunCounters.Current.Location.lifeCount = 0;
         run.ThrowHeroOut();
         run.Frames(60);
         Assert.False(run.Player.continueUI!.ActiveInHierarchy);
@@ -138,8 +138,8 @@ public sealed class RunFlowTests
         using var run = new LevelRun("2_Flamingo");
         run.Frames(2);
         run.Tap();
-        PlayerScript.lifeCount = 0;
-        PlayerScript.coinCount = 10;
+        RunCounters.Current.Location.lifeCount = 0;
+        RunCounters.Current.Location.coinCount = 10;
         run.ThrowHeroOut();
         run.Frames(10);
         Assert.Equal(10, Stored(run, GamePreferences.GainedCoins));
@@ -147,8 +147,8 @@ public sealed class RunFlowTests
         run.Frames(120);
         Assert.Equal(10, Stored(run, GamePreferences.GainedCoins));
         Assert.Equal(2, run.Loads("2_Flamingo"));
-        Assert.Equal(0, PlayerScript.lifeCount);
-        Assert.Equal(10, PlayerScript.coinCount);
+        Assert.Equal(0, RunCounters.Current.Location.lifeCount);
+        Assert.Equal(10, RunCounters.Current.Location.coinCount);
     }
 
     [Fact]
@@ -159,7 +159,7 @@ public sealed class RunFlowTests
         run.Tap();
         run.Player.CheckGameStatus();
         run.Player.CheckGameStatus();
-        Assert.Equal(3, PlayerScript.lifeCount);
+        Assert.Equal(3, RunCounters.Current.Location.lifeCount);
     }
 
     [Theory]
@@ -175,7 +175,7 @@ public sealed class RunFlowTests
             ("HardDifficulty", hard.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             (easy == 1 ? "EasyDifficultyHighScore" : "HardDifficultyHighScore", stored.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         run.Frames(2);
-        PlayerScript.scoreCount = score;
+        RunCounters.Current.Location.scoreCount = score;
         run.Player.CheckHighScore();
         var key = easy == 1 ? GamePreferences.EasyDifficultyHighScore : GamePreferences.HardDifficultyHighScore;
         Assert.Equal(expected, Stored(run, key));

@@ -1,6 +1,7 @@
 using Tavun.Game.Player;
 using Tavun.Game.World;
 using Xunit;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tests.Levels;
 
@@ -118,7 +119,7 @@ public sealed class SteadyFrameTests
         {
             var loads = scenes.History.Count;
             var loading = scenes.Loading || !InLocation(run);
-            var score = PlayerScript.scoreCount;
+            var score = RunCounters.Current.Location.scoreCount;
             var before = GC.GetAllocatedBytesForCurrentThread();
             run.Host.Run(1);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -129,7 +130,7 @@ public sealed class SteadyFrameTests
 
             played++;
             var now = Now(run);
-            now |= PlayerScript.scoreCount != score && Climbing(run) ? Seen.Scoring : Seen.None;
+            now |= RunCounters.Current.Location.scoreCount != score && Climbing(run) ? Seen.Scoring : Seen.None;
             seen |= now;
             if (bytes != 0)
             {

@@ -2,6 +2,7 @@ using Tavun.Game.Player;
 using Tavun.Game.Services;
 using Tavun.Game.Tests.Levels;
 using Xunit;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tests.Menus;
 
@@ -18,13 +19,13 @@ public sealed class AchievementScreenTests
     {
         using var run = new LevelRun("2_Flamingo", ("Language", language), ("TeleportLevel", "4"), ("HealthLevel", "4"), ("ShieldLevel", "4"), ("X2CoinLevel", "2"));
         run.Frames(2);
-        PlayerScript.coinCount = 60;
-        PlayerScript.scoreCount = 6400;
+        RunCounters.Current.Location.coinCount = 60;
+        RunCounters.Current.Location.scoreCount = 6400;
         run.Player.CheckHighScore();
 
         // A worse run later keeps the best.
-        PlayerScript.coinCount = 20;
-        PlayerScript.scoreCount = 900;
+        RunCounters.Current.Location.coinCount = 20;
+        RunCounters.Current.Location.scoreCount = 900;
         run.Player.CheckHighScore();
 
         var account = run.Account();

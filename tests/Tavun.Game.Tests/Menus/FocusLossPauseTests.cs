@@ -2,6 +2,7 @@ using Tavun.Engine.Input;
 using Tavun.Game.Player;
 using Tavun.Game.Tests.Levels;
 using Xunit;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tests.Menus;
 
@@ -25,7 +26,7 @@ public sealed class FocusLossPauseTests
         Assert.Equal(1f, run.Runtime.Clock.TimeScale);
         var hero = run.Scene.FindWithTag("Player")!.Transform;
         var at = hero.Position;
-        int lives = PlayerScript.lifeCount;
+        int lives = RunCounters.Current.Location.lifeCount;
 
         // Four seconds of a key held in the background: the hero walks only when the run goes on.
         run.Host.Game.WindowLostFocus();
@@ -39,7 +40,7 @@ public sealed class FocusLossPauseTests
         Assert.Equal(pauses, hero.Position == at);
         if (pauses)
         {
-            Assert.Equal(lives, PlayerScript.lifeCount);
+            Assert.Equal(lives, RunCounters.Current.Location.lifeCount);
             Assert.Contains("pause: the window lost focus", File.ReadAllText(Path.Combine(run.Runtime.DataDir, "debug.log")), StringComparison.Ordinal);
         }
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tavun.Game.Player;
 using Tavun.Game.Tests.Levels;
 using Xunit;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tests.Menus;
 
@@ -30,6 +31,6 @@ public sealed class ShopFiguresTests
     {
         using var run = new LevelRun("2_Flamingo", ("HealthLevel", MenuRun.Num(level)), ("TeleportLevel", MenuRun.Num(level)));
         run.Frames(2);
-        return (PlayerScript.lifeCount.ToString(CultureInfo.InvariantCulture), run.Player.teleportLevel.ToString(CultureInfo.InvariantCulture));
+        return (RunCounters.Current.Location.lifeCount.ToString(CultureInfo.InvariantCulture), run.Player.teleportLevel.ToString(CultureInfo.InvariantCulture));
     }
 }

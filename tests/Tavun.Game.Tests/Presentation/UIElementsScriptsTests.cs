@@ -19,7 +19,6 @@ public sealed class UIElementsScriptsTests
     private static Hud Build(SceneHarness game, int teleportLevel)
     {
         SoundManager.instance = null;
-        PlayerScript.mBoostChecker = 0;
         game.Store.SetInt(GamePreferences.TeleportLevel, teleportLevel);
         UIElementsScripts? script = null;
         AudioSource? ticks = null;
@@ -93,8 +92,8 @@ public sealed class UIElementsScriptsTests
         hud.Script.coinText = new GameObject("Birds").AddComponent<Label>();
         hud.Script.scoreText = new GameObject("Score").AddComponent<Label>();
 
-        PlayerScript.coinCount = 12;
-        PlayerScript.scoreCount = 3400;
+        RunCounters.Current.Location.coinCount = 12;
+        RunCounters.Current.Location.scoreCount = 3400;
         game.Step();
 
         Assert.Equal("12", hud.Script.coinText.Text);
@@ -108,7 +107,7 @@ public sealed class UIElementsScriptsTests
         var hud = Build(game, 2);
         hud.Script.coinText = new GameObject("Birds").AddComponent<Label>();
         hud.Script.scoreText = new GameObject("Score").AddComponent<Label>();
-        (PlayerScript.coinCount, PlayerScript.scoreCount, PlayerScript.mBoostChecker) = (7, 1234, 3);
+        (RunCounters.Current.Location.coinCount, RunCounters.Current.Location.scoreCount, RunCounters.Current.Location.mBoostChecker) = (7, 1234, 3);
         game.Step();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -133,23 +132,23 @@ public sealed class UIElementsScriptsTests
         var meter = hud.Meters[level];
         var capacity = meter.Length;
 
-        PlayerScript.mBoostChecker = capacity - 1;
+        RunCounters.Current.Location.mBoostChecker = capacity - 1;
         game.Step();
         Assert.Equal(capacity - 1, Lit(meter));
         Assert.True(meter.Take(capacity - 1).All(s => s.ActiveSelf), "the first segments are the lit ones");
 
         foreach (var outOfRange in new[] { capacity + 1, -1 })
         {
-            PlayerScript.mBoostChecker = outOfRange;
+            RunCounters.Current.Location.mBoostChecker = outOfRange;
             game.Step();
             Assert.Equal(capacity - 1, Lit(meter));
         }
 
-        PlayerScript.mBoostChecker = 0;
+        RunCounters.Current.Location.mBoostChecker = 0;
         game.Step();
         Assert.Equal(0, Lit(meter));
 
-        PlayerScript.mBoostChecker = capacity;
+        RunCounters.Current.Location.mBoostChecker = capacity;
         game.Step();
         Assert.True(AllOn(meter));
 
@@ -163,7 +162,7 @@ public sealed class UIElementsScriptsTests
         using var game = new SceneHarness();
         var hud = Build(game, 5);
 
-        PlayerScript.mBoostChecker = 1;
+        RunCounters.Current.Location.mBoostChecker = 1;
         game.Step();
 
         Assert.All(hud.Meters, m => Assert.True(AllOn(m)));

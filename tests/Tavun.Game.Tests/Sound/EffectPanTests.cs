@@ -5,6 +5,7 @@ using Tavun.Engine.Graphics;
 using Tavun.Game.Player;
 using Tavun.Game.Tests.Levels;
 using Xunit;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tests.Sound;
 
@@ -39,17 +40,17 @@ public sealed class EffectPanTests
         run.Runtime.MakeCurrent();
         var camera = Camera.Main!;
         var hero = run.Player;
-        int birds = PlayerScript.coinCount;
+        int birds = RunCounters.Current.Location.coinCount;
         var place = camera.ScreenToWorldPoint(new Vector3(across * camera.PixelWidth, camera.PixelHeight * 0.5f, 0));
 
-        for (int i = 0; i < 30 && PlayerScript.coinCount == birds; i++)
+        for (int i = 0; i < 30 && RunCounters.Current.Location.coinCount == birds; i++)
         {
             hero.Transform.Position = new Vector3(place.X, place.Y, hero.Transform.Position.Z);
             bird.Transform.Position = new Vector3(place.X, place.Y, bird.Transform.Position.Z);
             run.Frames(1);
         }
 
-        Assert.True(PlayerScript.coinCount > birds, "the bird was not picked up");
+        Assert.True(RunCounters.Current.Location.coinCount > birds, "the bird was not picked up");
         run.Runtime.Mixer.Mix(mix);
         double left = Rms(mix, 0);
         double right = Rms(mix, 1);

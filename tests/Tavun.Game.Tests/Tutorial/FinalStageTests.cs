@@ -17,10 +17,10 @@ public sealed class FinalStageTests
     private static void Start(LevelRun run)
     {
         run.Frames(3);
-        Assert.True(FinalStagePScript.TutorialUI);
+        Assert.True(RunCounters.Current.FinalStage.TutorialUI);
         run.Until(() => run.Scene.Find("FinalStartNext") is not null, 900, "the start panel's button shows");
         run.Press("FinalStartNext");
-        Assert.False(FinalStagePScript.TutorialUI);
+        Assert.False(RunCounters.Current.FinalStage.TutorialUI);
     }
 
     [Fact]
@@ -74,8 +74,8 @@ public sealed class FinalStageTests
     {
         using var run = new LevelRun("17_FinalStage");
         Start(run);
-        FinalStagePScript.lifeCount = 0;
-        FinalStagePScript.scoreCount = 1234;
+        RunCounters.Current.FinalStage.lifeCount = 0;
+        RunCounters.Current.FinalStage.scoreCount = 1234;
         run.PlaceHero(new Vector3(0.1f, -3.5f, 0));
         run.Until(() => Hero(run).Dying, 120, "the thorn costs the life");
         run.Frames(5 * 60);
@@ -103,10 +103,10 @@ public sealed class FinalStageTests
 
         // A reload after a death: straight back to play, the summons was read on this visit.
         run.Frames(3);
-        Assert.False(FinalStagePScript.TutorialUI);
-        Assert.InRange(FinalStagePScript.lifeCount, 0, 2);
-        Assert.True(FinalStagePScript.scoreCount >= 0);
-        Assert.True(FinalStagePScript.coinCount >= 0);
+        Assert.False(RunCounters.Current.FinalStage.TutorialUI);
+        Assert.InRange(RunCounters.Current.FinalStage.lifeCount, 0, 2);
+        Assert.True(RunCounters.Current.FinalStage.scoreCount >= 0);
+        Assert.True(RunCounters.Current.FinalStage.coinCount >= 0);
         run.PlaceHero(new Vector3(0.2f, -15.2f, 0));
         run.Until(() => run.Scene.Find("Awaken") is not null, 600, "the den panel opens at the lions");
         run.Press("Awaken");

@@ -4,6 +4,7 @@ using Tavun.Engine.Input;
 using Tavun.Game.Tests.Levels;
 using Tavun.Game.Tutorial;
 using Xunit;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tests.Tutorial;
 
@@ -47,7 +48,7 @@ public sealed class LedgeWayTests
             run.Press("MovementNext");
         }
 
-        run.Until(() => !TutorialPlayerScript.TutorialUI, 60, "the guide lets go of the controls");
+        run.Until(() => !RunCounters.Current.Tutorial.TutorialUI, 60, "the guide lets go of the controls");
         var hero = run.Hero();
         var ledgeY = hero.Transform.Position.Y;
         var key = way == Way.Left ? Key.Left : Key.Right;
@@ -90,7 +91,7 @@ public sealed class LedgeWayTests
             }
         }
 
-        Assert.True(Ended(run), $"{stage} came to no end within {Limit} frames going {way}: {TutorialPlayerScript.coinCount} birds, time scale {Time.TimeScale}, hero at {hero.Transform.Position}, grounded {hero.grounded}");
+        Assert.True(Ended(run), $"{stage} came to no end within {Limit} frames going {way}: {RunCounters.Current.Tutorial.coinCount} birds, time scale {Time.TimeScale}, hero at {hero.Transform.Position}, grounded {hero.grounded}");
     }
 
     /// <summary>One frame of play; in slow motion there must be a pointer to tap and a charge to tap it with, and he taps it.</summary>
@@ -100,7 +101,7 @@ public sealed class LedgeWayTests
         {
             var pointer = LowestPointerInView(run, hero);
             Assert.True(pointer is not null, "time is slowed with a pointer in view");
-            Assert.True(TutorialPlayerScript.mBoostChecker > 0, "time is slowed with a charge to tap with");
+            Assert.True(RunCounters.Current.Tutorial.mBoostChecker > 0, "time is slowed with a charge to tap with");
             run.ClickWorld(pointer!.Transform.Position);
             return;
         }

@@ -29,7 +29,7 @@ public sealed class OddFlagTests
         using var run = odd is null ? new LevelRun(stage) : new LevelRun(stage, (key, odd));
         run.Frames(5);
         Assert.True(run.Hero().TutorialOne!.ActiveInHierarchy);
-        Assert.True(TutorialPlayerScript.TutorialUI);
+        Assert.True(RunCounters.Current.Tutorial.TutorialUI);
 
         run.Until(() => run.Scene.Find(button) is not null, 600, "the guide's button shows");
         run.Press(button);
@@ -40,7 +40,7 @@ public sealed class OddFlagTests
         }
 
         run.Frames(2);
-        Assert.False(TutorialPlayerScript.TutorialUI);
+        Assert.False(RunCounters.Current.Tutorial.TutorialUI);
         Assert.Equal(1, run.Runtime.Store.GetInt(key));
     }
 
@@ -59,7 +59,7 @@ public sealed class OddFlagTests
         Assert.Equal(starts + 1, run.Events("level_start").Count(e => e.Values.ContainsKey("1_Mji_Ya_Ngoma")));
         run.Press("GuideOk");
         Assert.Equal(0, GamePreferences.GetEquipedLionsDenTutorialstate());
-        Assert.False(PlayerScript.TutorialUI);
+        Assert.False(RunCounters.Current.Location.TutorialUI);
         run.Frames(2);
         run.Tap();
         run.Frames(2);

@@ -5,6 +5,7 @@ using Tavun.Engine.Physics;
 using Tavun.Game.Tests.Levels;
 using Tavun.Game.Tutorial;
 using Xunit;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tests.Tutorial;
 
@@ -36,7 +37,7 @@ public sealed class PointerHudTests
         var hero = run.Hero();
         var zones = run.Scene.FindGameObjectsWithTag("Stoptime").OrderByDescending(z => z.Transform.Position.Y).ToArray();
         var at = zones[zone].Transform.Position;
-        TutorialPlayerScript.coinCount = birds;
+        RunCounters.Current.Tutorial.coinCount = birds;
 
         // He comes down onto the zone from a drop above it, the view following as it does.
         run.PlaceHero(new Vector3(at.X - 0.3f, at.Y + 1.2f, 0));
@@ -83,7 +84,7 @@ public sealed class PointerHudTests
         run.Frames(10);
         var hero = run.Hero();
         var at = run.Scene.FindGameObjectsWithTag("Stoptime").OrderByDescending(z => z.Transform.Position.Y).ElementAt(zone).Transform.Position;
-        TutorialPlayerScript.coinCount = birds;
+        RunCounters.Current.Tutorial.coinCount = birds;
         run.PlaceHero(new Vector3(at.X - 0.3f, at.Y + 1.2f, 0));
         hero.grounded = false;
         run.Until(() => Time.TimeScale < 0.1f, 300, "the zone slows time");
@@ -108,7 +109,7 @@ public sealed class PointerHudTests
         using var run = new LevelRun("0_TutorialStage3", ("Tutorial3Read", "1"));
         run.Frames(10);
         var hero = run.Hero();
-        TutorialPlayerScript.coinCount = 1;
+        RunCounters.Current.Tutorial.coinCount = 1;
         run.Frames(2);
         var line = run.Scene.Find("TeleportHint")!.GetComponent<Tavun.Engine.UI.UiElement>()!;
 
@@ -134,7 +135,7 @@ public sealed class PointerHudTests
         using var run = new LevelRun("0_TutorialStage3", ("Tutorial3Read", "1"), ("ActiveControls", "2"));
         run.Frames(10);
         var hero = run.Hero();
-        TutorialPlayerScript.coinCount = 1;
+        RunCounters.Current.Tutorial.coinCount = 1;
         run.Frames(2);
         var arrow = run.Scene.Find("LeftArrow")!.GetComponent<Tavun.Engine.UI.UiElement>()!;
         var s = arrow.Canvas!.CanvasToScreen(arrow.Rect.Center);
@@ -153,7 +154,7 @@ public sealed class PointerHudTests
             });
         }
 
-        Assert.Equal(4, TutorialPlayerScript.mBoostChecker);
+        Assert.Equal(4, RunCounters.Current.Tutorial.mBoostChecker);
         Assert.True(hero.Transform.Position.X < before.X - 0.1f, "the arrow walked the hero left");
         Assert.True(MathF.Abs(hero.Transform.Position.Y - before.Y) < 0.3f, "the hero was not carried to the pointer");
     }

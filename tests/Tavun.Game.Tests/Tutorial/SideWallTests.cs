@@ -22,7 +22,7 @@ public sealed class SideWallTests
         return data;
     }
 
-    private static float InnerEdge(int look) => HeroSteps.ColumnHalfWidth - LocationArt.For(look).WallDepth;
+    private static float InnerEdge(int look) => Tavun.Game.Player.HeroScript.ColumnHalfWidth - LocationArt.For(look).WallDepth;
 
     [Fact]
     public void Every_location_has_walls_of_some_depth_and_room_between_them()
@@ -70,8 +70,8 @@ public sealed class SideWallTests
     {
         using var run = new LevelRun(scene, ("Tutorial2Read", "1"), ("Tutorial3Read", "1"), ("ActiveControls", "1"), ("JoyStickSensitivity", "10"));
         run.Frames(5);
-        TutorialPlayerScript.TutorialUI = false;
-        FinalStagePScript.TutorialUI = false;
+        RunCounters.Current.Tutorial.TutorialUI = false;
+        RunCounters.Current.FinalStage.TutorialUI = false;
         var hero = run.Scene.FindWithTag("Player")!.Transform;
         var edge = InnerEdge(1);
         var widest = 0f;

@@ -8,6 +8,7 @@ using Tavun.Game.Services;
 using Tavun.Game.Tests.Levels;
 using Tavun.Game.Tutorial;
 using Xunit;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tests.Tutorial;
 
@@ -95,8 +96,8 @@ public sealed class StageTrapTests
         run.Until(() => run.Loads("17_FinalStage") == 2, 900, "the stage reloads after the death");
         run.Frames(3);
         Assert.False(Visible(run, "FinalStart"));
-        Assert.False(FinalStagePScript.TutorialUI);
-        Assert.Equal(1, FinalStagePScript.lifeCount);
+        Assert.False(RunCounters.Current.FinalStage.TutorialUI);
+        Assert.Equal(1, RunCounters.Current.FinalStage.lifeCount);
 
         // A new visit from the level select reads it again.
         run.Runtime.Store.SetInt(Tavun.Game.State.GamePreferences.GameStartedFromMainMenu, 1);
@@ -127,7 +128,7 @@ public sealed class StageTrapTests
     {
         using var run = new LevelRun(stage, ("Tutorial2Read", "1"), ("Tutorial3Read", "1"));
         run.Frames(5);
-        TutorialPlayerScript.coinCount = 9;
+        RunCounters.Current.Tutorial.coinCount = 9;
         run.Frames(3);
         Assert.Equal(steps, run.Events("tutorial_step").Count(e => (string)e.Values["tutorial_id"] == "Tutorial_three"));
     }
@@ -194,7 +195,7 @@ public sealed class StageTrapTests
     {
         using var run = new LevelRun("0_TutorialStage3", ("Tutorial3Read", "1"));
         run.Frames(5);
-        TutorialPlayerScript.coinCount = 10;
+        RunCounters.Current.Tutorial.coinCount = 10;
         run.Frames(2);
         run.Hero().DoorUI!.SetActive(true);
         run.Press("Awaken");
@@ -250,7 +251,7 @@ public sealed class StageTrapTests
     {
         using var run = new LevelRun("0_TutorialStage", ("ActiveControls", scheme.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         run.Frames(3);
-        TutorialPlayerScript.coinCount = 6;
+        RunCounters.Current.Tutorial.coinCount = 6;
         run.Frames(1);
         string[] all = ["TutorialTilt2", "TutorialJoystick2", "TutorialButtons2"];
         void Shows(string pick)

@@ -30,20 +30,20 @@ public sealed class TutorialRuleTests
         run.Frames(5);
         var x = run.Hero().Transform.Position.X;
         HoldRight(run, 60);
-        Assert.True(TutorialPlayerScript.TutorialUI);
+        Assert.True(RunCounters.Current.Tutorial.TutorialUI);
         Assert.Equal(x, run.Hero().Transform.Position.X);
 
         ReadGuide(run, "MovementNext");
         run.Press("MovementNext");
         HoldRight(run, 30);
-        Assert.False(TutorialPlayerScript.TutorialUI);
+        Assert.False(RunCounters.Current.Tutorial.TutorialUI);
         Assert.True(run.Hero().Transform.Position.X > x + 0.2f, "the hero walks once the guide is closed");
         Assert.Single(run.Events("tutorial_start"));
 
-        TutorialPlayerScript.coinCount = 6;
+        RunCounters.Current.Tutorial.coinCount = 6;
         run.Frames(1);
         Assert.NotNull(run.Scene.Find("MovementEnd"));
-        TutorialPlayerScript.coinCount = 7;
+        RunCounters.Current.Tutorial.coinCount = 7;
         run.Frames(1);
         Assert.NotNull(run.Scene.Find("MovementEnd"));
         ReadGuide(run, "MovementEndNext");
@@ -61,7 +61,7 @@ public sealed class TutorialRuleTests
         run.Press("MovementNext");
         Assert.Null(run.Scene.Find("TutorialJoystick2"));
 
-        TutorialPlayerScript.coinCount = 6;
+        RunCounters.Current.Tutorial.coinCount = 6;
         run.Frames(1);
         var pause = run.Scene.FindObjectOfType<Tavun.Game.Menus.UIPauseScript>()!;
         run.Press("TutorialJoystick2");
@@ -92,8 +92,8 @@ public sealed class TutorialRuleTests
         using var run = new LevelRun("0_TutorialStage3", ("Tutorial3Read", "1"));
         run.Frames(10);
         var hero = run.Hero();
-        Assert.Equal(4, TutorialPlayerScript.mBoostChecker);
-        TutorialPlayerScript.coinCount = 1;
+        Assert.Equal(4, RunCounters.Current.Tutorial.mBoostChecker);
+        RunCounters.Current.Tutorial.coinCount = 1;
         run.Frames(1);
         var click1 = hero.click1!;
         Assert.True(click1.ActiveInHierarchy);
@@ -101,7 +101,7 @@ public sealed class TutorialRuleTests
 
         var before = hero.Transform.Position;
         run.ClickWorld(new Vector3(1.2f, 0.2f, 0));
-        Assert.Equal(4, TutorialPlayerScript.mBoostChecker);
+        Assert.Equal(4, RunCounters.Current.Tutorial.mBoostChecker);
         Assert.Equal(before.X, hero.Transform.Position.X);
         Assert.True(hero.Transform.Position.Y > 1f, "the hero is still on the ledge");
 
@@ -117,7 +117,7 @@ public sealed class TutorialRuleTests
             });
         }
 
-        Assert.Equal(3, TutorialPlayerScript.mBoostChecker);
+        Assert.Equal(3, RunCounters.Current.Tutorial.mBoostChecker);
         Assert.True(hero.Transform.Position.Y < before.Y - 2f, "the hero left the ledge for the pointer");
         Assert.InRange(hero.Transform.Position.X, target.X - 0.3f, target.X + 0.3f);
     }
@@ -131,7 +131,7 @@ public sealed class TutorialRuleTests
     {
         using var run = new LevelRun("0_TutorialStage3", ("Tutorial3Read", "1"));
         run.Frames(3);
-        TutorialPlayerScript.coinCount = birds;
+        RunCounters.Current.Tutorial.coinCount = birds;
         run.Frames(1);
         var hero = run.Hero();
         var shown = new[] { hero.click1, hero.click2, hero.click3, hero.click4 }.Select(c => c!.ActiveInHierarchy).ToArray();
@@ -145,7 +145,7 @@ public sealed class TutorialRuleTests
         using var run = new LevelRun("0_TutorialStage3", ("Tutorial3Read", "1"));
         run.Frames(10);
         var hero = run.Hero();
-        TutorialPlayerScript.mBoostChecker = 2;
+        RunCounters.Current.Tutorial.mBoostChecker = 2;
         hero.Transform.Position = new Vector3(-1.3f, -0.1f, 0);
         hero.grounded = false;
         run.Until(() => Time.TimeScale < 0.1f, 120, "the zone slows time");
@@ -153,7 +153,7 @@ public sealed class TutorialRuleTests
         Assert.True(Time.TimeScale < 0.1f, "time stays slow after the zone");
         run.Until(() => Time.TimeScale > 0.5f, 6000, "the special cloud runs time again");
         Assert.True(hero.grounded);
-        Assert.Equal(3, TutorialPlayerScript.mBoostChecker);
+        Assert.Equal(3, RunCounters.Current.Tutorial.mBoostChecker);
     }
 
     [Fact]
@@ -165,7 +165,7 @@ public sealed class TutorialRuleTests
         run.PlaceHero(new Vector3(-1.3f, -3.0f, 0));
         run.Until(() => hero.grounded && hero.Transform.Position.Y < -3.2f, 600, "the hero lands on the special cloud");
         run.Frames(2);
-        Assert.Equal(4, TutorialPlayerScript.mBoostChecker);
+        Assert.Equal(4, RunCounters.Current.Tutorial.mBoostChecker);
     }
 
     [Theory]
@@ -176,7 +176,7 @@ public sealed class TutorialRuleTests
         using var run = new LevelRun("0_TutorialStage2", ("Tutorial2Read", "1"));
         run.Frames(10);
         var hero = run.Hero();
-        TutorialPlayerScript.coinCount = birds;
+        RunCounters.Current.Tutorial.coinCount = birds;
         run.PlaceHero(new Vector3(-1.8f, -12.3f, 0));
         run.Frames(90);
         Assert.Equal(dies, run.Events("Death_Event").Any(e => e.Values["Tutorial_Death_Area "].ToString() == "Ground_Tutorial_2"));
@@ -196,16 +196,16 @@ public sealed class TutorialRuleTests
         ReadGuide(run, "CorruptionGuideNext");
         run.Press("CorruptionGuideNext");
         Assert.Equal(1, GamePreferences.GetTutorial2Read());
-        TutorialPlayerScript.coinCount = 2;
-        TutorialPlayerScript.scoreCount = 700;
+        RunCounters.Current.Tutorial.coinCount = 2;
+        RunCounters.Current.Tutorial.scoreCount = 700;
         run.PlaceHero(new Vector3(-1.8f, -12.3f, 0));
         run.Until(() => run.Loads("0_TutorialStage2") == 2, 600, "the stage reloads after the death");
         run.Frames(3);
-        Assert.Equal(2, TutorialPlayerScript.lifeCount);
-        Assert.Equal(700, TutorialPlayerScript.scoreCount);
-        Assert.Equal(0, TutorialPlayerScript.coinCount);
+        Assert.Equal(2, RunCounters.Current.Tutorial.lifeCount);
+        Assert.Equal(700, RunCounters.Current.Tutorial.scoreCount);
+        Assert.Equal(0, RunCounters.Current.Tutorial.coinCount);
         Assert.False(run.Hero().TutorialOne!.ActiveInHierarchy);
-        Assert.False(TutorialPlayerScript.TutorialUI);
+        Assert.False(RunCounters.Current.Tutorial.TutorialUI);
     }
 
     [Fact]
@@ -213,14 +213,14 @@ public sealed class TutorialRuleTests
     {
         using var run = new LevelRun("0_TutorialStage2", ("Tutorial2Read", "1"));
         run.Frames(5);
-        TutorialPlayerScript.lifeCount = 0;
+        RunCounters.Current.Tutorial.lifeCount = 0;
         var energy = GamePreferences.GetPlayerEnergyState();
         run.PlaceHero(new Vector3(-1.8f, -12.3f, 0));
         run.Until(() => run.Scene.Find("RunOver") is not null, 600, "the end panel shows");
         run.Press("TryAgain");
         run.Until(() => run.Loads("0_TutorialStage2") == 2, 120, "the stage loads again");
         run.Frames(3);
-        Assert.Equal(3, TutorialPlayerScript.lifeCount);
+        Assert.Equal(3, RunCounters.Current.Tutorial.lifeCount);
         Assert.True(run.Hero().TutorialOne!.ActiveInHierarchy, "a fresh try shows the guide");
         Assert.Equal(energy, GamePreferences.GetPlayerEnergyState());
     }
@@ -238,6 +238,6 @@ public sealed class TutorialRuleTests
         run.Until(() => run.Loads("0_TutorialStage3") == 2, 300, "the stage reloads");
         run.Frames(3);
         Assert.True(run.Hero().TutorialOne!.ActiveInHierarchy);
-        Assert.True(TutorialPlayerScript.TutorialUI);
+        Assert.True(RunCounters.Current.Tutorial.TutorialUI);
     }
 }

@@ -5,6 +5,7 @@ using Tavun.Game.Localization;
 using Tavun.Game.Tests.Levels;
 using Tavun.Game.Tutorial;
 using Xunit;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tests.Tutorial;
 
@@ -79,7 +80,7 @@ public sealed class TypewriterRowsTests
         var line = run.Scene.FindIncludingInactive("LionBarGuideLine")!.GetComponent<Label>()!;
         var typer = line.GameObject.GetComponent<TextManager>()!;
         run.Runtime.MakeCurrent();
-        TutorialPlayerScript.coinCount = 3;
+        RunCounters.Current.Tutorial.coinCount = 3;
         var shown = new List<string>();
         run.Until(
             () =>

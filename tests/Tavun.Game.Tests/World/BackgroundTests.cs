@@ -72,7 +72,7 @@ public sealed class BackgroundTests
         var column = Strips(game);
         column.Strips[0].SetActive(false);
         column.Strips[1].SetActive(false);
-        PlayerScript.scoreCount = score;
+        RunCounters.Current.Location.scoreCount = score;
 
         Arrive(column, 2);
 
@@ -104,7 +104,7 @@ public sealed class BackgroundTests
         game.Store.SetInt(GamePreferences.GroundMultiplier, 1);
         var column = Strips(game);
         column.Strips[0].SetActive(false);
-        PlayerScript.scoreCount = 1_000_000;
+        RunCounters.Current.Location.scoreCount = 1_000_000;
 
         Arrive(column, 1);
 
@@ -113,7 +113,7 @@ public sealed class BackgroundTests
         Assert.Null(column.Spawner.sLion);
 
         column.Strips[0].SetActive(true);
-        PlayerScript.scoreCount = 0;
+        RunCounters.Current.Location.scoreCount = 0;
         var before = column.Strips.Select(s => s.Transform.Position).ToArray();
 
         Arrive(column, 2);

@@ -4,6 +4,7 @@ using Tavun.Game.Player;
 using Tavun.Game.Tests.Levels;
 using Tavun.Game.World;
 using Xunit;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tests.World;
 
@@ -55,11 +56,11 @@ public sealed class BirdSetTests
         using var run = new LevelRun("2_Flamingo", bot: true, ("GroundMultiplier", "1000"));
         var birds = 0;
         var early = 0;
-        var last = PlayerScript.coinCount;
+        var last = RunCounters.Current.Location.coinCount;
         for (var frame = 1; frame <= 15000; frame++)
         {
             run.Frames(1);
-            var now = PlayerScript.coinCount;
+            var now = RunCounters.Current.Location.coinCount;
             if (now > last)
             {
                 birds += now - last;

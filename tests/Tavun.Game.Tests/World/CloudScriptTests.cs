@@ -40,7 +40,7 @@ public sealed class CloudScriptTests
 
         cloud.OnTriggerEnter2D(WorldHarness.ColliderOf(hero!));
 
-        Assert.Equal(score, PlayerScript.scoreCount);
+        Assert.Equal(score, RunCounters.Current.Location.scoreCount);
         Assert.Equal(score > 0, cloud.corruption!.ActiveSelf);
         Assert.Equal(score > 0, cloud.fx1!.GetBool("CorEffect"));
     }

@@ -180,7 +180,7 @@ public sealed class CloudSpawnerScriptTests
         using var game = new WorldHarness();
         game.Store.SetInt(GamePreferences.HealthLevel, 2);
         game.Store.SetInt(hard ? GamePreferences.HardDifficulty : GamePreferences.MediumDifficulty, 1);
-        PlayerScript.lifeCount = lives;
+        RunCounters.Current.Location.lifeCount = lives;
         var spawner = Spawner(game, [WorldHarness.Boxed("Base", "Clouds"), WorldHarness.Boxed("Other", recycledTag)], [WorldHarness.Boxed("Pickup", pickupTag)]);
         Assert.Equal(3, spawner.maxhealth);
         var pickup = spawner.collectables[0];

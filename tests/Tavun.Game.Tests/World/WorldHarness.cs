@@ -6,6 +6,7 @@ using Tavun.Engine.Physics;
 using Tavun.Engine.Storage;
 using Tavun.Game.Player;
 using Tavun.Game.World;
+using Tavun.Game.State;
 
 namespace Tavun.Game.Tests.World;
 
@@ -23,8 +24,6 @@ internal sealed class WorldHarness : IDisposable
     public WorldHarness(string sceneName = "Test", int width = 480, int height = 960)
     {
         this.sceneName = sceneName;
-        PlayerScript.scoreCount = 0;
-        PlayerScript.lifeCount = 0;
         CloudSpawnerScript.minX = 0;
         CloudSpawnerScript.maxX = 0;
         Runtime = new Runtime(Store, Path.Combine(Path.GetTempPath(), "tavun-world-" + Guid.NewGuid().ToString("N")), 7, width, height);
@@ -59,8 +58,6 @@ internal sealed class WorldHarness : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        PlayerScript.scoreCount = 0;
-        PlayerScript.lifeCount = 0;
     }
 
     /// <summary>The main camera at the origin, as the level's camera stands before scrolling.</summary>
