@@ -24,11 +24,11 @@ public static class LocationArt
     /// <summary>Height of the ground's walk line above the <see cref="LocationLook.Ground"/> pivot, in units.</summary>
     public const float GroundTop = 0.3f;
 
-    private static readonly ConcurrentDictionary<int, Lazy<Task<LocationLook>>> Cache = new();
+    private static readonly SharedMemo<int, Lazy<Task<LocationLook>>> Cache = new();
 
     // Steps of a look's painting done so far, so a loading bar can follow it rather than wait for its end.
     private const int BuildSteps = 6;
-    private static readonly ConcurrentDictionary<int, int> Steps = new();
+    private static readonly SharedMemo<int, int> Steps = new();
 
     /// <summary>How far a level's look has been painted, 0 to 1 (1 once it is done).</summary>
     public static float Progress(int levelNumber)

@@ -21,7 +21,7 @@ public sealed class AdOverlay : Component
     private static readonly (int Network, string What)[] LevelShows =
         [(1, "interstitial"), (1, "rewarded video"), (2, "continue video"), (2, "interstitial"), (3, "rewarded"), (3, "popup")];
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int, string), string> NetworkTexts = new();
+    private static readonly SharedMemo<(int, string), string> NetworkTexts = new();
 
     private Action<AdOutcome>? ended;
     private float previousScale = 1f;

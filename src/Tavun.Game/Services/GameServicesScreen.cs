@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Globalization;
 using System.Numerics;
 using Tavun.Engine.Core;
@@ -146,7 +147,7 @@ public sealed class GameServicesScreen : Component
         return string.Join(' ', words.Select(w => Spelling.TryGetValue(w, out var right) ? right : char.ToUpperInvariant(w[0]) + w[1..]).Where(w => w.Length > 0));
     }
 
-    private static readonly Dictionary<string, string> Spelling = new(StringComparer.Ordinal)
+    private static readonly ReadOnlyDictionary<string, string> Spelling = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["diciple"] = "Disciple",
         ["bandiagarg"] = "Bandiagara",
@@ -156,7 +157,7 @@ public sealed class GameServicesScreen : Component
         ["sinesoulum"] = "Sine-Saloum",
         ["sine"] = "Sine-Saloum",
         ["soulum"] = string.Empty,
-    };
+    }.AsReadOnly();
 
     public void Close()
     {
