@@ -3,7 +3,8 @@ using System.Collections.Concurrent;
 namespace Tavun.Game;
 
 /// <summary>
-/// A memo of results that are the same for every game in the process (texts made from tables, painted art), kept
+/// A memo of results that are the same for every game in the process (texts made from tables, painted art, the
+/// synthesised sounds), kept
 /// once for all of them. Only results that never change go in. Art let go from one is freed only while no other
 /// game runs (<see cref="Art.HeldArt"/>), since another game may still be drawing it.
 /// </summary>

@@ -13,9 +13,13 @@ namespace Tavun.Game.Tests;
 /// </summary>
 public sealed class StaticStateTests
 {
-    // Statics that stay, each with the reason it is safe to share between games.
+    // Statics that stay, each with the reason it is safe to share between games: a field's full name, or a type every
+    // field of which is allowed.
     private static readonly Dictionary<string, string> Allowed = new()
     {
+        ["Tavun.Game.SharedMemo`2"] = "memo tables of results that are the same for every game (texts made from tables, painted art): "
+            + "shared so that games side by side paint nothing twice; art let go from one is freed only in a game run alone",
+        ["Tavun.Game.Art.UiInk.pixelScale"] = "the scale of the painting under way on this thread, set around each painting and restored after it",
     };
 
     // Moved by the hero work on its own branch; this list goes when that lands.
@@ -24,7 +28,9 @@ public sealed class StaticStateTests
         .. Counters("Tavun.Game.Player.PlayerScript"),
         .. Counters("Tavun.Game.Tutorial.TutorialPlayerScript"),
         .. Counters("Tavun.Game.Tutorial.FinalStagePScript"),
+        "Tavun.Game.Player.PlayerScript.TutorialUI",
         "Tavun.Game.Tutorial.TutorialPlayerScript.TutorialUI",
+        "Tavun.Game.Tutorial.FinalStagePScript.TutorialUI",
         "Tavun.Game.Tutorial.TutorialPlayerScript.TutorialsRead",
     ];
 
@@ -35,7 +41,7 @@ public sealed class StaticStateTests
     public void The_game_keeps_no_mutable_state_in_statics()
     {
         var offenders = MutableStatics(typeof(TavunGame).Assembly)
-            .Where(f => !Allowed.ContainsKey(f.Name) && !MovedByHeroWork.Contains(f.Name))
+            .Where(f => !Allowed.ContainsKey(f.Name) && !Allowed.ContainsKey(f.Type) && !MovedByHeroWork.Contains(f.Name))
             .Select(f => f.Name + " (" + f.Why + ")")
             .ToList();
         Assert.True(offenders.Count == 0, "mutable statics:\n" + string.Join('\n', offenders));
@@ -44,18 +50,20 @@ public sealed class StaticStateTests
     [Fact]
     public void The_listing_finds_each_kind_of_mutable_static()
     {
+        var fixture = typeof(Fixture).FullName!.Replace('+', '.') + ".";
         var found = MutableStatics(typeof(Fixture).Assembly)
-            .Where(f => f.Name.StartsWith(typeof(Fixture).FullName!, StringComparison.Ordinal))
-            .Select(f => f.Name[(typeof(Fixture).FullName!.Length + 1)..])
-            .Order()
+            .Where(f => f.Name.StartsWith(fixture, StringComparison.Ordinal))
+            .Select(f => f.Name[fixture.Length..])
+            .Order(StringComparer.Ordinal)
             .ToArray();
-        Assert.Equal(["<Settable>k__BackingField", "Cache", "Counter", "Items", "Scene"], found);
+        Assert.Equal(["<Settable>k__BackingField", "Cache", "Counter", "Items", "LaterScene", "Memo", "Scene"], found);
     }
 
     [Fact]
     public void Every_allowed_static_still_exists_and_says_why()
     {
-        var names = AllStatics(typeof(TavunGame).Assembly).Select(FullName).ToHashSet();
+        var assembly = typeof(TavunGame).Assembly;
+        var names = AllStatics(assembly).Select(FullName).Concat(assembly.GetTypes().Select(t => t.FullName!)).ToHashSet();
         Assert.All(Allowed, a =>
         {
             Assert.Contains(a.Key, names);
@@ -65,25 +73,29 @@ public sealed class StaticStateTests
     }
 
     /// <summary>Static fields that are written, or that hold a collection or an object that can change.</summary>
-    private static IEnumerable<(string Name, string Why)> MutableStatics(Assembly assembly)
+    private static IEnumerable<(string Name, string Type, string Why)> MutableStatics(Assembly assembly)
     {
         foreach (var field in AllStatics(assembly))
         {
-            if (field.IsLiteral || IsCompilerCache(field))
+            if (field.IsLiteral || IsCompilerCache(field) || IsFlowLocal(field.FieldType))
             {
                 continue;
             }
 
+            var type = field.FieldType.IsGenericType ? field.FieldType.GetGenericTypeDefinition().FullName! : field.FieldType.FullName ?? field.FieldType.Name;
             if (!field.IsInitOnly)
             {
-                yield return (FullName(field), "written");
+                yield return (FullName(field), type, "written");
             }
             else if (MutableKind(field.FieldType) is { } kind)
             {
-                yield return (FullName(field), kind);
+                yield return (FullName(field), type, kind);
             }
         }
     }
+
+    // A slot of one flow of work (a test and the work it starts), which no other game's flow sees.
+    private static bool IsFlowLocal(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(AsyncLocal<>);
 
     private static IEnumerable<FieldInfo> AllStatics(Assembly assembly) =>
         assembly.GetTypes()
@@ -91,18 +103,35 @@ public sealed class StaticStateTests
 
     private static string FullName(FieldInfo field) => field.DeclaringType!.FullName!.Replace('+', '.') + "." + field.Name;
 
-    // Lambda and delegate caches the compiler makes, and its own tables of constant data.
+    // Lambda and delegate caches the compiler makes, its own tables of constant data, and what source generators write
+    // for themselves (the JSON contexts' caches of type descriptions).
     private static bool IsCompilerCache(FieldInfo field) =>
-        field.DeclaringType!.IsDefined(typeof(CompilerGeneratedAttribute)) && !field.Name.EndsWith("k__BackingField", StringComparison.Ordinal)
+        (field.DeclaringType!.IsDefined(typeof(CompilerGeneratedAttribute)) && !field.Name.EndsWith("k__BackingField", StringComparison.Ordinal))
         || field.DeclaringType!.Name.StartsWith("<PrivateImplementationDetails>", StringComparison.Ordinal)
-        || field.Name.StartsWith("<>", StringComparison.Ordinal);
+        || field.Name.StartsWith("<>", StringComparison.Ordinal)
+        || typeof(System.Text.Json.Serialization.JsonSerializerContext).IsAssignableFrom(field.DeclaringType);
 
     /// <summary>Why a value of this type can change under a reader, or null for a type that cannot.</summary>
     private static string? MutableKind(Type type)
     {
-        if (type.IsArray || type.IsPrimitive || type.IsEnum || type == typeof(string) || typeof(Delegate).IsAssignableFrom(type))
+        if (type.IsPrimitive || type.IsEnum || type == typeof(string) || typeof(Delegate).IsAssignableFrom(type))
         {
             return null;
+        }
+
+        // Tables are arrays; what they hold must not change either. A wrapper (a lazy value, a read-only view) is
+        // as changeable as what it wraps.
+        if (type.IsArray)
+        {
+            return MutableKind(type.GetElementType()!);
+        }
+
+        foreach (var argument in type.IsGenericType ? type.GetGenericArguments() : [])
+        {
+            if (MutableKind(argument) is { } inner)
+            {
+                return inner + " inside " + type.Name;
+            }
         }
 
         var ns = type.Namespace ?? string.Empty;
@@ -163,6 +192,10 @@ public sealed class StaticStateTests
         public static readonly List<int> Items = [];
         public static readonly ConcurrentDictionary<int, int> Cache = new();
         public static readonly GameObject Scene = new("x");
+        public static readonly Lazy<GameObject> LaterScene = new(() => new GameObject("y"));
+        public static readonly SharedMemo<int, string> Memo = new();
+        public static readonly AsyncLocal<int> Flow = new();
+        public static readonly string[][] Rows = [["a"]];
         public static readonly Func<int, int> Twice = x => x * 2;
         public static int Settable { get; set; }
         public static int Fixed { get; } = 3;

@@ -42,13 +42,23 @@ public static class LocationArt
         return Steps.TryGetValue(n, out var done) ? Math.Min(done, BuildSteps - 1) / (float)BuildSteps : 0f;
     }
 
-    /// <summary>A step of a look's painting ended (level, the share now done); raised on the painting thread.</summary>
-    public static event Action<int, float>? Stepped;
+    // Set in one flow of work (a test and the paintings it starts), never seen by another.
+    private static readonly AsyncLocal<Action<int, float>?> StepWatch = new();
+
+    /// <summary>
+    /// A step of a look's painting ended (level, the share now done); raised on the painting thread, for paintings
+    /// started from the flow of work that subscribed.
+    /// </summary>
+    public static event Action<int, float>? Stepped
+    {
+        add => StepWatch.Value += value;
+        remove => StepWatch.Value -= value;
+    }
 
     private static void Step(int n)
     {
         Steps.AddOrUpdate(n, 1, static (_, v) => v + 1);
-        Stepped?.Invoke(n, Progress(n));
+        StepWatch.Value?.Invoke(n, Progress(n));
     }
 
     /// <summary>The look of a level, 1 to 16; any other number gets the first location. Waits for one being painted.</summary>

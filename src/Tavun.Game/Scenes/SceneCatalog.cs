@@ -65,10 +65,6 @@ public static class SceneCatalog
     private static int Costume(Runtime runtime) => runtime.Store.GetInt(State.GamePreferences.TavunGender);
 
     // Where a loading scene is on its way to.
-    private static string? Destination(Runtime runtime, string scene) => scene switch
-    {
-        LoadingScenes.PackageScene => runtime.Services.Get<Engine.Packages.LoadingScreen>()?.Target,
-        LoadingScenes.GameScene => runtime.SceneManager.Find(Menus.LoadingScreenManager.sceneToLoad)?.Name,
-        _ => null,
-    };
+    private static string? Destination(Runtime runtime, string scene) =>
+        scene is LoadingScenes.PackageScene or LoadingScenes.GameScene ? runtime.Services.Get<Engine.Packages.LoadingScreen>()?.Target : null;
 }

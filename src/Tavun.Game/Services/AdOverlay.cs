@@ -40,7 +40,11 @@ public sealed class AdOverlay : Component
     private PanelTexts.AdWords words = PanelTexts.Ad(0);
 
     /// <summary>The overlay now showing, if any.</summary>
-    public static AdOverlay? Showing { get; private set; }
+    public static AdOverlay? Showing
+    {
+        get => RunState.One<AdOverlay>().Value;
+        private set => RunState.One<AdOverlay>().Value = value;
+    }
 
     public string What { get; private set; } = string.Empty;
 

@@ -24,7 +24,11 @@ public sealed class GameServicesScreen : Component
     private GameObject? list;
     private Label? pageLabel;
 
-    public static GameServicesScreen? Showing { get; private set; }
+    public static GameServicesScreen? Showing
+    {
+        get => RunState.One<GameServicesScreen>().Value;
+        private set => RunState.One<GameServicesScreen>().Value = value;
+    }
 
     public static void Open(LocalGameServices services, bool achievements)
     {

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Menus;
 
-[Collection("Statics")]
 public sealed class LoadingTests
 {
     [Theory]
@@ -80,7 +79,6 @@ public sealed class LoadingTests
     [Fact]
     public void The_loading_scene_without_a_request_stays_as_it_is()
     {
-        LoadingScreenManager.sceneToLoad = -1;
         using var run = new MenuRun("LevelSelect");
         run.Frames(2);
         run.Runtime.SceneManager.Load(2);
