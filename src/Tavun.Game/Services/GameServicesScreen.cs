@@ -101,7 +101,7 @@ public sealed class GameServicesScreen : Component
         }
         else
         {
-            var scores = services.Scores(GameServiceIds.leaderboard_tavun_champions);
+            var scores = services.Scores(GameServiceIds.Configured(GameServiceIds.leaderboard_tavun_champions));
             for (var i = 0; i < scores.Count; i++)
             {
                 rows.Add(((i + 1).ToString(CultureInfo.InvariantCulture) + ".   " + scores[i].ToString("N0", CultureInfo.InvariantCulture), string.Empty, string.Empty, true));

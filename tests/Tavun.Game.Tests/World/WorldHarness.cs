@@ -25,8 +25,6 @@ internal sealed class WorldHarness : IDisposable
         this.sceneName = sceneName;
         PlayerScript.scoreCount = 0;
         PlayerScript.lifeCount = 0;
-        CloudSpawnerScript.minX = 0;
-        CloudSpawnerScript.maxX = 0;
         Runtime = new Runtime(Store, Path.Combine(Path.GetTempPath(), "tavun-world-" + Guid.NewGuid().ToString("N")), 7, width, height);
     }
 
