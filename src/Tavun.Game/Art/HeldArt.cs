@@ -37,7 +37,7 @@ internal static class HeldArt
 
     /// <summary>Retires the textures let go since the last call, and frees the pixels of any that never went up.</summary>
     /// <summary>Says whether <paramref name="runtime"/>'s game is the only one its process runs.</summary>
-    public static void Begin(Runtime runtime, bool alone) => runtime.Services.Set(new RetiringArt { FreesPixels = alone });
+    public static void Begin(Runtime runtime, bool alone) => Waiting(runtime).FreesPixels = alone;
 
     public static void RetireWaiting(Runtime runtime)
     {
@@ -60,6 +60,6 @@ internal static class HeldArt
     // The textures a game let go since its last frame.
     private sealed class RetiringArt : ConcurrentQueue<Texture>
     {
-        public bool FreesPixels { get; init; }
+        public bool FreesPixels { get; set; }
     }
 }

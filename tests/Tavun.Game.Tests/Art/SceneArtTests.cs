@@ -17,7 +17,7 @@ namespace Tavun.Game.Tests.Art;
 /// another scene comes in. Played as the window plays it: loads held until their art is painted and uploaded, and the
 /// textures retired in a frame dropped before that frame is drawn.
 /// </summary>
-[Collection("Statics")]
+[Collection(AloneCollection.Name)]
 public sealed class SceneArtTests
 {
     private const int Hero = 4;
@@ -257,6 +257,9 @@ public sealed class SceneArtTests
         public Window(string scene, params (string Key, string Value)[] sets)
         {
             run = new MenuRun(scene, sets);
+
+            // Nothing else runs beside these tests (their collection runs alone), so art let go is freed as in the window.
+            HeldArt.Begin(run.Runtime, alone: true);
             run.Frames(1);
             Drain();
             run.Runtime.SceneManager.HoldUntilPrepared = true;
