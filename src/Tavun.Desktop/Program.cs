@@ -16,6 +16,7 @@ try
     }
 
     CommandLine.CheckPaths(options, options.DataDir ?? DataFolder.Resolve());
+    options.AloneInProcess = true;
 }
 catch (ArgumentException e)
 {

@@ -11,6 +11,9 @@ public sealed class GameOptions
 
     public string? DataDir { get; set; }
 
+    /// <summary>The host runs this game alone in its process, so art it lets go can be freed at once.</summary>
+    public bool AloneInProcess { get; set; }
+
     public int? Seed { get; set; }
 
     /// <summary>An autopilot plays.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 using Tavun.Game.Art;
 
@@ -18,9 +19,9 @@ public static class ScenePreparation
     private const string BackdropsPiece = "story.backdrops";
 
     // Dropped with the art they paint, so that asking again paints it again.
-    private static readonly ConcurrentDictionary<int, Task[]> Costumes = new();
-    private static readonly ConcurrentDictionary<int, Task> Portraits = new();
-    private static readonly ConcurrentDictionary<string, Lazy<Task>> Pieces = new();
+    private static readonly SharedMemo<int, Task[]> Costumes = new();
+    private static readonly SharedMemo<int, Task> Portraits = new();
+    private static readonly SharedMemo<string, Lazy<Task>> Pieces = new();
 
     private static readonly Lazy<Task> FinalStageArt = new(() => Task.WhenAll(
         Task.Run(() => FinalStagePainter.Sky),
@@ -108,21 +109,21 @@ public static class ScenePreparation
     /// Nothing else is loading at that moment, so only the new scene can need any of it; the textures are retired with
     /// the next frame (<see cref="HeldArt.RetireWaiting"/>), once the scene before is off the screen.
     /// </summary>
-    public static void Keep(string scene, string? destination, int costume)
+    public static void Keep(Runtime runtime, string scene, string? destination, int costume)
     {
         var shows = Shown(scene) | Shown(destination);
         if ((shows & Shows.Story) == 0)
         {
             Pieces.TryRemove(BackdropsPiece, out _);
             Portraits.Clear();
-            StoryArt.LetGo();
-            PortraitArt.LetGo();
+            StoryArt.LetGo(runtime);
+            PortraitArt.LetGo(runtime);
         }
 
         if ((shows & Shows.Spirits) == 0)
         {
             Pieces.TryRemove(SpiritsPiece, out _);
-            SpiritArt.LetGo();
+            SpiritArt.LetGo(runtime);
         }
 
         if ((shows & Shows.Pictures) == 0)
@@ -130,14 +131,14 @@ public static class ScenePreparation
             // A loading scene shows its destination's picture. The level select's icons stay: they are small, and
             // painting all twenty again each time it opens took every core for half a second.
             string? picture = scene == Scenes.LoadingScenes.PackageScene ? Menus.MenuPreparation.PictureFor(destination) : null;
-            DestinationPictures.LetGo((name, icon) => icon || name == picture);
+            DestinationPictures.LetGo(runtime, (name, icon) => icon || name == picture);
         }
 
         // The title's picture and the advertisement frame: a story scene shows neither, and it leaves only through the
         // loading screen, which waits for the picture painted again.
         if (scene is Scenes.StoryScene.Intro or Scenes.StoryScene.End)
         {
-            UiArt.LetGoScreens();
+            UiArt.LetGoScreens(runtime);
         }
         else
         {
@@ -155,7 +156,7 @@ public static class ScenePreparation
             }
         }
 
-        LionArt.LetGo((code, pose) => Whole(code) || (pose == LionPose.Idle
+        LionArt.LetGo(runtime, (code, pose) => Whole(code) || (pose == LionPose.Idle
             && ((shows & Shows.EveryIdle) != 0 || ((shows & Shows.ShopIdle) != 0 && Scenes.ShopPages.CostumeCodes.Contains(code)))));
     }
 

@@ -50,6 +50,7 @@ public sealed class TavunGame : IDisposable
             }
         });
         Runtime = new Runtime(store, dataDir, options.Seed ?? Environment.TickCount, screenWidth, screenHeight);
+        Art.HeldArt.Begin(Runtime, options.AloneInProcess);
         if (options.Now is { } now)
         {
             Runtime.LocalClock.Set(now);

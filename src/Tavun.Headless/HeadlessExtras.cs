@@ -39,7 +39,7 @@ internal static class HeadlessExtras
                 unlocked.Add(id);
             }
 
-            foreach (var s in services.Scores(GameServiceIds.leaderboard_tavun_champions))
+            foreach (var s in services.Scores(GameServiceIds.Configured(GameServiceIds.leaderboard_tavun_champions)))
             {
                 scores.Add(s);
             }

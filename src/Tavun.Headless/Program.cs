@@ -19,6 +19,7 @@ try
     }
 
     CommandLine.CheckPaths(options, options.DataDir);
+    options.AloneInProcess = true;
 }
 catch (ArgumentException e)
 {

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Buffers;
 using System.Text;
 using System.Text.Json;
@@ -83,6 +84,15 @@ public sealed class Analytics : IDisposable
         {
             // Its own enumerator, where the interface's would be boxed.
             foreach (var (key, value) in plain)
+            {
+                w.WritePropertyName(key);
+                WriteValue(w, value);
+            }
+        }
+        else if (values is FrozenDictionary<string, object> frozen)
+        {
+            // The game's fixed tables of values.
+            foreach (var (key, value) in frozen)
             {
                 w.WritePropertyName(key);
                 WriteValue(w, value);

@@ -37,7 +37,7 @@ public static class CharacterArt
         ["fx.x2"] = EffectPainter.DoubleScore,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
-    private static readonly ConcurrentDictionary<string, Lazy<IReadOnlyList<Sprite>>> Cache = new(StringComparer.Ordinal);
+    private static readonly SharedMemo<string, Lazy<IReadOnlyList<Sprite>>> Cache = new(StringComparer.Ordinal);
 
     public static IEnumerable<string> Keys => Builders.Keys;
 

@@ -1,3 +1,4 @@
+using Tavun.Engine.Core;
 using System.Collections.Concurrent;
 using System.Numerics;
 using Tavun.Engine.Graphics;
@@ -35,9 +36,9 @@ public static class DestinationPictures
     private const string FullKey = "full:";
 
     // Both by "icon:NAME" or "full:NAME": the pictures, and their paintings on other cores.
-    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Cache = new();
-    private static readonly ConcurrentDictionary<string, Task<Sprite>> Painting = new();
-    private static readonly ConcurrentDictionary<bool, Lazy<Task>> PaintingAll = new();
+    private static readonly SharedMemo<string, Lazy<Sprite>> Cache = new();
+    private static readonly SharedMemo<string, Task<Sprite>> Painting = new();
+    private static readonly SharedMemo<bool, Lazy<Task>> PaintingAll = new();
 
     /// <summary>The picture of that name at full size; an unknown name gets the den's.</summary>
     public static Sprite Get(string name) => Cached(name, small: false);
@@ -93,7 +94,7 @@ public static class DestinationPictures
     /// Lets go of every picture <paramref name="keep"/> (given its name and whether it is the icon) refuses: the next
     /// use paints it again.
     /// </summary>
-    public static void LetGo(Func<string, bool, bool> keep)
+    public static void LetGo(Runtime runtime, Func<string, bool, bool> keep)
     {
         bool Kept(string key) => keep(key[(key.IndexOf(':') + 1)..], key.StartsWith(IconKey, StringComparison.Ordinal));
         foreach (var key in Painting.Keys)
@@ -114,7 +115,7 @@ public static class DestinationPictures
             }
         }
 
-        HeldArt.Drop(Cache, Kept, static s => [s]);
+        HeldArt.Drop(runtime, Cache, Kept, static s => [s]);
     }
 
     private static Task<Sprite> Paint(string name, bool small) =>

@@ -29,14 +29,14 @@ internal static class FinalStagePainter
         (452, FloorTop, 0.62f),
     ];
 
-    private static readonly Lazy<Sprite> SkySprite = new(PaintSky);
-    private static readonly Lazy<Sprite> DenSprite = new(PaintDens);
+    // Painted once for every game and never let go.
+    private static readonly SharedMemo<bool, Lazy<Sprite>> Painted = new();
 
     /// <summary>The sky, drawn once on first use.</summary>
-    public static Sprite Sky => SkySprite.Value;
+    public static Sprite Sky => Painted.GetOrAdd(true, static _ => new Lazy<Sprite>(PaintSky)).Value;
 
     /// <summary>The den rock, drawn once on first use.</summary>
-    public static Sprite DenRock => DenSprite.Value;
+    public static Sprite DenRock => Painted.GetOrAdd(false, static _ => new Lazy<Sprite>(PaintDens)).Value;
 
     private static readonly Rgba Night = Rgba.Hex(0x0A0720);
     private static readonly Rgba Violet = Rgba.Hex(0x2C1248);

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
+using Tavun.Engine.Core;
 using Tavun.Engine.Graphics;
 
 namespace Tavun.Game.Art;
@@ -7,37 +8,58 @@ namespace Tavun.Game.Art;
 /// <summary>
 /// Letting go of cached art. The entry goes at once, so the next use paints it again, but its textures wait: the frame
 /// in which a scene replaces another still shows the old one, so they are retired with the next frame's step, when
-/// only the new scene draws.
+/// only the new scene draws. The art is shared by every game in the process, so its pixels are freed at once only in a
+/// game its host runs alone (the window, the headless program); beside others, as tests run games, a texture let go is
+/// only retired and its pixels go with its last holder, since another game may still draw it.
 /// </summary>
 internal static class HeldArt
 {
-    private static readonly ConcurrentQueue<Texture> Waiting = new();
 
     /// <summary>
-    /// Removes the entries <paramref name="keep"/> refuses. A piece still being painted is only forgotten: nothing has
+    /// Removes the entries <paramref name="keep"/> refuses; their textures wait for <paramref name="runtime"/>'s next frame. A piece still being painted is only forgotten: nothing has
     /// drawn it, and whoever waits on it still gets it.
     /// </summary>
-    public static void Drop<TKey, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] TArt>(ConcurrentDictionary<TKey, Lazy<TArt>> cache, Func<TKey, bool> keep, Func<TArt, IEnumerable<Sprite>> sprites)
+    public static void Drop<TKey, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] TArt>(Runtime runtime, SharedMemo<TKey, Lazy<TArt>> cache, Func<TKey, bool> keep, Func<TArt, IEnumerable<Sprite>> sprites)
         where TKey : notnull
     {
         foreach (var key in cache.Keys)
         {
             if (!keep(key) && cache.TryRemove(key, out var gone) && gone.IsValueCreated)
             {
+                var waiting = Waiting(runtime);
                 foreach (var s in sprites(gone.Value))
                 {
-                    Waiting.Enqueue(s.Texture);
+                    waiting.Enqueue(s.Texture);
                 }
             }
         }
     }
 
     /// <summary>Retires the textures let go since the last call, and frees the pixels of any that never went up.</summary>
-    public static void RetireWaiting()
+    /// <summary>Says whether <paramref name="runtime"/>'s game is the only one its process runs.</summary>
+    public static void Begin(Runtime runtime, bool alone) => Waiting(runtime).FreesPixels = alone;
+
+    public static void RetireWaiting(Runtime runtime)
     {
-        while (Waiting.TryDequeue(out var t))
+        var waiting = Waiting(runtime);
+        while (waiting.TryDequeue(out var t))
         {
-            t.Drop();
+            if (waiting.FreesPixels)
+            {
+                t.Drop();
+            }
+            else
+            {
+                t.Retire();
+            }
         }
+    }
+
+    private static RetiringArt Waiting(Runtime runtime) => runtime.Services.GetOrAdd(static () => new RetiringArt());
+
+    // The textures a game let go since its last frame.
+    private sealed class RetiringArt : ConcurrentQueue<Texture>
+    {
+        public bool FreesPixels { get; set; }
     }
 }

@@ -1,3 +1,4 @@
+using Tavun.Engine.Core;
 using System.Collections.Concurrent;
 using System.Numerics;
 using Tavun.Engine.Graphics;
@@ -8,7 +9,7 @@ namespace Tavun.Game.Art;
 /// <summary>The hero cub in every costume and pose, drawn on first use and kept until the scenes let it go (<see cref="LetGo"/>).</summary>
 public static class LionArt
 {
-    private static readonly ConcurrentDictionary<(int Code, LionPose Pose), Lazy<IReadOnlyList<Sprite>>> Cache = new();
+    private static readonly SharedMemo<(int Code, LionPose Pose), Lazy<IReadOnlyList<Sprite>>> Cache = new();
 
     public static IReadOnlyList<Sprite> Frames(int costumeCode, LionPose pose)
     {
@@ -20,7 +21,7 @@ public static class LionArt
     public static IEnumerable<(int Code, LionPose Pose)> Held => Cache.Keys;
 
     /// <summary>Lets go of every costume's pose <paramref name="keep"/> refuses: the next use paints it again.</summary>
-    public static void LetGo(Func<int, LionPose, bool> keep) => HeldArt.Drop(Cache, k => keep(k.Code, k.Pose), static frames => frames);
+    public static void LetGo(Runtime runtime, Func<int, LionPose, bool> keep) => HeldArt.Drop(runtime, Cache, k => keep(k.Code, k.Pose), static frames => frames);
 
     public static float FramesPerSecond(LionPose pose) => pose switch
     {

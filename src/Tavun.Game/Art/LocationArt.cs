@@ -24,11 +24,11 @@ public static class LocationArt
     /// <summary>Height of the ground's walk line above the <see cref="LocationLook.Ground"/> pivot, in units.</summary>
     public const float GroundTop = 0.3f;
 
-    private static readonly ConcurrentDictionary<int, Lazy<Task<LocationLook>>> Cache = new();
+    private static readonly SharedMemo<int, Lazy<Task<LocationLook>>> Cache = new();
 
     // Steps of a look's painting done so far, so a loading bar can follow it rather than wait for its end.
     private const int BuildSteps = 6;
-    private static readonly ConcurrentDictionary<int, int> Steps = new();
+    private static readonly SharedMemo<int, int> Steps = new();
 
     /// <summary>How far a level's look has been painted, 0 to 1 (1 once it is done).</summary>
     public static float Progress(int levelNumber)
@@ -42,13 +42,23 @@ public static class LocationArt
         return Steps.TryGetValue(n, out var done) ? Math.Min(done, BuildSteps - 1) / (float)BuildSteps : 0f;
     }
 
-    /// <summary>A step of a look's painting ended (level, the share now done); raised on the painting thread.</summary>
-    public static event Action<int, float>? Stepped;
+    // Set in one flow of work (a test and the paintings it starts), never seen by another.
+    private static readonly AsyncLocal<Action<int, float>?> StepWatch = new();
+
+    /// <summary>
+    /// A step of a look's painting ended (level, the share now done); raised on the painting thread, for paintings
+    /// started from the flow of work that subscribed.
+    /// </summary>
+    public static event Action<int, float>? Stepped
+    {
+        add => StepWatch.Value += value;
+        remove => StepWatch.Value -= value;
+    }
 
     private static void Step(int n)
     {
         Steps.AddOrUpdate(n, 1, static (_, v) => v + 1);
-        Stepped?.Invoke(n, Progress(n));
+        StepWatch.Value?.Invoke(n, Progress(n));
     }
 
     /// <summary>The look of a level, 1 to 16; any other number gets the first location. Waits for one being painted.</summary>

@@ -1,3 +1,4 @@
+using Tavun.Engine.Core;
 using System.Collections.Concurrent;
 using Tavun.Engine.Graphics;
 
@@ -10,7 +11,7 @@ namespace Tavun.Game.Art;
 /// </summary>
 public static class PortraitArt
 {
-    private static readonly ConcurrentDictionary<string, Lazy<Sprite?>> Cache = new(StringComparer.Ordinal);
+    private static readonly SharedMemo<string, Lazy<Sprite?>> Cache = new(StringComparer.Ordinal);
 
     public static IEnumerable<string> Keys =>
         ["tavun", "tavun.oh", "tavun.grin", .. SpiritLook.All.Select(l => l.Name.ToLowerInvariant()), "lions", "lions.awake"];
@@ -26,7 +27,7 @@ public static class PortraitArt
     public static IEnumerable<string> Held => Cache.Keys;
 
     /// <summary>Lets go of every portrait: the next use paints it again.</summary>
-    public static void LetGo() => HeldArt.Drop(Cache, static _ => false, static s => s is null ? [] : [s]);
+    public static void LetGo(Runtime runtime) => HeldArt.Drop(runtime, Cache, static _ => false, static s => s is null ? [] : [s]);
 
     private static Sprite? Build(string key, int code) => key switch
     {

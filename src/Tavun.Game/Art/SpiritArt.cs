@@ -1,3 +1,4 @@
+using Tavun.Engine.Core;
 using System.Collections.Concurrent;
 using Tavun.Engine.Graphics;
 
@@ -10,7 +11,7 @@ namespace Tavun.Game.Art;
 /// </summary>
 public static class SpiritArt
 {
-    private static readonly ConcurrentDictionary<string, Lazy<IReadOnlyList<Sprite>>> Cache = new(StringComparer.Ordinal);
+    private static readonly SharedMemo<string, Lazy<IReadOnlyList<Sprite>>> Cache = new(StringComparer.Ordinal);
 
     private static readonly string[] Kinds = ["", ".flame", ".trail", ".flash"];
 
@@ -44,5 +45,5 @@ public static class SpiritArt
     public static IEnumerable<string> Held => Cache.Keys;
 
     /// <summary>Lets go of every spirit: the next use paints them again.</summary>
-    public static void LetGo() => HeldArt.Drop(Cache, static _ => false, static frames => frames);
+    public static void LetGo(Runtime runtime) => HeldArt.Drop(runtime, Cache, static _ => false, static frames => frames);
 }

@@ -1,3 +1,4 @@
+using Tavun.Engine.Core;
 using System.Collections.Concurrent;
 using Tavun.Engine.Graphics;
 
@@ -6,7 +7,7 @@ namespace Tavun.Game.Art;
 /// <summary>The story's backdrops, drawn on first use and kept while a story scene is active (<see cref="LetGo"/>).</summary>
 public static class StoryArt
 {
-    private static readonly ConcurrentDictionary<bool, Lazy<Sprite>> Cache = new();
+    private static readonly SharedMemo<bool, Lazy<Sprite>> Cache = new();
 
     /// <summary>Where the plain begins, as a share of the backdrop's height from its top.</summary>
     public const float GroundLine = StoryBackdropPainter.GroundTop / StoryBackdropPainter.Height;
@@ -18,5 +19,5 @@ public static class StoryArt
     public static bool IsHeld => !Cache.IsEmpty;
 
     /// <summary>Lets go of both backdrops: the next use paints them again.</summary>
-    public static void LetGo() => HeldArt.Drop(Cache, static _ => false, static s => [s]);
+    public static void LetGo(Runtime runtime) => HeldArt.Drop(runtime, Cache, static _ => false, static s => [s]);
 }

@@ -1,3 +1,4 @@
+using Tavun.Engine.Core;
 using System.Collections.Concurrent;
 using Tavun.Engine.Graphics;
 
@@ -19,8 +20,8 @@ public static class UiArt
     public const int LionBarInnerWidth = 236;
     public const int LionBarInnerHeight = 20;
 
-    private static readonly Dictionary<string, Func<Sprite>> Builders = BuildTable();
-    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Cache = new();
+    private static readonly IReadOnlyDictionary<string, Func<Sprite>> Builders = BuildTable().AsReadOnly();
+    private static readonly SharedMemo<string, Lazy<Sprite>> Cache = new();
 
     public static IEnumerable<string> Keys => Builders.Keys;
 
@@ -44,7 +45,7 @@ public static class UiArt
     public static bool IsHeld(string key) => Cache.ContainsKey(key);
 
     /// <summary>Lets go of <see cref="Screens"/>: the next use paints them again.</summary>
-    public static void LetGoScreens() => HeldArt.Drop(Cache, static k => !Screens.Contains(k), static s => [s]);
+    public static void LetGoScreens(Runtime runtime) => HeldArt.Drop(runtime, Cache, static k => !Screens.Contains(k), static s => [s]);
 
     /// <summary>A panel of the given size in units; styles "wood", "dark" and "paper" (anything else is wood).</summary>
     public static Sprite Panel(int width, int height, string style = "wood") =>

@@ -14,7 +14,7 @@ internal static class UiIcons
     private static readonly Rgba Cream = UiInk.Cream;
     private static readonly Rgba Red = Rgba.Hex(0xE8483A);
 
-    public static readonly Dictionary<string, Action<Canvas>> Glyphs = new()
+    public static readonly IReadOnlyDictionary<string, Action<Canvas>> Glyphs = new Dictionary<string, Action<Canvas>>
     {
         ["icon.pause"] = c =>
         {
@@ -112,7 +112,7 @@ internal static class UiIcons
         },
         ["icon.awaken"] = c => UiLionHead.Draw(c, V(32, 33), 27, ink: false),
         ["icon.angaza"] = c => Flame(c, V(32, 34), 1f, lit: true),
-    };
+    }.AsReadOnly();
 
     public static Sprite Build(string key) => UiInk.Icon(key, Size, Glyphs[key]);
 

@@ -27,8 +27,15 @@ internal static class UiInk
     public static readonly Rgba Mane = Rgba.Hex(0xC8561E);
     public static readonly Rgba Fur = Rgba.Hex(0xF2B24A);
 
+    // Set in one flow of work (a test and what it starts), never seen by another.
+    private static readonly AsyncLocal<ManualResetEventSlim?> Hold = new();
+
     /// <summary>Tests hold back the painting of the sprites made while this is set, as a loaded machine would.</summary>
-    internal static ManualResetEventSlim? PaintingHeld { get; set; }
+    internal static ManualResetEventSlim? PaintingHeld
+    {
+        get => Hold.Value;
+        set => Hold.Value = value;
+    }
 
     /// <summary>
     /// A sprite of width x height canvas units, pivot at its centre, drawn in units. The pixels are drawn on another

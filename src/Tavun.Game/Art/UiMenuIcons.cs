@@ -10,7 +10,7 @@ internal static class UiMenuIcons
 {
     private static readonly Rgba Cream = UiInk.Cream;
 
-    public static readonly Dictionary<string, Action<Canvas>> Glyphs = new()
+    public static readonly IReadOnlyDictionary<string, Action<Canvas>> Glyphs = new Dictionary<string, Action<Canvas>>
     {
         ["icon.lock"] = c =>
         {
@@ -46,7 +46,7 @@ internal static class UiMenuIcons
             c.Stroke(Path.SmoothOpen(V(22, 24), V(22, 12), V(32, 8), V(42, 12), V(42, 24)), 5, Cream);
             c.Fill(Path.Star(V(32, 38), 5, 8, 3.5f), Cream);
         },
-    };
+    }.AsReadOnly();
 
     public static Sprite Build(string key) => UiInk.Icon(key, UiIcons.Size, Glyphs[key]);
 }

@@ -15,7 +15,7 @@ internal static class UiScreenIcons
     private static readonly Rgba Cream = UiInk.Cream;
     private static readonly Rgba Ink = UiInk.Ink;
 
-    public static readonly Dictionary<string, Action<Canvas>> Glyphs = new()
+    public static readonly IReadOnlyDictionary<string, Action<Canvas>> Glyphs = new Dictionary<string, Action<Canvas>>
     {
         ["icon.gear"] = Gear,
         ["icon.share"] = c =>
@@ -147,10 +147,10 @@ internal static class UiScreenIcons
             c.FillCircle(V(32, 39), 4.5f, Ink);
             c.FillRoundRect(30, 40, 4, 9, 1.5f, Ink);
         },
-    };
+    }.AsReadOnly();
 
     /// <summary>Sprites that are not 64-unit icons: swatches, rings, the figure marker and the flags.</summary>
-    public static readonly Dictionary<string, Func<Sprite>> Sprites = BuildSprites();
+    public static readonly IReadOnlyDictionary<string, Func<Sprite>> Sprites = BuildSprites().AsReadOnly();
 
     public static Sprite Build(string key) => UiInk.Icon(key, UiIcons.Size, Glyphs[key]);
 

@@ -17,7 +17,7 @@ public static class WorldArt
     /// <summary>Height of the walkable top of the start ledge above its pivot, in units.</summary>
     public const float PlatformTop = 0.2f;
 
-    private static readonly Dictionary<string, Func<IReadOnlyList<Sprite>>> Builders = new()
+    private static readonly IReadOnlyDictionary<string, Func<IReadOnlyList<Sprite>>> Builders = new Dictionary<string, Func<IReadOnlyList<Sprite>>>
     {
         ["cloud.1"] = () => WorldClouds.Plain(1),
         ["cloud.2"] = () => WorldClouds.Plain(2),
@@ -30,9 +30,9 @@ public static class WorldArt
         ["pickup.shield"] = WorldPickups.Shield,
         ["pickup.x2"] = WorldPickups.Double,
         ["platform.start"] = () => [WorldLedge.Build("platform.start", WorldLedgeTheme.Savanna)],
-    };
+    }.AsReadOnly();
 
-    private static readonly ConcurrentDictionary<string, Lazy<IReadOnlyList<Sprite>>> Cache = new();
+    private static readonly SharedMemo<string, Lazy<IReadOnlyList<Sprite>>> Cache = new();
 
     public static IEnumerable<string> Keys => Builders.Keys;
 

@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Collections.Concurrent;
 using System.Globalization;
 using Tavun.Engine.Input;
@@ -59,7 +60,7 @@ public static class DevicePromptTexts
     ];
 
     // Named keys; letters, digits and function keys are their own names.
-    private static readonly Dictionary<Key, string[]> KeyWords = new()
+    private static readonly ReadOnlyDictionary<Key, string[]> KeyWords = new Dictionary<Key, string[]>
     {
         [Key.Left] = ["LEFT", "GAUCHE", "KUSHOTO", "SINISTRA"],
         [Key.Right] = ["RIGHT", "DROITE", "KULIA", "DESTRA"],
@@ -93,11 +94,11 @@ public static class DevicePromptTexts
         [Key.RightBracket] = ["]"],
         [Key.Backslash] = ["\\"],
         [Key.Grave] = ["`"],
-    };
+    }.AsReadOnly();
 
     private static readonly string[] DPad = ["D-PAD", "CROIX", "D-PAD", "CROCE"];
 
-    private static readonly ConcurrentDictionary<(string What, int Language, int A, int B), string> Made = new();
+    private static readonly SharedMemo<(string What, int Language, int A, int B), string> Made = new();
 
     // The map as it came, read once: a hint asked for in play makes nothing.
     private static readonly Key[] DefaultLeft = ControlMap.Defaults(InputAction.WalkLeft).Keys;
@@ -121,7 +122,7 @@ public static class DevicePromptTexts
     }
 
     // A key's own name, made once: naming it boxes the key.
-    private static readonly ConcurrentDictionary<Key, string> Names = new();
+    private static readonly SharedMemo<Key, string> Names = new();
 
     /// <summary>The name of a pad button as a prompt writes it (Xbox names).</summary>
     public static string ButtonName(PadButton b, int language) => b switch

@@ -8,7 +8,11 @@ namespace Tavun.Game.Localization;
 /// <summary>The social screen's texts in the stored language.</summary>
 public sealed class FaceBookLanguageScript : Component
 {
-    private static int setLanguage;
+    private static int setLanguage
+    {
+        get => ShownLanguage<FaceBookLanguageScript>.Of().Value;
+        set => ShownLanguage<FaceBookLanguageScript>.Of().Value = value;
+    }
 
     public Label? challengeText;
     public Label? closeText;

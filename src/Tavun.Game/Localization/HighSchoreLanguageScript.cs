@@ -8,7 +8,11 @@ namespace Tavun.Game.Localization;
 /// <summary>The high-score screen's two titles in the stored language.</summary>
 public sealed class HighSchoreLanguageScript : Component
 {
-    private static int setLanguage;
+    private static int setLanguage
+    {
+        get => ShownLanguage<HighSchoreLanguageScript>.Of().Value;
+        set => ShownLanguage<HighSchoreLanguageScript>.Of().Value = value;
+    }
 
     public Label? highscoreText;
     public Label? birdscoreText;

@@ -11,7 +11,11 @@ namespace Tavun.Game.Localization;
 /// </summary>
 public sealed class LevelSelectLanguageScript : Component
 {
-    private static int setLanguage;
+    private static int setLanguage
+    {
+        get => ShownLanguage<LevelSelectLanguageScript>.Of().Value;
+        set => ShownLanguage<LevelSelectLanguageScript>.Of().Value = value;
+    }
 
     public Label? birdPromptText;
     public Label? closeText;

@@ -11,7 +11,11 @@ namespace Tavun.Game.Localization;
 /// </summary>
 public abstract class LocationLanguageScript : Component
 {
-    private static int setLanguage;
+    private static int setLanguage
+    {
+        get => ShownLanguage<LocationLanguageScript>.Of().Value;
+        set => ShownLanguage<LocationLanguageScript>.Of().Value = value;
+    }
 
     public Label? awakenText;
     public Label? winText;

@@ -8,7 +8,11 @@ namespace Tavun.Game.Localization;
 /// <summary>The main menu's texts in the stored language, re-applied every frame so a change shows at once.</summary>
 public sealed class MainMenuLanguageScript : Component
 {
-    private static int setLanguage;
+    private static int setLanguage
+    {
+        get => ShownLanguage<MainMenuLanguageScript>.Of().Value;
+        set => ShownLanguage<MainMenuLanguageScript>.Of().Value = value;
+    }
 
     public Label? chooseText;
     public Label? closeText;

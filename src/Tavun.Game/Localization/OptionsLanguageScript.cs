@@ -8,7 +8,11 @@ namespace Tavun.Game.Localization;
 /// <summary>The options screen's texts in the stored language, every frame: a language picked here shows at once.</summary>
 public sealed class OptionsLanguageScript : Component
 {
-    private static int setLanguage;
+    private static int setLanguage
+    {
+        get => ShownLanguage<OptionsLanguageScript>.Of().Value;
+        set => ShownLanguage<OptionsLanguageScript>.Of().Value = value;
+    }
 
     public Label? difficutlyText;
     public Label? hardText;

@@ -10,7 +10,11 @@ namespace Tavun.Game.Localization;
 /// </summary>
 public sealed class ShopLanguageScript : Component
 {
-    private static int setLanguage;
+    private static int setLanguage
+    {
+        get => ShownLanguage<ShopLanguageScript>.Of().Value;
+        set => ShownLanguage<ShopLanguageScript>.Of().Value = value;
+    }
 
     public Label? redTavunText;
     public Label? redBrownTavunText;

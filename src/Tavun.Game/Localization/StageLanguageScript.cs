@@ -12,7 +12,11 @@ namespace Tavun.Game.Localization;
 /// </summary>
 public abstract class StageLanguageScript : Component
 {
-    private static int setLanguage;
+    private static int setLanguage
+    {
+        get => ShownLanguage<StageLanguageScript>.Of().Value;
+        set => ShownLanguage<StageLanguageScript>.Of().Value = value;
+    }
 
     public bool languageCheck;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tavun.Engine.Core;
+using Tavun.Engine.Packages;
 using Tavun.Engine.UI;
 
 namespace Tavun.Game.Menus;
@@ -7,13 +8,26 @@ namespace Tavun.Game.Menus;
 /// <summary>
 /// The game's own loading screen: a load by scene number through loading scene 2, which shows a picture of the
 /// destination and a bar of the real progress of its preparation, then fades and lets the destination replace it.
-/// The request is process-wide and never cleared, so coming back to the loading scene repeats it.
+/// The request is the game's one load request (the loading-screen package's), never cleared, so coming back to the
+/// loading scene repeats it.
 /// </summary>
 public sealed class LoadingScreenManager : Component
 {
-    public static int levelToLoad;
-    public static int sceneToLoad = -1;
-    public static int loadingSceneIndex = 2;
+    public const int loadingSceneIndex = 2;
+
+    /// <summary>The number of the scene asked for, -1 when none is.</summary>
+    public static int sceneToLoad
+    {
+        get => Request is { Target: { } name } ? Runtime.Current.SceneManager.Find(name)?.Number ?? -1 : -1;
+        set => Request?.Ask(Runtime.Current.SceneManager.Find(value)?.Name);
+    }
+
+    /// <summary>The destination whose picture shows; always the scene asked for.</summary>
+    public static int levelToLoad
+    {
+        get => sceneToLoad;
+        set => sceneToLoad = value;
+    }
 
     public Image? levelselectImage;
     public Image? lionsDevImage;
@@ -49,12 +63,20 @@ public sealed class LoadingScreenManager : Component
 
     private float lastProgress;
 
-    /// <summary>Remembers the destination and goes to the loading scene.</summary>
+    /// <summary>Asks for the destination and goes to the loading scene.</summary>
     public static void LoadScene(int levelNum)
     {
-        sceneToLoad = levelToLoad = levelNum;
-        Runtime.Current.SceneManager.Load(loadingSceneIndex);
+        var manager = Runtime.Current.SceneManager;
+        if (manager.Find(levelNum) is not { } destination)
+        {
+            Runtime.Current.Logger.Error("loading screen: no scene numbered " + levelNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return;
+        }
+
+        Request!.LoadScene(destination.Name, manager.Find(loadingSceneIndex)!.Name);
     }
+
+    private static LoadingScreen? Request => LoadingScreen.Instance;
 
     public override void Start()
     {

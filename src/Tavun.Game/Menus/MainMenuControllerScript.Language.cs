@@ -17,12 +17,8 @@ public sealed partial class MainMenuControllerScript
     public GameObject? italian;
     public GameObject? languageBox;
 
-    /// <summary>The language the box shows, or null when none of its three is visible.</summary>
-    private int? ShownLanguage =>
-        english is { ActiveSelf: true } ? LanguageSteps.English
-        : french is { ActiveSelf: true } ? LanguageSteps.French
-        : italian is { ActiveSelf: true } ? LanguageSteps.Italian
-        : null;
+    // The box's ring: English, French and Italian.
+    private LanguageSelector Languages => new(withSwahili: false, english, french, kiswahili, italian);
 
     public void LanguageRight() => StepLanguage(right: true);
 
@@ -30,23 +26,19 @@ public sealed partial class MainMenuControllerScript
 
     private void StepLanguage(bool right)
     {
-        if (ShownLanguage is not { } shown)
+        if (Languages.Shown is null)
         {
             return;
         }
 
         Touch();
-        var next = right ? LanguageSteps.Right(shown) : LanguageSteps.Left(shown);
-        english?.SetActive(next == LanguageSteps.English);
-        french?.SetActive(next == LanguageSteps.French);
-        italian?.SetActive(next == LanguageSteps.Italian);
-        GamePreferences.SetLanguage(next);
+        Languages.Step(right);
         ResetText();
     }
 
     public void SelectLaunguage()
     {
-        if (ShownLanguage is not { } shown)
+        if (Languages.Shown is not { } shown)
         {
             return;
         }

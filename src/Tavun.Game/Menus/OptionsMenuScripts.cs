@@ -138,24 +138,12 @@ public sealed class OptionsMenuScripts : Component
         var stored = GamePreferences.GetLanguage();
         if (stored is >= LanguageSteps.English and <= LanguageSteps.Italian)
         {
-            ShowLanguage(stored);
+            Languages.Show(stored);
         }
     }
 
-    private int? ShownLanguage =>
-        english is { ActiveSelf: true } ? LanguageSteps.English
-        : french is { ActiveSelf: true } ? LanguageSteps.French
-        : kiswahili is { ActiveSelf: true } ? LanguageSteps.Swahili
-        : italy is { ActiveSelf: true } ? LanguageSteps.Italian
-        : null;
-
-    private void ShowLanguage(int language)
-    {
-        english?.SetActive(language == LanguageSteps.English);
-        french?.SetActive(language == LanguageSteps.French);
-        kiswahili?.SetActive(language == LanguageSteps.Swahili);
-        italy?.SetActive(language == LanguageSteps.Italian);
-    }
+    // The options' ring of all four.
+    private LanguageSelector Languages => new(withSwahili: true, english, french, kiswahili, italy);
 
     public void LanguageRight() => StepLanguage(right: true);
 
@@ -163,15 +151,13 @@ public sealed class OptionsMenuScripts : Component
 
     private void StepLanguage(bool right)
     {
-        if (ShownLanguage is not { } shown)
+        if (Languages.Shown is null)
         {
             return;
         }
 
         Touch();
-        var next = right ? LanguageSteps.RightOfFour(shown) : LanguageSteps.LeftOfFour(shown);
-        ShowLanguage(next);
-        GamePreferences.SetLanguage(next);
+        Languages.Step(right);
     }
 
     public void TurnMusicOn()

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections;
 using System.Numerics;
 using Tavun.Engine.Core;
@@ -15,7 +16,7 @@ namespace Tavun.Game.Player;
 /// <summary>Angaza charges, the dash to a touched point, corrupted-cloud clearing, the den door and the Awakening.</summary>
 public sealed partial class PlayerScript
 {
-    private static readonly Dictionary<string, object> MjiComplete = new() { [MjiYaNgoma] = 1 };
+    private static readonly FrozenDictionary<string, object> MjiComplete = new Dictionary<string, object> { [MjiYaNgoma] = 1 }.ToFrozenDictionary();
 
     /// <summary>The charges step, capped at the Angaza upgrade's meter.</summary>
     public void CheckMusicBoostCount() => StepCharges(spriteRenderer, teleportLevel);

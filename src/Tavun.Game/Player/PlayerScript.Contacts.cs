@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Tavun.Engine.Core;
 using Tavun.Engine.Physics;
@@ -9,9 +10,9 @@ namespace Tavun.Game.Player;
 /// <summary>What the hero touches, told apart by the other object's tag, and the power-ups.</summary>
 public sealed partial class PlayerScript
 {
-    private static readonly Dictionary<string, object> DeathUp = new() { ["Death_Area "] = "BoundaryUp" };
-    private static readonly Dictionary<string, object> DeathDown = new() { ["Death_Area "] = "BoundaryDown" };
-    private static readonly Dictionary<string, object> DeathMob = new() { ["Death_Area "] = "EnemieMob" };
+    private static readonly FrozenDictionary<string, object> DeathUp = new Dictionary<string, object> { ["Death_Area "] = "BoundaryUp" }.ToFrozenDictionary();
+    private static readonly FrozenDictionary<string, object> DeathDown = new Dictionary<string, object> { ["Death_Area "] = "BoundaryDown" }.ToFrozenDictionary();
+    private static readonly FrozenDictionary<string, object> DeathMob = new Dictionary<string, object> { ["Death_Area "] = "EnemieMob" }.ToFrozenDictionary();
 
     protected override void ListContacts(ContactTable enter, ContactTable after, ContactTable stay, ContactTable exit)
     {
@@ -162,7 +163,7 @@ public sealed partial class PlayerScript
         }
     }
 
-    private void BoundaryHit(Dictionary<string, object> area)
+    private void BoundaryHit(FrozenDictionary<string, object> area)
     {
         if (cameraScript is not null)
         {

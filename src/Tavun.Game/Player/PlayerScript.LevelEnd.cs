@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections;
 using Tavun.Engine.Core;
 using Tavun.Engine.Packages;
@@ -9,7 +10,7 @@ namespace Tavun.Game.Player;
 /// <summary>Lives, death, the hand-over to the reloaded scene, continues, the run-over screen, banking and records.</summary>
 public sealed partial class PlayerScript
 {
-    private static readonly Dictionary<string, object>[] CompleteEvents = BuildCompleteEvents();
+    private static readonly FrozenDictionary<string, object>[] CompleteEvents = BuildCompleteEvents();
 
     /// <summary>A contact that costs a life; only the first in a scene load counts.</summary>
     public void CheckGameStatus()
@@ -305,12 +306,12 @@ public sealed partial class PlayerScript
         addBonus = false;
     }
 
-    private static Dictionary<string, object>[] BuildCompleteEvents()
+    private static FrozenDictionary<string, object>[] BuildCompleteEvents()
     {
-        var list = new Dictionary<string, object>[LevelTable.Locations.Length];
+        var list = new FrozenDictionary<string, object>[LevelTable.Locations.Length];
         for (var i = 0; i < list.Length; i++)
         {
-            list[i] = new Dictionary<string, object> { [LevelTable.Locations[i]] = 1 };
+            list[i] = new Dictionary<string, object> { [LevelTable.Locations[i]] = 1 }.ToFrozenDictionary();
         }
 
         return list;

@@ -5,9 +5,8 @@ namespace Tavun.Game.Presentation;
 /// <summary>The plain black cover the faders use until a scene gives them artwork.</summary>
 internal static class FadeTextures
 {
-    private static Texture? black;
-
-    public static Texture Black => black ??= MakeBlack();
+    /// <summary>The game's cover, made on first use.</summary>
+    public static Texture Black => RunState.Of<Cover>().Black;
 
     private static Texture MakeBlack()
     {
@@ -19,5 +18,10 @@ internal static class FadeTextures
         }
 
         return new Texture("fade-black", side, side, pixels);
+    }
+
+    private sealed class Cover
+    {
+        public Texture Black { get; } = MakeBlack();
     }
 }

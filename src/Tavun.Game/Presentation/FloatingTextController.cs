@@ -7,15 +7,20 @@ namespace Tavun.Game.Presentation;
 
 /// <summary>
 /// Makes the pop-up texts ("+1", "x2"...). The templates are scene objects under the HUD canvas, kept inactive; the
-/// process-wide copies of them are refreshed from the scene's "Manager" whenever the scene that held them is gone.
+/// game's copies of them (<see cref="PopupTemplates"/>) are refreshed from the scene's "Manager" whenever the scene
+/// that held them is gone.
 /// </summary>
 public sealed class FloatingTextController : Component
 {
-    public static FloatingText? popupScoreText;
-    public static FloatingText? popupTeleportText;
-    public static FloatingText? popupHealthText;
-    public static FloatingText? popupx2CoinBuffText;
-    public static GameObject? canvas;
+    public static FloatingText? popupScoreText { get => Templates.Score; set => Templates.Score = value; }
+
+    public static FloatingText? popupTeleportText { get => Templates.Teleport; set => Templates.Teleport = value; }
+
+    public static FloatingText? popupHealthText { get => Templates.Health; set => Templates.Health = value; }
+
+    public static FloatingText? popupx2CoinBuffText { get => Templates.CoinBuff; set => Templates.CoinBuff = value; }
+
+    public static GameObject? canvas { get => Templates.Canvas; set => Templates.Canvas = value; }
 
     public GameObject? popUpScorePrefab;
     public GameObject? popUpTeleportPrefab;
@@ -23,6 +28,8 @@ public sealed class FloatingTextController : Component
     public GameObject? popUpx2CoinBuffPrefab;
 
     private static readonly string[] PopUpTexts = ["+1", "-1", "+2", "x2"];
+
+    private static PopupTemplates Templates => RunState.Of<PopupTemplates>();
 
     public static void Initialize()
     {
@@ -62,7 +69,7 @@ public sealed class FloatingTextController : Component
 
     public static void CreateFloatingx2coinBuffText(string text, Transform? location) => Create(popupx2CoinBuffText, text, location);
 
-    // A template of another scene, or of another game in the same process, is not this scene's: its copies would be
+    // A template of another scene is not this scene's: its copies would be
     // made anew every time instead of coming from the pool.
     private static FloatingText? Retake(FloatingText? held, GameObject? template, Scene? scene)
     {
@@ -118,4 +125,18 @@ public sealed class FloatingTextController : Component
         var anchor = new Vector2(p.X + (element.Anchor.X * p.Width), p.Y + (element.Anchor.Y * p.Height));
         element.Position = point - anchor;
     }
+}
+
+/// <summary>A game's pop-up templates and the canvas their copies go under.</summary>
+public sealed class PopupTemplates
+{
+    public FloatingText? Score { get; set; }
+
+    public FloatingText? Teleport { get; set; }
+
+    public FloatingText? Health { get; set; }
+
+    public FloatingText? CoinBuff { get; set; }
+
+    public GameObject? Canvas { get; set; }
 }

@@ -25,14 +25,19 @@ public sealed class SoundManager : Component
     public AudioSource? efxSource2;
     public AudioSource? efxSource3;
     public AudioSource? musicSource;
-    public static SoundManager? instance;
+    /// <summary>The game's sound player.</summary>
+    public static SoundManager? instance
+    {
+        get => RunState.One<SoundManager>().Value;
+        set => RunState.One<SoundManager>().Value = value;
+    }
+
     public float lowPitchRange = 0.95f;
     public float highPitchRange = 1.05f;
 
     public override void Start()
     {
-        // A player whose object is gone, or that belongs to another game in the same process (its object is in none of
-        // this game's scenes), no longer counts; one kept through this game's loads is in this scene by now.
+        // A player whose object is gone no longer counts; one kept through the loads is in this scene by now.
         if (instance is null || !GameObject.Exists(instance.GameObject) || instance.GameObject.Scene != GameObject.Scene)
         {
             instance = this;
@@ -68,7 +73,7 @@ public sealed class SoundManager : Component
 
     public override void Update()
     {
-        if (instance == this)
+        if (ReferenceEquals(instance, this))
         {
             SoundLevels.Apply(Runtime.Current.Store, Runtime.Current.Mixer);
         }

@@ -7,7 +7,7 @@ namespace Tavun.Game.Scenes;
 /// <summary>The animator controllers of the scenes: which clip each set of parameters plays.</summary>
 internal static class Anims
 {
-    private static readonly Dictionary<int, ClipController> LionCache = new();
+    private static readonly SharedMemo<int, ClipController> LionCache = new();
 
     /// <summary>The hero's animation set for one costume code.</summary>
     public static AnimatorController Lion(int code)

@@ -58,17 +58,13 @@ public static class SceneCatalog
             () => ScenePreparation.FinalStageTextures(FinalStageScene.Look, Costume(runtime)));
 
         // Art only other scenes show goes as each scene comes in; its textures are retired with the next frame.
-        runtime.SceneManager.Built += scene => ScenePreparation.Keep(scene.Name, Destination(runtime, scene.Name), Costume(runtime));
-        runtime.Ticked += Art.HeldArt.RetireWaiting;
+        runtime.SceneManager.Built += scene => ScenePreparation.Keep(runtime, scene.Name, Destination(runtime, scene.Name), Costume(runtime));
+        runtime.Ticked += () => Art.HeldArt.RetireWaiting(runtime);
     }
 
     private static int Costume(Runtime runtime) => runtime.Store.GetInt(State.GamePreferences.TavunGender);
 
     // Where a loading scene is on its way to.
-    private static string? Destination(Runtime runtime, string scene) => scene switch
-    {
-        LoadingScenes.PackageScene => runtime.Services.Get<Engine.Packages.LoadingScreen>()?.Target,
-        LoadingScenes.GameScene => runtime.SceneManager.Find(Menus.LoadingScreenManager.sceneToLoad)?.Name,
-        _ => null,
-    };
+    private static string? Destination(Runtime runtime, string scene) =>
+        scene is LoadingScenes.PackageScene or LoadingScenes.GameScene ? runtime.Services.Get<Engine.Packages.LoadingScreen>()?.Target : null;
 }

@@ -8,25 +8,27 @@ public static class AchievementGuide
     /// <summary>The goal of an achievement identifier; one no rule knows reads <see cref="AchievementKind.NoRule"/>.</summary>
     public static AchievementGoal For(string id)
     {
+        // The rules name the fields; the account may know them by identifiers the settings gave.
+        var name = GameServiceIds.NameOf(id);
         foreach (var g in RunAchievementRules.Goals())
         {
-            if (g.Id == id)
+            if (g.Id == name)
             {
-                return g;
+                return g.Id == id ? g : g with { Id = id };
             }
         }
 
-        if (id == GameServiceIds.achievement_champion_of_africa)
+        if (name == GameServiceIds.achievement_champion_of_africa)
         {
             return new AchievementGoal(id, AchievementKind.AllHard, 16, 0);
         }
 
-        if (id == GameServiceIds.achievement_unlock_the_olari_within)
+        if (name == GameServiceIds.achievement_unlock_the_olari_within)
         {
             return new AchievementGoal(id, AchievementKind.FullUpgrade, 16, 0);
         }
 
-        return id == GameServiceIds.achievement_the_awakening_has_begun
+        return name == GameServiceIds.achievement_the_awakening_has_begun
             ? new AchievementGoal(id, AchievementKind.FinalStage, 1, 0)
             : new AchievementGoal(id, AchievementKind.NoRule, 1, 0);
     }

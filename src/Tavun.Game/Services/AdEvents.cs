@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Tavun.Engine.Core;
 
 namespace Tavun.Game.Services;
@@ -5,7 +6,7 @@ namespace Tavun.Game.Services;
 /// <summary>The advertising flow's analytics events, each with the one parameter "ad" = 0.</summary>
 internal static class AdEvents
 {
-    private static readonly Dictionary<string, object> Zero = new() { ["ad"] = 0 };
+    private static readonly FrozenDictionary<string, object> Zero = new Dictionary<string, object>() { ["ad"] = 0 }.ToFrozenDictionary();
 
     public static void Send(string name) => Analytics.Send(name, Zero);
 

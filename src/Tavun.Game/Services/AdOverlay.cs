@@ -21,7 +21,7 @@ public sealed class AdOverlay : Component
     private static readonly (int Network, string What)[] LevelShows =
         [(1, "interstitial"), (1, "rewarded video"), (2, "continue video"), (2, "interstitial"), (3, "rewarded"), (3, "popup")];
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int, string), string> NetworkTexts = new();
+    private static readonly SharedMemo<(int, string), string> NetworkTexts = new();
 
     private Action<AdOutcome>? ended;
     private float previousScale = 1f;
@@ -40,7 +40,11 @@ public sealed class AdOverlay : Component
     private PanelTexts.AdWords words = PanelTexts.Ad(0);
 
     /// <summary>The overlay now showing, if any.</summary>
-    public static AdOverlay? Showing { get; private set; }
+    public static AdOverlay? Showing
+    {
+        get => RunState.One<AdOverlay>().Value;
+        private set => RunState.One<AdOverlay>().Value = value;
+    }
 
     public string What { get; private set; } = string.Empty;
 

@@ -48,7 +48,7 @@ public sealed class AdSimulator
     private static readonly string[] SettingKeys = ["ads.network0", "ads.network1", "ads.network2", "ads.network3"];
 
     // The request lines, made once each: an advertisement shown in play makes no garbage.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, int, string, string), string> Lines = new();
+    private static readonly SharedMemo<(string, int, string, string), string> Lines = new();
 
     public AdFill FillOf(int network)
     {

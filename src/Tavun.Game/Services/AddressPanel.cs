@@ -12,7 +12,11 @@ public sealed class AddressPanel : Component
     public const int Order = 96;
     private const float AddressFont = 22;
 
-    public static AddressPanel? Showing { get; private set; }
+    public static AddressPanel? Showing
+    {
+        get => RunState.One<AddressPanel>().Value;
+        private set => RunState.One<AddressPanel>().Value = value;
+    }
 
     public string Address { get; private set; } = string.Empty;
 

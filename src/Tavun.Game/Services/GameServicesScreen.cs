@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Globalization;
 using System.Numerics;
 using Tavun.Engine.Core;
@@ -23,7 +24,11 @@ public sealed class GameServicesScreen : Component
     private GameObject? list;
     private Label? pageLabel;
 
-    public static GameServicesScreen? Showing { get; private set; }
+    public static GameServicesScreen? Showing
+    {
+        get => RunState.One<GameServicesScreen>().Value;
+        private set => RunState.One<GameServicesScreen>().Value = value;
+    }
 
     public static void Open(LocalGameServices services, bool achievements)
     {
@@ -96,7 +101,7 @@ public sealed class GameServicesScreen : Component
         }
         else
         {
-            var scores = services.Scores(GameServiceIds.leaderboard_tavun_champions);
+            var scores = services.Scores(GameServiceIds.Configured(GameServiceIds.leaderboard_tavun_champions));
             for (var i = 0; i < scores.Count; i++)
             {
                 rows.Add(((i + 1).ToString(CultureInfo.InvariantCulture) + ".   " + scores[i].ToString("N0", CultureInfo.InvariantCulture), string.Empty, string.Empty, true));
@@ -146,7 +151,7 @@ public sealed class GameServicesScreen : Component
         return string.Join(' ', words.Select(w => Spelling.TryGetValue(w, out var right) ? right : char.ToUpperInvariant(w[0]) + w[1..]).Where(w => w.Length > 0));
     }
 
-    private static readonly Dictionary<string, string> Spelling = new(StringComparer.Ordinal)
+    private static readonly ReadOnlyDictionary<string, string> Spelling = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["diciple"] = "Disciple",
         ["bandiagarg"] = "Bandiagara",
@@ -156,7 +161,7 @@ public sealed class GameServicesScreen : Component
         ["sinesoulum"] = "Sine-Saloum",
         ["sine"] = "Sine-Saloum",
         ["soulum"] = string.Empty,
-    };
+    }.AsReadOnly();
 
     public void Close()
     {

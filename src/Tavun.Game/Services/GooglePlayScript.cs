@@ -7,12 +7,12 @@ public static class GooglePlayScript
 {
     private static IGameServicesClient? Client => Runtime.TryCurrent?.Services.Get<IGameServicesClient>();
 
-    public static void UnlockAchievement(string id) => Client?.ReportProgress(id, 100);
+    public static void UnlockAchievement(string id) => Client?.ReportProgress(GameServiceIds.Configured(id), 100);
 
     /// <summary>Progress short of the goal, in percent; the account keeps the best.</summary>
-    public static void ReportProgress(string id, double percent) => Client?.ReportProgress(id, Math.Min(percent, 99.99));
+    public static void ReportProgress(string id, double percent) => Client?.ReportProgress(GameServiceIds.Configured(id), Math.Min(percent, 99.99));
 
-    public static void IncrementAchievement(string id, int stepsToIncrement) => Client?.IncrementAchievement(id, stepsToIncrement);
+    public static void IncrementAchievement(string id, int stepsToIncrement) => Client?.IncrementAchievement(GameServiceIds.Configured(id), stepsToIncrement);
 
     public static void ShowAchievementsUI()
     {
@@ -23,7 +23,7 @@ public static class GooglePlayScript
         }
     }
 
-    public static void AddScoreToLeaderboard(string leaderboardId, long score) => Client?.ReportScore(leaderboardId, score);
+    public static void AddScoreToLeaderboard(string leaderboardId, long score) => Client?.ReportScore(GameServiceIds.Configured(leaderboardId), score);
 
     public static void ShowLeaderboardsUI()
     {

@@ -16,9 +16,9 @@ public sealed class LocalGameServices : IGameServicesClient
     private readonly Runtime runtime;
     private readonly CallbackQueue queue;
     // Store keys and log lines per identifier, made once: a rule checked or an unlock in play makes no garbage.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> AchievementKeys = new(StringComparer.Ordinal);
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> LeaderboardKeys = new(StringComparer.Ordinal);
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> UnlockLines = new(StringComparer.Ordinal);
+    private static readonly SharedMemo<string, string> AchievementKeys = new(StringComparer.Ordinal);
+    private static readonly SharedMemo<string, string> LeaderboardKeys = new(StringComparer.Ordinal);
+    private static readonly SharedMemo<string, string> UnlockLines = new(StringComparer.Ordinal);
 
     private readonly Dictionary<string, bool> unlocked = new(512, StringComparer.Ordinal);
     private const int CallsKept = 32;

@@ -15,7 +15,11 @@ public sealed class SharePanel : Component
     private const float PathFont = 17;
     private const float PathWidth = 420;
 
-    public static SharePanel? Showing { get; private set; }
+    public static SharePanel? Showing
+    {
+        get => RunState.One<SharePanel>().Value;
+        private set => RunState.One<SharePanel>().Value = value;
+    }
 
     public Label? SavedLabel { get; private set; }
 

@@ -1,4 +1,5 @@
 using Tavun.Engine.Audio;
+using Tavun.Engine.Core;
 
 namespace Tavun.Game.Sound;
 
@@ -9,8 +10,8 @@ namespace Tavun.Game.Sound;
 /// </summary>
 public static class GameSounds
 {
-    private static readonly Lock BuildGate = new();
-    private static SoundSet? current;
+    // The clips are the same for every game: made once for the process, unless a game builds its own.
+    private static readonly SharedMemo<bool, Lazy<SoundSet>> Shared = new();
 
     /// <summary>A bird saved: a bright chirp and sparkle. Two variants, to alternate.</summary>
     public static AudioClip Coin1 => Set["Coin1"];
@@ -70,12 +71,12 @@ public static class GameSounds
     /// <summary>Every clip, effects first, then the loops.</summary>
     public static IReadOnlyList<AudioClip> All => Set.All;
 
-    /// <summary>Synthesises every clip anew on other cores and publishes the new set at once.</summary>
+    /// <summary>Synthesises every clip anew on other cores and gives the new set at once to the game on this thread.</summary>
     public static void Build()
     {
         var set = SoundSet.Create();
         set.StartRendering();
-        Volatile.Write(ref current, set);
+        RunState.Of<OwnSet>().Set = set;
     }
 
     /// <summary>Starts making the samples of every clip; a host calls it once its first frame is shown.</summary>
@@ -84,27 +85,13 @@ public static class GameSounds
     /// <summary>Waits until every clip is rendered (hosts that must run the same way every time).</summary>
     public static void WaitUntilRendered() => Set.WaitUntilRendered();
 
-    private static SoundSet Set
+    private static SoundSet Set =>
+        Runtime.TryCurrent?.Services.Get<OwnSet>()?.Set
+        ?? Shared.GetOrAdd(true, static _ => new Lazy<SoundSet>(SoundSet.Create, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+
+    // The clips a game made for itself.
+    private sealed class OwnSet
     {
-        get
-        {
-            SoundSet? set = Volatile.Read(ref current);
-            if (set is not null)
-            {
-                return set;
-            }
-
-            using (BuildGate.EnterScope())
-            {
-                set = Volatile.Read(ref current);
-                if (set is null)
-                {
-                    set = SoundSet.Create();
-                    Volatile.Write(ref current, set);
-                }
-
-                return set;
-            }
-        }
+        public SoundSet? Set { get; set; }
     }
 }

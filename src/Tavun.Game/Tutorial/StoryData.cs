@@ -15,16 +15,26 @@ public static class StoryData
 
     private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    /// <summary>Where the file is read from; tests point it elsewhere.</summary>
-    public static string FilePath { get; set; } = Path.Combine(AppContext.BaseDirectory, FileName);
+    /// <summary>The file shipped beside the game's binaries.</summary>
+    public static string Shipped { get; } = Path.Combine(AppContext.BaseDirectory, FileName);
+
+    /// <summary>Where the game on this thread reads the file from: the shipped one unless it was pointed elsewhere (tests do).</summary>
+    public static string FilePath
+    {
+        get => Runtime.TryCurrent?.Services.Get<StoryFile>()?.Path ?? Shipped;
+        set => RunState.Of<StoryFile>().Path = value;
+    }
 
     /// <summary>
     /// Reads and checks the file; null with the reason when it is missing, not a regular file, too large, unreadable or
     /// damaged. Never throws for what the file holds.
     /// </summary>
-    public static DialogueBook? Load(out string error)
+    public static DialogueBook? Load(out string error) => Load(FilePath, out error);
+
+    /// <summary>The same for the file at <paramref name="path"/>.</summary>
+    public static DialogueBook? Load(string path, out string error)
     {
-        var bytes = LimitedFile.Read(FilePath, MaxBytes, out var reason, out _);
+        var bytes = LimitedFile.Read(path, MaxBytes, out var reason, out _);
         if (bytes is null)
         {
             error = "cannot read " + PrintableText.Of(reason, 600);
@@ -44,5 +54,11 @@ public static class StoryData
         }
 
         return DialogueBook.TryParse(text, out error);
+    }
+
+    // A game's story file, where it is not the shipped one.
+    private sealed class StoryFile
+    {
+        public string? Path { get; set; }
     }
 }

@@ -119,16 +119,14 @@ public sealed class CloudCollectorScript : Component
         return members;
     }
 
-    // Groups of a few sizes come back all run long: one array per list and size, kept across reloads of the scene.
-    [ThreadStatic]
-    private static Dictionary<(int List, int Size), Transform[]>? arraysBySize;
-
     // Groups are small; their arrays are made up to this size as the collector wakes, so none is made in play.
-    private const int MostMembers = 64;
+    internal const int MostMembers = 64;
+
+    // Groups of a few sizes come back all run long: one array per list and size, kept by the game across reloads.
+    private static CloudArrays arraysBySize => RunState.Of<CloudArrays>();
 
     private static void PrepareArrays()
     {
-        arraysBySize ??= new Dictionary<(int List, int Size), Transform[]>(4 * MostMembers);
         for (var list = 0; list <= 3; list++)
         {
             for (var size = 1; size <= MostMembers; size++)
@@ -140,7 +138,6 @@ public sealed class CloudCollectorScript : Component
 
     private static Transform[] ArrayOf(int list, int size)
     {
-        arraysBySize ??= new Dictionary<(int List, int Size), Transform[]>(4 * MostMembers);
         if (!arraysBySize.TryGetValue((list, size), out var array))
         {
             array = new Transform[size];
@@ -209,3 +206,6 @@ public sealed class CloudCollectorScript : Component
         }
     }
 }
+
+/// <summary>A game's arrays of cloud members, one per list and size.</summary>
+public sealed class CloudArrays() : Dictionary<(int List, int Size), Transform[]>(4 * CloudCollectorScript.MostMembers);

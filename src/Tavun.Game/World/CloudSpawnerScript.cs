@@ -33,8 +33,11 @@ public sealed class CloudSpawnerScript : Component
     public GameObject[] clouds = [];
     public GameObject?[] cloudsInGame = [];
     public float distanceBetweenClouds = 1f;
-    public static float minX;
-    public static float maxX;
+    /// <summary>The left edge clouds and pickups appear within, the screen's less half a unit (the camera sets it).</summary>
+    public static float minX { get => RunState.Of<CloudRange>().MinX; set => RunState.Of<CloudRange>().MinX = value; }
+
+    /// <summary>The right edge, the same way.</summary>
+    public static float maxX { get => RunState.Of<CloudRange>().MaxX; set => RunState.Of<CloudRange>().MaxX = value; }
     public ILevelHero? playerScript;
     public float lastCloudPositionY;
     public GameObject[] collectables = [];
@@ -340,4 +343,12 @@ public sealed class CloudSpawnerScript : Component
         2 => deadlyScript2,
         _ => deadlyScript3,
     };
+}
+
+/// <summary>The width of the screen a game's clouds are spread over.</summary>
+public sealed class CloudRange
+{
+    public float MinX { get; set; }
+
+    public float MaxX { get; set; }
 }

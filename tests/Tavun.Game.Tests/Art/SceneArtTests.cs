@@ -17,7 +17,7 @@ namespace Tavun.Game.Tests.Art;
 /// another scene comes in. Played as the window plays it: loads held until their art is painted and uploaded, and the
 /// textures retired in a frame dropped before that frame is drawn.
 /// </summary>
-[Collection("Statics")]
+[Collection(AloneCollection.Name)]
 public sealed class SceneArtTests
 {
     private const int Hero = 4;
@@ -182,7 +182,8 @@ public sealed class SceneArtTests
     [Fact]
     public async Task A_piece_still_being_painted_when_let_go_is_forgotten_not_retired()
     {
-        var cache = new ConcurrentDictionary<int, Lazy<Sprite>>();
+        using var runtime = new Runtime(new Tavun.Engine.Storage.MemorySettingsStore(), Path.GetTempPath());
+        var cache = new SharedMemo<int, Lazy<Sprite>>();
         using var started = new ManualResetEventSlim();
         using var gate = new ManualResetEventSlim();
         var painted = new Texture("painting", 1, 1, new byte[4]);
@@ -202,7 +203,7 @@ public sealed class SceneArtTests
         // Letting go must not wait for the painting.
         try
         {
-            await Task.Run(() => HeldArt.Drop(cache, static _ => false, static s => [s])).WaitAsync(TimeSpan.FromMinutes(1));
+            await Task.Run(() => HeldArt.Drop(runtime, cache, static _ => false, static s => [s])).WaitAsync(TimeSpan.FromMinutes(1));
         }
         finally
         {
@@ -212,7 +213,7 @@ public sealed class SceneArtTests
         Assert.Same(painted, (await waiter).Texture);
         Assert.Empty(cache);
 
-        HeldArt.RetireWaiting();
+        HeldArt.RetireWaiting(runtime);
         var retired = Drain();
         Assert.Contains(done.Id, retired);
         Assert.DoesNotContain(painted.Id, retired);
@@ -256,6 +257,9 @@ public sealed class SceneArtTests
         public Window(string scene, params (string Key, string Value)[] sets)
         {
             run = new MenuRun(scene, sets);
+
+            // Nothing else runs beside these tests (their collection runs alone), so art let go is freed as in the window.
+            HeldArt.Begin(run.Runtime, alone: true);
             run.Frames(1);
             Drain();
             run.Runtime.SceneManager.HoldUntilPrepared = true;

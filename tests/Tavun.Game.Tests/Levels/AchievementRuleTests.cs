@@ -9,7 +9,7 @@ namespace Tavun.Game.Tests.Levels;
 [Collection("Statics")]
 public sealed class AchievementRuleTests
 {
-    private static string Id(string name) => (string)typeof(GameServiceIds).GetField(name)!.GetValue(null)!;
+    private static string Id(string name) => GameServiceIds.Id(name)!;
 
     private static (string Key, string Value)[] Difficulty(string d) =>
     [

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Menus;
 
-[Collection("Statics")]
 public sealed class LoadingTests
 {
     [Theory]
@@ -80,11 +79,28 @@ public sealed class LoadingTests
     [Fact]
     public void The_loading_scene_without_a_request_stays_as_it_is()
     {
-        LoadingScreenManager.sceneToLoad = -1;
         using var run = new MenuRun("LevelSelect");
         run.Frames(2);
         run.Runtime.SceneManager.Load(2);
         run.Frames(120);
         Assert.Equal("LoadingScreen", run.SceneName);
+    }
+
+    [Fact]
+    public void A_load_by_number_and_one_by_name_are_the_games_one_request()
+    {
+        using var run = new MenuRun("LevelSelect");
+        run.Frames(2);
+        var request = run.Runtime.Services.Get<Tavun.Engine.Packages.LoadingScreen>()!;
+        LoadingScreenManager.LoadScene(13);
+        Assert.Equal(("2_Flamingo", 13, 13), (request.Target, LoadingScreenManager.sceneToLoad, LoadingScreenManager.levelToLoad));
+        run.Until(() => run.SceneName == "LoadingScreen");
+
+        // Asked by name, the number follows, and another game's request is its own.
+        request.LoadScene("13_TreeDelta");
+        Assert.Equal(24, LoadingScreenManager.sceneToLoad);
+        using var other = new MenuRun("LevelSelect");
+        other.Runtime.MakeCurrent();
+        Assert.Equal(-1, LoadingScreenManager.sceneToLoad);
     }
 }

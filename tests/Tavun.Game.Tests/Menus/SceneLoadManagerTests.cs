@@ -29,11 +29,6 @@ public sealed class SceneLoadManagerTests
         ("PlayerEnergy", 60), ("BuyEnergyState", 0), ("GamePlayed", 1),
     ];
 
-    public SceneLoadManagerTests()
-    {
-        SoundManager.instance = null;
-    }
-
     private sealed class Splash
     {
         public AudioSource Music { get; set; } = null!;

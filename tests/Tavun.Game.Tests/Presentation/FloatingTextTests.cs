@@ -13,15 +13,6 @@ public sealed class FloatingTextTests
     // 6 frames at 12 a second.
     private const float ClipSeconds = 0.5f;
 
-    public FloatingTextTests()
-    {
-        FloatingTextController.popupScoreText = null;
-        FloatingTextController.popupTeleportText = null;
-        FloatingTextController.popupHealthText = null;
-        FloatingTextController.popupx2CoinBuffText = null;
-        FloatingTextController.canvas = null;
-    }
-
     private sealed class Stage
     {
         public GameObject Canvas { get; set; } = null!;

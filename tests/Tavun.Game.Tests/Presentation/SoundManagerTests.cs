@@ -8,11 +8,6 @@ namespace Tavun.Game.Tests.Presentation;
 [Collection("Statics")]
 public sealed class SoundManagerTests
 {
-    public SoundManagerTests()
-    {
-        SoundManager.instance = null;
-    }
-
     private static SoundManager Player(string sceneName = "Intro")
     {
         var music = new GameObject("BGMusic", "BGMusic");

@@ -18,7 +18,6 @@ public sealed class UIElementsScriptsTests
 
     private static Hud Build(SceneHarness game, int teleportLevel)
     {
-        SoundManager.instance = null;
         game.Store.SetInt(GamePreferences.TeleportLevel, teleportLevel);
         UIElementsScripts? script = null;
         AudioSource? ticks = null;

@@ -120,6 +120,7 @@ public class GameSoundsTests
     [Fact]
     public void Build_is_deterministic_and_replaces_every_clip()
     {
+        using var game = new Tavun.Engine.Core.Runtime(new Tavun.Engine.Storage.MemorySettingsStore(), Path.GetTempPath());
         GameSounds.Build();
         IReadOnlyList<AudioClip> first = GameSounds.All;
         string firstHash = Hash(first);

@@ -14,14 +14,10 @@ namespace Tavun.Game.Tests.Story;
 [Collection("Statics")]
 public sealed class StoryBoxTests : IDisposable
 {
-    private readonly string shipped = StoryData.FilePath;
     private readonly List<string> scratch = new();
-
-    public StoryBoxTests() => Tavun.Game.Presentation.SoundManager.instance = null;
 
     public void Dispose()
     {
-        StoryData.FilePath = shipped;
         foreach (var f in scratch)
         {
             File.Delete(f);
@@ -43,11 +39,12 @@ public sealed class StoryBoxTests : IDisposable
     [MemberData(nameof(Shapes))]
     public void Any_line_of_the_story_file_stays_inside_the_box_and_every_letter_is_read(string speaker, string text)
     {
-        StoryData.FilePath = Scratch(Book(speaker, text));
+        var book = Scratch(Book(speaker, text));
 
         // Typed through as a player who waits sees it: every frame inside the box.
         using (var run = new LevelRun("StoryIntro"))
         {
+            StoryData.FilePath = book;
             run.Frames(2);
             var director = run.Scene.FindObjectOfType<StoryDirector>()!;
             for (var i = 0; i < 3000 && director.player!.IsTyping; i++)
@@ -62,6 +59,7 @@ public sealed class StoryBoxTests : IDisposable
         // Completed by a press: its first page, then one page a press, then on to the next line.
         using (var run = new LevelRun("StoryIntro"))
         {
+            StoryData.FilePath = book;
             run.Frames(5);
             var director = run.Scene.FindObjectOfType<StoryDirector>()!;
             var player = director.player!;

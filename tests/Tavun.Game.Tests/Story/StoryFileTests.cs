@@ -10,18 +10,11 @@ namespace Tavun.Game.Tests.Story;
 [Collection("Statics")]
 public sealed class StoryFileTests : IDisposable
 {
-    private readonly string shipped = StoryData.FilePath;
+    private readonly string shipped = StoryData.Shipped;
     private readonly string dir = Directory.CreateTempSubdirectory("tavun-storyfile-").FullName;
-
-    public StoryFileTests()
-    {
-        // A sound player left by an earlier test's runtime would make this one's remove itself.
-        Tavun.Game.Presentation.SoundManager.instance = null;
-    }
 
     public void Dispose()
     {
-        StoryData.FilePath = shipped;
         try
         {
             Directory.Delete(dir, recursive: true);
@@ -39,12 +32,11 @@ public sealed class StoryFileTests : IDisposable
     {
         var path = Path.Combine(dir, StoryData.FileName);
         OutsideFiles.Make(kind, path, File.ReadAllText(shipped));
-        StoryData.FilePath = path;
-
-        var bytes = OutsideFiles.Allocated(() => Assert.Null(StoryData.Load(out _)));
+        var bytes = OutsideFiles.Allocated(() => Assert.Null(StoryData.Load(path, out _)));
         Assert.InRange(bytes, 0, 16L * 1024 * 1024);
 
         using var run = new LevelRun("StoryIntro");
+        StoryData.FilePath = path;
         OutsideFiles.Allocated(() => run.Frames(60));
 
         Assert.Contains(run.Runtime.Logger.Errors, e => e.StartsWith("story: ", StringComparison.Ordinal) && e.EndsWith("going on without the story", StringComparison.Ordinal));
@@ -57,9 +49,7 @@ public sealed class StoryFileTests : IDisposable
     {
         var path = Path.Combine(dir, StoryData.FileName);
         File.WriteAllText(path, "{\"speakers\":{},\"scripts\":{},\"pad\":\"" + new string('x', StoryData.MaxBytes) + "\"}");
-        StoryData.FilePath = path;
-
-        Assert.Null(StoryData.Load(out var error));
+        Assert.Null(StoryData.Load(path, out var error));
         Assert.Contains("more than this file may hold", error, StringComparison.Ordinal);
         Assert.InRange(new FileInfo(shipped).Length, 1, StoryData.MaxBytes / 8);
     }

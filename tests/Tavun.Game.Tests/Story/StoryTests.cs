@@ -15,18 +15,10 @@ namespace Tavun.Game.Tests.Story;
 [Collection("Statics")]
 public sealed class StoryTests : IDisposable
 {
-    private readonly string shipped = StoryData.FilePath;
     private readonly List<string> scratch = new();
-
-    public StoryTests()
-    {
-        // A sound player left by an earlier test's runtime would make this one's remove itself.
-        Tavun.Game.Presentation.SoundManager.instance = null;
-    }
 
     public void Dispose()
     {
-        StoryData.FilePath = shipped;
         foreach (var f in scratch)
         {
             File.Delete(f);
@@ -229,8 +221,8 @@ public sealed class StoryTests : IDisposable
     [InlineData("", "empty")]
     public void A_missing_or_damaged_story_file_is_logged_and_the_story_moves_on(string? content, string reason)
     {
-        StoryData.FilePath = Scratch(content);
         using var run = new LevelRun("StoryIntro");
+        StoryData.FilePath = Scratch(content);
         run.Frames(60);
 
         Assert.Contains(run.Runtime.Logger.Errors, e => e.Contains("story:", StringComparison.Ordinal) && e.Contains(reason, StringComparison.Ordinal));

@@ -24,8 +24,6 @@ internal sealed class WorldHarness : IDisposable
     public WorldHarness(string sceneName = "Test", int width = 480, int height = 960)
     {
         this.sceneName = sceneName;
-        CloudSpawnerScript.minX = 0;
-        CloudSpawnerScript.maxX = 0;
         Runtime = new Runtime(Store, Path.Combine(Path.GetTempPath(), "tavun-world-" + Guid.NewGuid().ToString("N")), 7, width, height);
     }
 
