@@ -5,7 +5,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Art;
 
 // The kept size is a process-wide switch: these share the collection that runs alone.
-[Collection("Statics")]
 public class KeptHalfArtTests
 {
     public static TheoryData<string> Sprites() => ["lionbar.glow", "ready.hand", "title.logo", "icon.awaken", "panel", "button", "portrait"];

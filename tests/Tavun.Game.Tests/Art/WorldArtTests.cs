@@ -5,8 +5,8 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Art;
 
-// Location scenes let go of other locations' looks, so these share the collection that serialises scene tests.
-[Collection("Statics")]
+// Location scenes let go of other locations' looks, so these run alone in the process.
+[Collection(AloneCollection.Name)]
 public class WorldArtTests
 {
     public static TheoryData<int> Levels()

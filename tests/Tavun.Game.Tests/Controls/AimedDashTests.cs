@@ -11,7 +11,6 @@ using Tavun.Game.State;
 namespace Tavun.Game.Tests.Controls;
 
 /// <summary>The dash made without a pointer: a target the keys or the pad move, a second press dashes there.</summary>
-[Collection("Statics")]
 public sealed class AimedDashTests
 {
     private static void Use(LevelRun run, bool pad, Action<InputFrame> keys, Action<InputFrame> buttons, int frames = 1)

@@ -9,7 +9,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Controls;
 
 /// <summary>The sound-and-comfort page: levels, mute, shake, text size, focus pause; kept and applied.</summary>
-[Collection("Statics")]
 public sealed class ComfortTests
 {
     [Fact]

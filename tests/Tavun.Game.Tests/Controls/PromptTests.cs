@@ -6,7 +6,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Controls;
 
 /// <summary>The level's prompts name the device used last, in the stored language, with the keys the map holds.</summary>
-[Collection("Statics")]
 public sealed class PromptTests
 {
     public static TheoryData<InputDevice, int, string, string, string, string> Prompts => new()

@@ -10,7 +10,6 @@ namespace Tavun.Game.Tests.Controls;
 /// Every control a screen shows is reached by the navigation keys alone, and by the pad alone: from each control the
 /// focus is moved each of the four ways, with the real frames, and what it reaches is walked in turn.
 /// </summary>
-[Collection("Statics")]
 public sealed class ReachTests
 {
     public static TheoryData<string, string, bool> Screens()

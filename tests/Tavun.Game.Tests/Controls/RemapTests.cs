@@ -7,7 +7,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Controls;
 
 /// <summary>The options' controls page: rebinding, refusals, defaults, and a map kept across launches.</summary>
-[Collection("Statics")]
 public sealed class RemapTests
 {
     public static TheoryData<string, Key?, PadButton?, string, string?> Rebindings => new()

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Headless;
 
-[Collection("Statics")]
 public sealed class HeadlessScriptTests
 {
     internal static JsonObject RunScript(string script, int frames, params string[] args)

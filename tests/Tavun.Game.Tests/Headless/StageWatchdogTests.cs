@@ -5,7 +5,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Headless;
 
 /// <summary>The soak's watchdog: a stage whose camera and score stand still for a minute of game time is reported once.</summary>
-[Collection("Statics")]
 public sealed class StageWatchdogTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Hosts;
 
 /// <summary>The game on a small disk that is full before it starts, or fills while it plays: it runs, keeps the store, and saves once there is room.</summary>
-[Collection("Statics")]
 public sealed class FullDiskTests : IDisposable
 {
     private readonly string disk = Path.Combine(Path.GetTempPath(), "tavun-fulldisk-" + Guid.NewGuid().ToString("N"));

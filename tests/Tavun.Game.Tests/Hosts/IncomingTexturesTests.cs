@@ -9,7 +9,7 @@ namespace Tavun.Game.Tests.Hosts;
 /// first frames draw must be among those (or drawn by the scene before, or made by the build itself: panels and
 /// buttons are painted at the size the build asks for), or the window uploads it in the frame that first shows the scene.
 /// </summary>
-[Collection("Statics")]
+[Collection(AloneCollection.Name)]
 public sealed class IncomingTexturesTests
 {
     [Theory]

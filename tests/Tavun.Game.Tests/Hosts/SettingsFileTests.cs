@@ -6,7 +6,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Hosts;
 
 /// <summary>settings.json as a user may leave it: whatever it is, the game starts on the defaults and says why once.</summary>
-[Collection("Statics")]
 public sealed class SettingsFileTests : IDisposable
 {
     private const string Sample = "{\"address.facebook\":\"https://example.org/ours\",\"ads.interstitialSeconds\":4}";

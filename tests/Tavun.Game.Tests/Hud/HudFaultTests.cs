@@ -11,7 +11,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Hud;
 
-[Collection("Statics")]
 public sealed class HudFaultTests
 {
     [Theory]

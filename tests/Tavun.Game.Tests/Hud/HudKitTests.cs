@@ -8,7 +8,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Hud;
 
-[Collection("Statics")]
 public sealed class HudKitTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using static Tavun.Game.Tests.Levels.LevelEndSteps;
 
 namespace Tavun.Game.Tests.Levels;
 
-[Collection("Statics")]
 public sealed class AchievementRuleTests
 {
     private static string Id(string name) => GameServiceIds.Id(name)!;

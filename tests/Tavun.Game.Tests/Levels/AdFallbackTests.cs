@@ -4,7 +4,6 @@ using static Tavun.Game.Tests.Levels.LevelEndSteps;
 
 namespace Tavun.Game.Tests.Levels;
 
-[Collection("Statics")]
 public sealed class AdFallbackTests
 {
     /// <summary>

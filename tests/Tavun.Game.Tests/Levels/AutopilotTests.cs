@@ -5,7 +5,6 @@ using Tavun.Game.State;
 namespace Tavun.Game.Tests.Levels;
 
 /// <summary>The autopilot plays whole locations through the player's own input, to the Awakening.</summary>
-[Collection("Statics")]
 public sealed class AutopilotTests
 {
     [Theory]

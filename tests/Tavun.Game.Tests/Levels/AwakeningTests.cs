@@ -8,7 +8,6 @@ using static Tavun.Game.Tests.Levels.LevelEndSteps;
 
 namespace Tavun.Game.Tests.Levels;
 
-[Collection("Statics")]
 public sealed class AwakeningTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Levels;
 
 /// <summary>The physics broad phase finds the same contacts, in the same order, as testing every pair.</summary>
-[Collection("Statics")]
 public sealed class ContactOrderTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using static Tavun.Game.Tests.Levels.LevelEndSteps;
 
 namespace Tavun.Game.Tests.Levels;
 
-[Collection("Statics")]
 public sealed class ContinueTests
 {
     [Fact]

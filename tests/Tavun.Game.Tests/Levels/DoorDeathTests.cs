@@ -5,7 +5,6 @@ using Tavun.Game.State;
 namespace Tavun.Game.Tests.Levels;
 
 /// <summary>A run that ends at the den door leaves only the panel that follows it on screen.</summary>
-[Collection("Statics")]
 public sealed class DoorDeathTests
 {
     [Fact]

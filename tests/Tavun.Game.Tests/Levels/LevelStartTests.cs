@@ -4,7 +4,6 @@ using Tavun.Game.State;
 
 namespace Tavun.Game.Tests.Levels;
 
-[Collection("Statics")]
 public sealed class LevelStartTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Levels;
 
-[Collection("Statics")]
 public sealed class ProfileTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Levels;
 
-[Collection("Statics")]
 public sealed class RunFlowTests
 {
     private static int Stored(LevelRun run, string key) => run.Runtime.Store.GetInt(key);

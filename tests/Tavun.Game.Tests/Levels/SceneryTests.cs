@@ -8,7 +8,7 @@ using Xunit;
 namespace Tavun.Game.Tests.Levels;
 
 /// <summary>The background column as the location scenes build it: what the view shows mid-fall and at the den.</summary>
-[Collection("Statics")]
+[Collection(AloneCollection.Name)]
 public sealed class SceneryTests
 {
     public static TheoryData<int> Levels() => WorldArtTests.Levels();

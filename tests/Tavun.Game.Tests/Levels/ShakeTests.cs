@@ -5,7 +5,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Levels;
 
 /// <summary>A shake moves the view without ever showing past the sides of the location's background.</summary>
-[Collection("Statics")]
 public sealed class ShakeTests
 {
     [Theory]

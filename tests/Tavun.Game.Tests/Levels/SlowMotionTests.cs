@@ -5,7 +5,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Levels;
 
 /// <summary>The slow motion of a shield break always ends, even when the shield goes down within it.</summary>
-[Collection("Statics")]
 public sealed class SlowMotionTests
 {
     private static CloudSpawnerScript Pool(LevelRun run) => run.Scene.FindWithTag("Spawner")!.GetComponent<CloudSpawnerScript>()!;

@@ -10,7 +10,7 @@ namespace Tavun.Game.Tests.Levels;
 /// the continue offer (taken and declined), the advertisement, the run-over screen, the den door and its Awakening,
 /// the score count-up and the pause panel included. A play frame is any frame of the location that loads no scene.
 /// </summary>
-[Collection("Statics")]
+[Collection(AloneCollection.Name)]
 public sealed class SteadyFrameTests
 {
     private const int Frames = 4000;

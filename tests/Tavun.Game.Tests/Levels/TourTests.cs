@@ -4,7 +4,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Levels;
 
 /// <summary>The figures' tour: each location in turn, started fresh, round all sixteen.</summary>
-[Collection("Statics")]
 public sealed class TourTests
 {
     [Fact]

@@ -13,7 +13,6 @@ namespace Tavun.Game.Tests.Localization;
 /// Texts as a native speaker writes them, read from the labels of the built scenes after their language component
 /// has run: a typed label is read from its typewriter, which holds the whole line.
 /// </summary>
-[Collection("Statics")]
 public sealed class CorrectedTextTests
 {
     public static TheoryData<string, string, int, string> Cells => new()

@@ -7,7 +7,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Localization;
 
 /// <summary>The shared panels of the stages, the account's leaderboard and the advertisement, in the stored language.</summary>
-[Collection("Statics")]
 public sealed class PanelTextTests
 {
     private static readonly string[][] Pause =

@@ -7,7 +7,6 @@ using Tavun.Game.State;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>The achievements screen says how each one is earned and how far the player has come, in four languages.</summary>
-[Collection("Statics")]
 public sealed class AchievementScreenTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>An Enter repeated after taking a video offer does not skip the video and throw its reward away.</summary>
-[Collection("Statics")]
 public sealed class AdvertFocusTests
 {
     [Fact]

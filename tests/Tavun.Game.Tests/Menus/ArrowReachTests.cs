@@ -5,7 +5,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>Every control of a screen can be reached with the arrows alone, and a switch keeps the focus where it is.</summary>
-[Collection("Statics")]
 public sealed class ArrowReachTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>Every visible button of every screen lies inside the playfield and clear of the other buttons of its panel.</summary>
-[Collection("Statics")]
 public sealed class ButtonLayoutTests
 {
     public static TheoryData<string, string[]> Screens() => new()

@@ -4,7 +4,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>A costume's name, on one line or two, stays clear of its portrait and of its buy button.</summary>
-[Collection("Statics")]
 public sealed class CostumeCardTests
 {
     private const float Clearance = 6;

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Menus;
 
-[Collection("Statics")]
 public sealed class EnergyTests
 {
     private const string Energy = "PlayerEnergy";

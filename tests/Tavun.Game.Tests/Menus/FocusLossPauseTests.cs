@@ -7,7 +7,6 @@ using Tavun.Game.State;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>The window host reports a lost focus; a run in progress pauses unless the player switched that off.</summary>
-[Collection("Statics")]
 public sealed class FocusLossPauseTests
 {
     [Theory]

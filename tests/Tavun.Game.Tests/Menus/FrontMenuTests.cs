@@ -7,7 +7,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>The main menu, character selection and their panels as the built scenes play them.</summary>
-[Collection("Statics")]
 public sealed class FrontMenuTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>The shop's gift video: one request at a time, and a short notice when no video can be had.</summary>
-[Collection("Statics")]
 public sealed class GiftVideoTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>The leaderboard keeps one best per player, and each screen submits the best score once per visit.</summary>
-[Collection("Statics")]
 public sealed class LeaderboardTests
 {
     private static readonly string Board = GameServiceIds.leaderboard_tavun_champions;

@@ -4,7 +4,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>Locations are bought with the keys alone, and a costly one asks once before its birds go.</summary>
-[Collection("Statics")]
 public sealed class LevelSelectBuyKeysTests
 {
     [Fact]

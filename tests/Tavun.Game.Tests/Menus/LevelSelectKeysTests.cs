@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Menus;
 
-[Collection("Statics")]
 public sealed class LevelSelectKeysTests
 {
     // Four stages done: the grid opens on Lake Nakuru. Level3's icon is at (332, 743) from the bottom left.

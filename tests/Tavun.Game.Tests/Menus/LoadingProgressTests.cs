@@ -5,7 +5,7 @@ using Xunit;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>A location's look reports its painting step by step, so the loading bar moves with the work.</summary>
-[Collection("Statics")]
+[Collection(AloneCollection.Name)]
 public sealed class LoadingProgressTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Menus;
 
+[Collection(AloneCollection.Name)]
 public sealed class LoadingTests
 {
     [Theory]

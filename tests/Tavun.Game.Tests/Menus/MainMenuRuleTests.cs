@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Menus;
 
-[Collection("Statics")]
 public sealed class MainMenuRuleTests
 {
     [Theory]

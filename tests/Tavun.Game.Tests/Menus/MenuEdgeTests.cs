@@ -4,7 +4,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>Odd stored values, deep links and the cost of a menu frame, on the built scenes.</summary>
-[Collection("Statics")]
 public sealed class MenuEdgeTests
 {
     [Theory]

@@ -9,7 +9,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Menus;
 
-[Collection("Statics")]
 public sealed class OptionsRuleTests
 {
     [Fact]

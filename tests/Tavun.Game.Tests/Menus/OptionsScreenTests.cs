@@ -5,7 +5,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>The options, high-score and social screens as the built scenes play them.</summary>
-[Collection("Statics")]
 public sealed class OptionsScreenTests
 {
     private static readonly (string, string)[] Progress =

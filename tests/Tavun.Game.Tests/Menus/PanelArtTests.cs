@@ -6,7 +6,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>On a busy machine the panel art is painted late; its words wait for it rather than float over the menu.</summary>
-[Collection("Statics")]
 public sealed class PanelArtTests
 {
     [Fact]

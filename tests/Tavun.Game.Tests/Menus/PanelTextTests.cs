@@ -4,7 +4,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>A saved picture's path is broken into lines at its separators, never inside the file's extension.</summary>
-[Collection("Statics")]
 public sealed class PanelTextTests
 {
     [Theory]

@@ -2,7 +2,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Menus;
 
-[Collection("Statics")]
 public sealed class ScorePanelTests
 {
     [Theory]

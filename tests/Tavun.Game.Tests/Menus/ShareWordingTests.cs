@@ -3,7 +3,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>Sharing gives no birds, so no screen promises any.</summary>
-[Collection("Statics")]
 public sealed class ShareWordingTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Tavun.Game.State;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>The shop's figures are the ones a level then shows: lives and Angaza charges, now and after the next level.</summary>
-[Collection("Statics")]
 public sealed class ShopFiguresTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Menus;
 
-[Collection("Statics")]
 public sealed class ShopTests
 {
     private static MenuRun Open(params (string, string)[] sets)

@@ -4,7 +4,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>A sign-out lasts until the player signs in again, and the first press of a scores button opens its screen.</summary>
-[Collection("Statics")]
 public sealed class SignOutTests
 {
     [Fact]

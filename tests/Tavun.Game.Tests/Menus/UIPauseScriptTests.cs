@@ -12,7 +12,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Menus;
 
 // The run controller is only a holder of its two flags here (switched off), but it owns the run counters.
-[Collection("Statics")]
 public sealed class UIPauseScriptTests
 {
     private sealed class Stage

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Presentation;
 
-[Collection("Statics")]
 public sealed class FloatingTextTests
 {
     // 6 frames at 12 a second.

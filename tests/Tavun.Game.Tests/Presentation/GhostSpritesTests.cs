@@ -7,7 +7,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Presentation;
 
-[Collection("Statics")]
 public sealed class GhostSpritesTests
 {
     private const string GhostName = "Tavun - GhostSprite";

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Presentation;
 
-[Collection("Statics")]
 public sealed class SoundManagerTests
 {
     private static SoundManager Player(string sceneName = "Intro")

@@ -9,7 +9,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Presentation;
 
 /// <summary>A store that cannot save tells the player once on screen, and says why (and when it works again) in debug.log.</summary>
-[Collection("Statics")]
 public sealed class StoreNoticeTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "tavun-notice-" + Guid.NewGuid().ToString("N"));

@@ -9,7 +9,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Presentation;
 
-[Collection("Statics")]
 public sealed class UIElementsScriptsTests
 {
     private static readonly int[] Capacities = [3, 4, 5, 6, 7];

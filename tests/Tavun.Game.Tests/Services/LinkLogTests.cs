@@ -5,7 +5,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Services;
 
 /// <summary>What the log echoes of the link the game was opened with: one line, no credentials, never the whole of a huge link.</summary>
-[Collection("Statics")]
 public sealed class LinkLogTests
 {
     private static readonly string Huge = "tavun://gift?birds=1&pad=" + new string('p', 128 * 1024);

@@ -10,7 +10,6 @@ using Tavun.Game.State;
 namespace Tavun.Game.Tests.Sound;
 
 /// <summary>A bird picked up is heard from where the hero took it: what the mixer puts out left and right.</summary>
-[Collection("Statics")]
 public sealed class EffectPanTests
 {
     [Theory]

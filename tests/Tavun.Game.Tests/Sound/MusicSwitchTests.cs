@@ -6,7 +6,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Sound;
 
 /// <summary>With the music switch off nothing is heard, whatever plays it: the channels, a den's roar, the story's night.</summary>
-[Collection("Statics")]
 public sealed class MusicSwitchTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Sound;
 
 /// <summary>The stored sound levels, as the options write them, reach the mixer the frame after they change.</summary>
-[Collection("Statics")]
 public sealed class SoundLevelsTests
 {
     [Theory]

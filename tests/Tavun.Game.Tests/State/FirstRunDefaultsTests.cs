@@ -7,7 +7,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.State;
 
-[Collection("Statics")]
 public sealed class FirstRunDefaultsTests
 {
     public static TheoryData<DefaultsPath> Paths() => [DefaultsPath.Boot, DefaultsPath.MainMenu, DefaultsPath.Reset];

@@ -11,7 +11,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Story;
 
 /// <summary>The story's dialogue box holding whatever line the story file brings, frame by frame in the scene.</summary>
-[Collection("Statics")]
 public sealed class StoryBoxTests : IDisposable
 {
     private readonly List<string> scratch = new();

@@ -7,7 +7,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Story;
 
 /// <summary>story.json as a damaged install or a hostile user may leave it: the story is passed over, never hangs or swamps the game.</summary>
-[Collection("Statics")]
 public sealed class StoryFileTests : IDisposable
 {
     private readonly string shipped = StoryData.Shipped;

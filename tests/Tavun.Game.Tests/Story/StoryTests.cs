@@ -12,7 +12,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.Story;
 
-[Collection("Statics")]
 public sealed class StoryTests : IDisposable
 {
     private readonly List<string> scratch = new();

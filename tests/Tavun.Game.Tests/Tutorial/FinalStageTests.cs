@@ -9,7 +9,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Tutorial;
 
 /// <summary>The final stage through the headless host: charges, teleports in the air, the last life, the ending.</summary>
-[Collection("Statics")]
 public sealed class FinalStageTests
 {
     private static FinalStagePScript Hero(LevelRun run) => run.Scene.FindWithTag("Player")!.GetComponent<FinalStagePScript>()!;

@@ -13,7 +13,6 @@ namespace Tavun.Game.Tests.Tutorial;
 /// After the first landing the player plays as the hints say: he walks from wall to wall, taps a pointer when time
 /// slows and wakes the lion at the door. Nothing may hold him where the stage cannot end.
 /// </summary>
-[Collection("Statics")]
 public sealed class LedgeWayTests
 {
     public enum Way

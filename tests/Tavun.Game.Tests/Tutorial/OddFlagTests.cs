@@ -7,7 +7,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Tutorial;
 
 /// <summary>Guide and story flags with stored values no screen writes never leave the player without a way on.</summary>
-[Collection("Statics")]
 public sealed class OddFlagTests
 {
     public static TheoryData<string, string, string, string?> GuideFlags()

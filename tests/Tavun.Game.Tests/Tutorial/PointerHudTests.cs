@@ -10,7 +10,6 @@ using Tavun.Game.State;
 namespace Tavun.Game.Tests.Tutorial;
 
 /// <summary>The third stage's pointers and the HUD keep apart: a pointer is never under a control, and a press on a control never teleports.</summary>
-[Collection("Statics")]
 public sealed class PointerHudTests
 {
     // The birds that show each pointer, and where the hero falls into the slow zone above it.

@@ -8,7 +8,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Tutorial;
 
 /// <summary>The painted side walls bound the walk: the hero stops at them (or comes out at the other one), never behind the rock.</summary>
-[Collection("Statics")]
 public sealed class SideWallTests
 {
     public static TheoryData<string> Locations()

@@ -8,7 +8,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Tutorial;
 
 /// <summary>The pause panel in the tutorial stages and the final stage, through their own controllers.</summary>
-[Collection("Statics")]
 public sealed class StagePauseTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Tutorial;
 
 /// <summary>The stages' texts in the stored language, typed ones included, and an index outside the four left alone.</summary>
-[Collection("Statics")]
 public sealed class StageTextTests
 {
     private static string Typed(LevelRun run, string label) =>

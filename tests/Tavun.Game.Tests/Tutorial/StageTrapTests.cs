@@ -13,7 +13,6 @@ using Tavun.Game.State;
 namespace Tavun.Game.Tests.Tutorial;
 
 /// <summary>What could catch a new player in the tutorials, the first location and the final stage, and what they show.</summary>
-[Collection("Statics")]
 public sealed class StageTrapTests
 {
     private static void Key1(LevelRun run, Key key)

@@ -8,7 +8,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Tutorial;
 
 /// <summary>The typewriter of the guides, on a label of a running scene.</summary>
-[Collection("Statics")]
 public sealed class TextManagerTests
 {
     [Fact]

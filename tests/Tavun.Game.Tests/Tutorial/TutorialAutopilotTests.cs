@@ -5,7 +5,6 @@ using Xunit.Abstractions;
 namespace Tavun.Game.Tests.Tutorial;
 
 /// <summary>The autopilot plays each tutorial stage through the player's own input to its end panel.</summary>
-[Collection("Statics")]
 public sealed class TutorialAutopilotTests(ITestOutputHelper output)
 {
     [Theory]

@@ -9,7 +9,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Tutorial;
 
 /// <summary>The tutorial stages' rules through the headless host: guides, pointers, special clouds, deaths and replays.</summary>
-[Collection("Statics")]
 public sealed class TutorialRuleTests
 {
     private static void HoldRight(LevelRun run, int frames)

@@ -10,7 +10,6 @@ using Tavun.Game.State;
 namespace Tavun.Game.Tests.Tutorial;
 
 /// <summary>The guides' typewriter as the player sees it, frame by frame, in the stages' own panels.</summary>
-[Collection("Statics")]
 public sealed class TypewriterRowsTests
 {
     public static TheoryData<string, string, int> FirstGuides

@@ -9,7 +9,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.World;
 
-[Collection("Statics")]
 public sealed class BackgroundTests
 {
     private const float StripHeight = 10f;

@@ -9,7 +9,6 @@ using Tavun.Game.State;
 namespace Tavun.Game.Tests.World;
 
 /// <summary>The bird sets of a real location come back: the collector retires them and the spawner drops them again.</summary>
-[Collection("Statics")]
 public sealed class BirdSetTests
 {
     [Theory]

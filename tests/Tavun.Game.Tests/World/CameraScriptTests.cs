@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.World;
 
-[Collection("Statics")]
 public sealed class CameraScriptTests
 {
     private static CameraScript Rig(WorldHarness game)

@@ -8,7 +8,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.World;
 
-[Collection("Statics")]
 public sealed class CloudScriptTests
 {
     [Theory]

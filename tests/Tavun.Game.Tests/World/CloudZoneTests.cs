@@ -6,7 +6,6 @@ using Xunit;
 namespace Tavun.Game.Tests.World;
 
 /// <summary>The collector above the view and the killer over the start area.</summary>
-[Collection("Statics")]
 public sealed class CloudZoneTests
 {
     private static GameObject Hazard(string tag)

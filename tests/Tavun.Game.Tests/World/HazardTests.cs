@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.World;
 
-[Collection("Statics")]
 public sealed class HazardTests
 {
     private static DeadlyScript Hazard(WorldHarness game, int children = 0, bool visible = false)

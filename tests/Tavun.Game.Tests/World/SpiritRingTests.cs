@@ -7,7 +7,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.World;
 
-[Collection("Statics")]
 public sealed class SpiritRingTests
 {
     /// <summary>Places a template at the origin in a fresh scene and runs its first frame.</summary>

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Tavun.Game.Tests.World;
 
-[Collection("Statics")]
 public sealed class SteadyFrameTests
 {
     // The renderers carry no sprite: the world renderer's own sort is not what is measured here.

@@ -1,6 +1,0 @@
-using Xunit;
-
-namespace Tavun.Game.Tests;
-
-[CollectionDefinition("Statics", DisableParallelization = true)]
-public sealed class StaticsCollection;
