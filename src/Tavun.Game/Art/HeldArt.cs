@@ -14,7 +14,6 @@ namespace Tavun.Game.Art;
 /// </summary>
 internal static class HeldArt
 {
-
     /// <summary>
     /// Removes the entries <paramref name="keep"/> refuses; their textures wait for <paramref name="runtime"/>'s next frame. A piece still being painted is only forgotten: nothing has
     /// drawn it, and whoever waits on it still gets it.
@@ -35,10 +34,10 @@ internal static class HeldArt
         }
     }
 
-    /// <summary>Retires the textures let go since the last call, and frees the pixels of any that never went up.</summary>
     /// <summary>Says whether <paramref name="runtime"/>'s game is the only one its process runs.</summary>
     public static void Begin(Runtime runtime, bool alone) => Waiting(runtime).FreesPixels = alone;
 
+    /// <summary>Retires the textures let go since the last call, and frees the pixels of any that never went up.</summary>
     public static void RetireWaiting(Runtime runtime)
     {
         var waiting = Waiting(runtime);
