@@ -75,6 +75,8 @@ public sealed class TavunGame : IDisposable
 
         // A level asked for on the command line starts as a menu would start it.
         Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
+        Replays = new Replays.ReplayService(Runtime, options);
+        Replays.PlaybackMade = p => FollowMarks(p, sizes: false, action: null);
         Runtime.SceneManager.LoadNow(SceneCatalog.Intro);
         Presentation.StoreNotice.Create();
         if (options.Bot)
@@ -120,6 +122,9 @@ public sealed class TavunGame : IDisposable
 
     public Runtime Runtime { get; }
 
+    /// <summary>The recorder, keeper and watch of this game's replays.</summary>
+    public Replays.ReplayService Replays { get; }
+
     public GameSettings Settings { get; }
 
     public bool QuitRequested => Runtime.QuitRequested;
@@ -136,7 +141,11 @@ public sealed class TavunGame : IDisposable
         return o;
     }
 
-    public void SetScreenSize(int width, int height) => Runtime.SetScreenSize(width, height);
+    public void SetScreenSize(int width, int height)
+    {
+        Replays.Recorder.Mark(Engine.Input.TapeMark.Size, width, height);
+        Runtime.SetScreenSize(width, height);
+    }
 
     /// <summary>Whether losing the window's focus pauses a run (and a minimised window is silent); on unless turned off.</summary>
     public bool PausesOnFocusLoss => Runtime.Store.GetInt(State.PlayerComfort.PauseOnFocusLoss, 1) != 0;
@@ -148,6 +157,7 @@ public sealed class TavunGame : IDisposable
     public void WindowLostFocus()
     {
         Runtime.MakeCurrent();
+        Replays.Recorder.Mark(Engine.Input.TapeMark.FocusLost);
         if (PausesOnFocusLoss && !Runtime.SceneManager.Loading
             && Runtime.SceneManager.Active?.FindObjectOfType<Menus.UIPauseScript>() is { } pause
             && pause.PauseForFocusLoss())
@@ -159,6 +169,11 @@ public sealed class TavunGame : IDisposable
     public void Step(float realDeltaSeconds, InputFrame input)
     {
         Runtime.MakeCurrent();
+        if (Replays.Step(realDeltaSeconds, input))
+        {
+            return;
+        }
+
         bot?.Drive(input);
         menuPilot?.Drive(input);
         Runtime.Step(realDeltaSeconds, input);
@@ -227,6 +242,44 @@ public sealed class TavunGame : IDisposable
         }
     }
 
+    /// <summary>
+    /// Plays a replay from the command line in the window: once the boot has handed over, the replay is watched, and
+    /// leaving it comes back to that scene.
+    /// </summary>
+    public void WatchOnceBooted(Replays.Replay replay)
+    {
+        void Booted(Engine.Core.Scene scene)
+        {
+            if (scene.Name != SceneCatalog.Intro && Replays.Watching is null)
+            {
+                Runtime.SceneManager.Built -= Booted;
+                Replays.Watch(replay, scene.Name);
+            }
+        }
+
+        Runtime.SceneManager.Built += Booted;
+    }
+
+    /// <summary>Does again what the host did while the replay was recorded: a lost focus, and a new size when asked.</summary>
+    public void FollowMarks(Replays.ReplayPlayback playback, bool sizes, Action<string>? action)
+    {
+        playback.Player.Marked += (kind, a, b, text) =>
+        {
+            switch (kind)
+            {
+                case Engine.Input.TapeMark.Size when sizes:
+                    Runtime.SetScreenSize(a, b);
+                    break;
+                case Engine.Input.TapeMark.FocusLost:
+                    WindowLostFocus();
+                    break;
+                case Engine.Input.TapeMark.ActionBefore or Engine.Input.TapeMark.ActionAfter when text is not null:
+                    action?.Invoke(text);
+                    break;
+            }
+        };
+    }
+
     /// <summary>Leaves the boot at once for a scene, as the level select would: a fresh run.</summary>
     public void StartLevel(string scene)
     {
@@ -239,6 +292,13 @@ public sealed class TavunGame : IDisposable
     {
         Runtime.MakeCurrent();
         (Runtime.Services.Get<IGameServicesClient>() as LocalGameServices)?.FlushScores();
-        Runtime.Dispose();
+        try
+        {
+            Replays.Close(Options.Record);
+        }
+        finally
+        {
+            Runtime.Dispose();
+        }
     }
 }

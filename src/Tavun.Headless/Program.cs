@@ -13,12 +13,13 @@ try
         return 0;
     }
 
+    CommandLine.CheckPaths(options, options.DataDir);
+    options.Frames ??= options.ReplayData?.Frames;
     if (options.Frames is null)
     {
         throw new ArgumentException("--frames N is required");
     }
 
-    CommandLine.CheckPaths(options, options.DataDir);
 }
 catch (ArgumentException e)
 {
@@ -30,6 +31,12 @@ try
 {
     using var run = new HeadlessRunner(options);
     run.Run(options.Frames.Value);
+    if (run.Playback is { } played)
+    {
+        // The replay's end against the recording's, in one line beside the JSON.
+        var end = played.End();
+        Console.Error.WriteLine(end == played.Replay.End ? "replay: the end matches the recording" : "replay: the end differs from the recording: " + end + " (recorded: " + played.Replay.End + ")");
+    }
     if (options.Json)
     {
         Console.WriteLine(run.Report().ToJsonString(new JsonSerializerOptions { WriteIndented = true }));

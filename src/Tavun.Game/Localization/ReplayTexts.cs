@@ -1,0 +1,25 @@
+namespace Tavun.Game.Localization;
+
+/// <summary>The replays' words (the watch buttons, the replay bar, the ghost's marker and its switch), in the four languages.</summary>
+public static class ReplayTexts
+{
+    private static string In(string[] texts) => texts[PanelTexts.Language];
+
+    public static string Watch => In(["WATCH", "REVOIR", "TAZAMA", "RIGUARDA"]);
+
+    public static string WatchBest => In(["WATCH BEST", "REVOIR LE MEILLEUR", "TAZAMA BORA", "RIGUARDA IL MIGLIORE"]);
+
+    public static string Replay => In(["REPLAY", "REVOIR", "MARUDIO", "REPLAY"]);
+
+    public static string Over => In(["REPLAY OVER", "FIN DU REVOIR", "MARUDIO YAMEKWISHA", "REPLAY FINITO"]);
+
+    public static string Ahead => In(["AHEAD", "EN AVANCE", "MBELE", "AVANTI"]);
+
+    public static string Behind => In(["BEHIND", "EN RETARD", "NYUMA", "INDIETRO"]);
+
+    public static string Ghost => In(["Ghost of your best run", "Fantôme de votre meilleure partie", "Kivuli cha mchezo wako bora", "Fantasma della tua partita migliore"]);
+
+    public static string GhostOn => In(["ON", "OUI", "WASHA", "SÌ"]);
+
+    public static string GhostOff => In(["OFF", "NON", "ZIMA", "NO"]);
+}
