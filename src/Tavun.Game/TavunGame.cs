@@ -291,13 +291,14 @@ public sealed class TavunGame : IDisposable
     public void Dispose()
     {
         Runtime.MakeCurrent();
-        (Runtime.Services.Get<IGameServicesClient>() as LocalGameServices)?.FlushScores();
         try
         {
+            // Before the account's last scores go in, so a recorded end reads as a replay's end reads.
             Replays.Close(Options.Record);
         }
         finally
         {
+            (Runtime.Services.Get<IGameServicesClient>() as LocalGameServices)?.FlushScores();
             Runtime.Dispose();
         }
     }

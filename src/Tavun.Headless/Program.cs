@@ -31,17 +31,17 @@ try
 {
     using var run = new HeadlessRunner(options);
     run.Run(options.Frames.Value);
-    if (run.Playback is { } played)
-    {
-        // The replay's end against the recording's, in one line beside the JSON.
-        var end = played.End();
-        Console.Error.WriteLine(end == played.Replay.End ? "replay: the end matches the recording" : "replay: the end differs from the recording: " + end + " (recorded: " + played.Replay.End + ")");
-    }
     if (options.Json)
     {
         Console.WriteLine(run.Report().ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
     }
 
+    if (run.Playback is { } played)
+    {
+        // After the report (which reads the account's pending scores, as the recording's end did): the replay's end against the recording's, in one line beside the JSON.
+        var end = played.End();
+        Console.Error.WriteLine(end == played.Replay.End ? "replay: the end matches the recording" : "replay: the end differs from the recording: " + end + " (recorded: " + played.Replay.End + ")");
+    }
     if (options.Stats)
     {
         run.Stats.PeakRssMb = FrameStats.PeakResidentMb();

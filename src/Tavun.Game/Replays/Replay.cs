@@ -30,8 +30,12 @@ public sealed class Replay
 
     public float TimeScale { get; set; } = 1;
 
-    /// <summary>The local clock's time at the start, in ticks.</summary>
+    /// <summary>The local clock at the start: its starting instant in ticks, the seconds run since, its shift in ticks.</summary>
     public long LocalTicks { get; set; }
+
+    public double LocalElapsed { get; set; }
+
+    public long LocalShift { get; set; }
 
     public int ScreenWidth { get; set; } = 540;
 

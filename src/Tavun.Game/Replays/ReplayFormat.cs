@@ -42,6 +42,8 @@ public static class ReplayFormat
             w.Write(r.ClockReal);
             w.Write(r.TimeScale);
             w.Write(r.LocalTicks);
+            w.Write(r.LocalElapsed);
+            w.Write(r.LocalShift);
             w.Write(r.ScreenWidth);
             w.Write(r.ScreenHeight);
             w.Write(r.RecordedAt);
@@ -185,6 +187,8 @@ public static class ReplayFormat
             ClockReal = rd.ReadDouble(),
             TimeScale = rd.ReadSingle(),
             LocalTicks = rd.ReadInt64(),
+            LocalElapsed = rd.ReadDouble(),
+            LocalShift = rd.ReadInt64(),
             ScreenWidth = rd.ReadInt32(),
             ScreenHeight = rd.ReadInt32(),
             RecordedAt = rd.ReadInt64(),
@@ -195,7 +199,7 @@ public static class ReplayFormat
             Seconds = rd.ReadDouble(),
         };
         if (r.Difficulty > 2 || r.Frames < 0 || r.ScreenWidth is < 1 or > 20000 || r.ScreenHeight is < 1 or > 20000
-            || r.LocalTicks < DateTime.MinValue.Ticks || r.LocalTicks > DateTime.MaxValue.Ticks || !double.IsFinite(r.Seconds))
+            || r.LocalTicks < DateTime.MinValue.Ticks || r.LocalTicks > DateTime.MaxValue.Ticks || !double.IsFinite(r.Seconds) || !double.IsFinite(r.LocalElapsed) || r.LocalElapsed < 0)
         {
             throw new InvalidDataException("a field is out of range");
         }

@@ -27,6 +27,7 @@ public sealed class ReplayService
         Recorder.Paused = options.Replay is not null;
         rt.Services.Set(this);
         Ghosts.Attach(rt, this);
+        ReplayButtons.Attach(rt, this);
     }
 
     public RunRecorder Recorder { get; }

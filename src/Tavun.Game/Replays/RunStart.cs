@@ -25,12 +25,12 @@ internal static class RunStart
             ClockScaled = rt.Clock.ScaledTimeDouble,
             ClockReal = rt.Clock.RealTimeDouble,
             TimeScale = rt.Clock.TimeScale,
-            LocalTicks = rt.LocalClock.Now.Ticks,
             ScreenWidth = rt.ScreenWidth,
             ScreenHeight = rt.ScreenHeight,
             RecordedAt = DateTime.UtcNow.Ticks,
             Bot = bot,
         };
+        (r.LocalTicks, r.LocalElapsed, r.LocalShift) = rt.LocalClock.Capture();
         Snapshot(rt.Store, r.Stored);
         return r;
     }
@@ -65,7 +65,7 @@ internal static class RunStart
         }
 
         rt.Clock.Restore(r.ClockFrame, r.ClockScaled, r.ClockReal, r.TimeScale);
-        rt.LocalClock.Set(new DateTime(r.LocalTicks, DateTimeKind.Local));
+        rt.LocalClock.Resume(r.LocalTicks, r.LocalElapsed, r.LocalShift);
         rt.SetScreenSize(r.ScreenWidth, r.ScreenHeight);
     }
 
