@@ -5,7 +5,7 @@ public static class ReplayTexts
 {
     private static string In(string[] texts) => texts[PanelTexts.Language];
 
-    public static string Watch => In(["WATCH", "REVOIR", "TAZAMA", "RIGUARDA"]);
+    public static string Watch => In(["WATCH REPLAY", "REVOIR LA PARTIE", "TAZAMA MARUDIO", "RIGUARDA LA PARTITA"]);
 
     public static string WatchBest => In(["WATCH BEST", "REVOIR LE MEILLEUR", "TAZAMA BORA", "RIGUARDA IL MIGLIORE"]);
 
