@@ -30,7 +30,12 @@ public sealed class ReplayWatch
         Replay = replay;
 
         // What the real account has pending goes to the real store first; what the watched run reports stays in the copy.
-        (rt.Services.Get<IGameServicesClient>() as LocalGameServices)?.FlushScores();
+        if (rt.Services.Get<IGameServicesClient>() is LocalGameServices account)
+        {
+            account.FlushScores();
+            account.ForgetCached();
+        }
+
         realStore = rt.Store;
         service.Recorder.Paused = true;
         Playback = new ReplayPlayback(rt, replay, whole: false) { Store = overlay };
@@ -102,6 +107,9 @@ public sealed class ReplayWatch
 
         left = true;
         Playback.Stop();
+
+        // What the watched run asked of the services and has not heard back would land in the player's own store.
+        rt.Services.Get<CallbackQueue>()?.Drop();
         rt.SceneManager.Built -= OnBuilt;
         rt.Store = realStore;
         (rt.Services.Get<IGameServicesClient>() as LocalGameServices)?.ForgetCached();

@@ -5,7 +5,9 @@ namespace Tavun.Game.Replays;
 
 /// <summary>
 /// The end of a run in one line: its frames, the scene, the counters, where the hero stands, how many scenes were
-/// loaded and the stored values the run changed. A replay that ends on the same line played the same run.
+/// loaded and the stored values the run changed. A replay that ends on the same line played the same run. The
+/// account's keys are left out: whether it is signed in belongs to the game around the run (a watch in a window
+/// that signed in long before plays over the run's own copy of the store), not to the run.
 /// </summary>
 internal static class RunDigest
 {
@@ -22,7 +24,7 @@ internal static class RunDigest
 
         foreach (var (k, v) in rt.Store.Snapshot())
         {
-            if (!was.TryGetValue(k, out var before) || before != v)
+            if (!k.StartsWith(AccountKeys, StringComparison.Ordinal) && (!was.TryGetValue(k, out var before) || before != v))
             {
                 changed.Add(k + "=" + v);
             }
@@ -30,6 +32,8 @@ internal static class RunDigest
 
         return string.Create(c, $"frames={frames} scene={rt.SceneManager.ActiveName} score={RunScore.Score(hero)} birds={RunScore.Birds(hero)} lives={RunScore.Lives(hero)} x={(p?.X ?? 0).ToString("R", c)} y={(p?.Y ?? 0).ToString("R", c)} loads={rt.SceneManager.History.Count - loadsAtStart} changed={string.Join(",", changed)}");
     }
+
+    private const string AccountKeys = "GameServices.";
 
     private static string Text(StoredValue v) => v.Kind switch
     {

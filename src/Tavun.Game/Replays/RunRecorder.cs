@@ -20,6 +20,7 @@ public sealed class RunRecorder : IInputTap
     private RunScore.Hero hero;
     private int loadsAtStart;
     private double seconds;
+    private bool inFrame;
 
     public RunRecorder(Runtime rt, int seed, bool bot, bool wholeSession)
     {
@@ -51,11 +52,13 @@ public sealed class RunRecorder : IInputTap
     {
         float dt = input.BeforeFrame(realDelta, frame);
         seconds += dt;
+        inFrame = true;
         return dt;
     }
 
     public void AfterFrame(bool sceneSwitched)
     {
+        inFrame = false;
         input.AfterFrame(sceneSwitched);
         path.Sample(rt.SceneManager.Active, input.FrameCount, RunScore.Score(hero));
 
@@ -98,7 +101,10 @@ public sealed class RunRecorder : IInputTap
         }
 
         input.Finish();
-        r.Frames = input.FrameCount;
+
+        // Ended from inside a frame (a button of it): the replay stops before that frame, whose input is on the tape.
+        r.Frames = input.FrameCount - (inFrame ? 1 : 0);
+        inFrame = false;
         r.Seconds = seconds;
         r.Score = RunScore.Score(hero);
         r.Birds = RunScore.Birds(hero);
