@@ -18,8 +18,4 @@ public static class ReplayTexts
     public static string Behind => In(["BEHIND", "EN RETARD", "NYUMA", "INDIETRO"]);
 
     public static string Ghost => In(["Ghost of your best run", "Fantôme de votre meilleure partie", "Kivuli cha mchezo wako bora", "Fantasma della tua partita migliore"]);
-
-    public static string GhostOn => In(["ON", "OUI", "WASHA", "SÌ"]);
-
-    public static string GhostOff => In(["OFF", "NON", "ZIMA", "NO"]);
 }
