@@ -25,8 +25,9 @@ public sealed class GhostLion : Component
     private GhostPath? path;
     private RunRecorder? recorder;
     private SpriteRenderer? look;
-    private Label? marker;
-    private Image? markerBox;
+    private UiElement? markerBox;
+    private UiElement? ahead;
+    private UiElement? behind;
     private Task<IReadOnlyList<Sprite>[]>? frames;
     private RunScore.Hero hero;
     private int shown = int.MinValue;
@@ -48,11 +49,12 @@ public sealed class GhostLion : Component
         ghost.frames = Task.Run(() => Enum.GetValues<LionPose>().Select(p => LionArt.Frames(costume, p)).ToArray());
 
         var canvas = Ui.Canvas("GhostMarker", 11);
+        // Both words are laid out with the scene and shown by their opacity: a text or a switch changed in play makes garbage.
         var box = Ui.Node("GhostMarkerBox").In(canvas).Anchor(Top).At(0, 150).Size(170, 34).Panel(PanelLook.Dark);
-        ghost.markerBox = box.Picture;
-        box.Picture.Enabled = false;
-        ghost.marker = Ui.Label("GhostMarkerText", ReplayTexts.Ahead).In(box).Size(160, 30).Style(Styles.Caption.Sized(18)).Text;
-        ghost.marker.Enabled = false;
+        ghost.markerBox = box.Element;
+        ghost.ahead = Ui.Label("GhostAhead", ReplayTexts.Ahead).In(box).Size(160, 30).Style(Styles.Caption.Sized(18).Colored(Palette.Leaf)).Element;
+        ghost.behind = Ui.Label("GhostBehind", ReplayTexts.Behind).In(box).Size(160, 30).Style(Styles.Caption.Sized(18).Colored(Color.Hex(0xFF8A6A))).Element;
+        box.Element.Opacity = 0;
         return ghost;
     }
 
@@ -86,19 +88,14 @@ public sealed class GhostLion : Component
     /// <summary>1 ahead, -1 behind, 0 level (the marker goes).</summary>
     private void Mark(int side)
     {
-        if (side == shown || marker is null || markerBox is null)
+        if (side == shown || markerBox is null || ahead is null || behind is null)
         {
             return;
         }
 
         shown = side;
-        // By the components: SetActive makes garbage, and this can change in any play frame.
-        markerBox.Enabled = side != 0;
-        marker.Enabled = side != 0;
-        if (side != 0)
-        {
-            marker.Text = side > 0 ? ReplayTexts.Ahead : ReplayTexts.Behind;
-            marker.Color = side > 0 ? Palette.Leaf : Color.Hex(0xFF8A6A);
-        }
+        markerBox.Opacity = side == 0 ? 0 : 1;
+        ahead.Opacity = side > 0 ? 1 : 0;
+        behind.Opacity = side < 0 ? 1 : 0;
     }
 }
