@@ -22,6 +22,8 @@ public sealed class GhostLion : Component
 
     private const int Order = 18;
 
+    private static readonly Color Hidden = new(1f, 1f, 1f, 0f);
+
     private GhostPath? path;
     private RunRecorder? recorder;
     private SpriteRenderer? look;
@@ -41,8 +43,8 @@ public sealed class GhostLion : Component
         ghost.hero = RunScore.For(scene.Name);
         ghost.look = o.AddComponent<SpriteRenderer>();
         ghost.look.SortingOrder = Order;
-        ghost.look.Color = Tint;
-        ghost.look.Enabled = false;
+        // Shown and hidden by its tint: a renderer switched on in play is registered anew, which makes garbage.
+        ghost.look.Color = Hidden;
         int costume = path.Costume;
 
         // The costume of that run may not be the one worn now: its frames are painted on other cores.
@@ -68,7 +70,7 @@ public sealed class GhostLion : Component
         int i = (recorder.FrameCount / HeroPath.Every) - 1;
         if (i < 0 || i >= path.Count || frames is not { IsCompletedSuccessfully: true } f)
         {
-            look.Enabled = false;
+            look.Color = Hidden;
             Mark(0);
             return;
         }
@@ -79,7 +81,7 @@ public sealed class GhostLion : Component
         var list = poses[pose];
         look.Sprite = list.Count == 0 ? null : list[Math.Min(l & 15, list.Count - 1)];
         look.FlipX = (l & 0x80) != 0;
-        look.Enabled = true;
+        look.Color = Tint;
         Transform.Position = new Vector3(path.X[i] / 100f, path.Y[i] / 100f, 0.02f);
         int gap = RunScore.Score(hero) - path.Score[i];
         Mark(gap > 0 ? 1 : gap < 0 ? -1 : 0);
