@@ -26,10 +26,13 @@ public sealed class WatchBar : Component
     private Label? time;
     private Label? title;
     private Label? speed;
+    private Image? speedFace;
+    private Sprite? slowLook;
+    private Sprite? fastLook;
     private Canvas? canvas;
     private int focus;
     private int shownSecond = -1;
-    private bool shownOver;
+    private int shownState = -1;
 
     public static WatchBar Build(ReplayWatch watch)
     {
@@ -44,6 +47,11 @@ public sealed class WatchBar : Component
         bar.pauseIcon = Ui.Image("ReplayPauseIcon", UiArt.Get("icon.pause")).In(pause).Size(38, 38).Picture;
         var fast = Ui.Node("ReplaySpeed").In(box).Anchor(Right).At(-144, 0).Size(78, 64).Look(ButtonLook.Blue);
         bar.speed = Ui.Label("ReplaySpeedLabel", "2×").In(fast).Size(70, 56).Style(Styles.ButtonText.Sized(28)).Text;
+
+        // Lit gold while the replay runs at twice its speed; both faces are drawn now.
+        bar.speedFace = fast.Picture;
+        bar.slowLook = fast.Picture.Sprite;
+        bar.fastLook = UiArt.Button(78, 64, "gold");
         var leave = Ui.Node("ReplayLeave").In(box).Anchor(Right).At(-58, 0).Size(70, 64).Look(ButtonLook.Red);
         Ui.Image("ReplayLeaveIcon", UiArt.Get("icon.close")).In(leave).Size(36, 36);
         bar.buttons[0] = pause.Element;
@@ -116,16 +124,26 @@ public sealed class WatchBar : Component
         }
 
         int second = (int)watch.Seconds;
-        if (second != shownSecond || watch.Over != shownOver)
+        if (second != shownSecond)
         {
             shownSecond = second;
-            shownOver = watch.Over;
             time.Text = Clock(second) + " / " + Clock((int)watch.Replay.Seconds);
-            title!.Text = watch.Over ? ReplayTexts.Over : ReplayTexts.Replay;
+        }
+
+        int state = watch.Over ? 2 : watch.Fast ? 1 : 0;
+        if (state != shownState)
+        {
+            shownState = state;
+            title!.Text = state switch
+            {
+                2 => ReplayTexts.Over,
+                1 => ReplayTexts.Replay + "  2×",
+                _ => ReplayTexts.Replay,
+            };
         }
 
         pauseIcon!.Sprite = UiArt.Get(watch.Paused || watch.Over ? "icon.play" : "icon.pause");
-        speed!.Color = watch.Fast ? Palette.Gold : Color.White;
+        speedFace!.Sprite = watch.Fast ? fastLook : slowLook;
         var r = buttons[focus].Rect;
         var box = buttons[focus].ParentElement!.Rect;
         float x = r.X - box.X - 5, y = r.Y - box.Y - 5, w = r.Width + 10, h = r.Height + 10;
