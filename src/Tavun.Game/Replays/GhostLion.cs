@@ -18,7 +18,7 @@ namespace Tavun.Game.Replays;
 public sealed class GhostLion : Component
 {
     /// <summary>The ghost's tint: the trail's warm white, faint.</summary>
-    public static readonly Color Tint = new(1f, 0.92f, 0.75f, 0.32f);
+    public static readonly Color Tint = new(1f, 0.92f, 0.75f, 0.4f);
 
     private const int Order = 18;
 
