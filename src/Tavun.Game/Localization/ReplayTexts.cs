@@ -17,5 +17,9 @@ public static class ReplayTexts
 
     public static string Behind => In(["BEHIND", "EN RETARD", "NYUMA", "INDIETRO"]);
 
+    public static string GhostShown => In(["SHOWN", "VISIBLE", "INAONEKANA", "VISIBILE"]);
+
+    public static string GhostHidden => In(["HIDDEN", "MASQUÉ", "IMEFICHWA", "NASCOSTO"]);
+
     public static string Ghost => In(["Ghost of your best run", "Fantôme de votre meilleure partie", "Kivuli cha mchezo wako bora", "Fantasma della tua partita migliore"]);
 }

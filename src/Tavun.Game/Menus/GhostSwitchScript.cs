@@ -22,7 +22,6 @@ public sealed class GhostSwitchScript : Component
 
     private void Show()
     {
-        int l = GamePreferences.GetLanguage();
         if (text is not null)
         {
             text.Text = ReplayTexts.Ghost;
@@ -30,7 +29,8 @@ public sealed class GhostSwitchScript : Component
 
         if (value is not null)
         {
-            value.Text = ControlsPageTexts.Pick(ReplayKeys.GetGhost() ? ControlsPageTexts.On : ControlsPageTexts.Off, l);
+            // Its own words for showing and hiding, beside the page's on and off.
+            value.Text = ReplayKeys.GetGhost() ? ReplayTexts.GhostShown : ReplayTexts.GhostHidden;
         }
     }
 }
