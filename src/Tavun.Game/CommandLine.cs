@@ -154,7 +154,7 @@ public static class CommandLine
             }
         }
 
-        Replays.ReplayOptions.Check(options);
+        ReplayFlags.Check(options);
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i, string flag)

@@ -49,7 +49,8 @@ public sealed class TavunGame : IDisposable
                 log.Log(line);
             }
         });
-        Runtime = new Runtime(store, dataDir, options.Seed ?? Environment.TickCount, screenWidth, screenHeight);
+        int seed = options.Seed ?? Environment.TickCount;
+        Runtime = new Runtime(store, dataDir, seed, screenWidth, screenHeight);
         if (options.Now is { } now)
         {
             Runtime.LocalClock.Set(now);
@@ -75,7 +76,7 @@ public sealed class TavunGame : IDisposable
 
         // A level asked for on the command line starts as a menu would start it.
         Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
-        Replays = new Replays.ReplayService(Runtime, options);
+        Replays = new Replays.ReplayService(Runtime, seed, options.Bot, wholeSession: options.Record is not null, watchOnly: options.Replay is not null);
         Replays.PlaybackMade = p => FollowMarks(p, sizes: false, action: null);
         Runtime.SceneManager.LoadNow(SceneCatalog.Intro);
         Presentation.StoreNotice.Create();

@@ -11,11 +11,15 @@ public sealed class ReplayService
 {
     private readonly Runtime rt;
 
-    public ReplayService(Runtime rt, GameOptions options)
+    /// <summary>
+    /// <paramref name="seed"/> and <paramref name="bot"/> are noted in each replay; a <paramref name="wholeSession"/>
+    /// is recorded from its stage's start to the end (--record); <paramref name="watchOnly"/> records nothing (--replay).
+    /// </summary>
+    public ReplayService(Runtime rt, int seed, bool bot, bool wholeSession, bool watchOnly)
     {
         this.rt = rt;
         Keeper = new ReplayKeeper(rt.DataDir, rt.Log);
-        Recorder = new RunRecorder(rt, options.Seed ?? 0, options.Bot, wholeSession: options.Record is not null);
+        Recorder = new RunRecorder(rt, seed, bot, wholeSession);
         Recorder.Finished += r =>
         {
             Latest = r;
@@ -24,7 +28,7 @@ public sealed class ReplayService
                 Keeper.Keep(r);
             }
         };
-        Recorder.Paused = options.Replay is not null;
+        Recorder.Paused = watchOnly;
         rt.Services.Set(this);
         Ghosts.Attach(rt, this);
         ReplayButtons.Attach(rt, this);

@@ -1,7 +1,9 @@
-namespace Tavun.Game.Replays;
+using Tavun.Game.Replays;
+
+namespace Tavun.Game;
 
 /// <summary>The command line's replay flags, checked before anything opens: one line and exit 2 for what cannot work.</summary>
-public static class ReplayOptions
+public static class ReplayFlags
 {
     public static void Check(GameOptions o)
     {
