@@ -88,6 +88,23 @@ public sealed class ReplayHostTests : IDisposable
         Assert.Contains("replay: the end matches the recording", replayed.Stderr, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public async Task Watch_best_on_the_level_select_plays_the_focused_stages_best_to_its_end()
+    {
+        var data = Path.Combine(dir, "data");
+        Assert.Equal(0, (await HeadlessRun.Run("--scene", "0_TutorialStage", "--bot", "--frames", "900", "--data-dir", data)).ExitCode);
+        Assert.Equal(0, (await HeadlessRun.Run("--scene", "0_TutorialStage2", "--bot", "--frames", "400", "--data-dir", data)).ExitCode);
+        var script = Path.Combine(dir, "watch.txt");
+        File.WriteAllText(script, "40 press WatchBest\n");
+
+        var run = await HeadlessRun.Run("--scene", "LevelSelect", "--frames", "600", "--input", script, "--data-dir", data, "--json");
+
+        var json = System.Text.Json.Nodes.JsonNode.Parse(run.Stdout)!;
+        Assert.Equal("0_TutorialStage2", (string?)json["scene"]);
+        Assert.Empty(json["errors"]!.AsArray());
+        Assert.Contains("REPLAY OVER", json["screen"]!["texts"]!.AsArray().Select(t => (string?)t));
+    }
+
     [Theory]
     [InlineData("garbage", "not a Tavun replay")]
     [InlineData("cut", "cut short")]
