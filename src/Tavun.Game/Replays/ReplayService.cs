@@ -62,9 +62,16 @@ public sealed class ReplayService
     public void Close(string? recordTo)
     {
         var r = Recorder.Finish();
-        if (Recorder.WholeSession && r is not null && recordTo is not null)
+        if (Recorder.WholeSession && recordTo is not null)
         {
-            ReplayKeeper.WriteWhole(Path.GetFullPath(recordTo), ReplayFormat.Write(r));
+            if (r is null)
+            {
+                rt.Log("replay: no stage was played, so nothing was recorded to " + recordTo);
+            }
+            else
+            {
+                ReplayKeeper.WriteWhole(Path.GetFullPath(recordTo), ReplayFormat.Write(r));
+            }
         }
 
         Keeper.Flush();
