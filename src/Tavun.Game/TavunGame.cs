@@ -158,6 +158,19 @@ public sealed class TavunGame : IDisposable
     public void WindowLostFocus()
     {
         Runtime.MakeCurrent();
+
+        // A replay being watched is the one to pause: its run does only what its recording did.
+        if (Replays.Watching is { } watch)
+        {
+            watch.Paused = true;
+            return;
+        }
+
+        LoseFocus();
+    }
+
+    private void LoseFocus()
+    {
         Replays.Recorder.Mark(Engine.Input.TapeMark.FocusLost);
         if (PausesOnFocusLoss && !Runtime.SceneManager.Loading
             && Runtime.SceneManager.Active?.FindObjectOfType<Menus.UIPauseScript>() is { } pause
@@ -272,7 +285,7 @@ public sealed class TavunGame : IDisposable
                     Runtime.SetScreenSize(a, b);
                     break;
                 case Engine.Input.TapeMark.FocusLost:
-                    WindowLostFocus();
+                    LoseFocus();
                     break;
                 case Engine.Input.TapeMark.ActionBefore or Engine.Input.TapeMark.ActionAfter when text is not null:
                     action?.Invoke(text);

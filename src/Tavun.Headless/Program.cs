@@ -38,10 +38,12 @@ try
 
     if (run.Playback is { } played)
     {
-        // After the report (which reads the account's pending scores, as the recording's end did): the replay's end against the recording's, in one line beside the JSON.
+        // After the report, which takes in the account's pending scores as the recording's end did: the replay's end
+        // against the recording's, in one line beside the JSON.
         var end = played.End();
         Console.Error.WriteLine(end == played.Replay.End ? "replay: the end matches the recording" : "replay: the end differs from the recording: " + end + " (recorded: " + played.Replay.End + ")");
     }
+
     if (options.Stats)
     {
         run.Stats.PeakRssMb = FrameStats.PeakResidentMb();
