@@ -59,6 +59,13 @@ if (args.Length > 0 && args[0] == "economy-run")
     return;
 }
 
+// "replay [--minutes M] [SCENE ...]": replay size per minute of play and the cost of recording a frame.
+if (args.Length > 0 && args[0] == "replay")
+{
+    ReplayFigures.Run(args);
+    return;
+}
+
 // "quick": a plain timing of N frames and the managed allocation of a steady stretch, without the harness.
 if (args.Length > 0 && args[0] == "quick")
 {

@@ -54,6 +54,11 @@ internal sealed class DesktopHost : IDisposable
         }
 
         game = new TavunGame(options, field.Width, field.Height);
+        if (options.ReplayData is { } replay)
+        {
+            game.WatchOnceBooted(replay);
+        }
+
         var runtime = game.Runtime;
         runtime.Log("font: " + font.Source);
         PlaceWindow(runtime.Store);

@@ -11,6 +11,8 @@ internal static class Usage
                                (default: TAVUN_DATA_DIR, else $XDG_DATA_HOME/tavun, else ~/.local/share/tavun)
           --seed N             seed of the game's random generator
           --bot                an autopilot plays
+          --record FILE        write the session's run (from the stage's start to the exit) as a replay
+          --replay FILE        watch a replay (pause, 2x speed, leave); the store is left as it is
           --frames N           exit after N frames
           --tour N             after N frames in a location load the next one, round all sixteen
           --from-level         count --frames from the level's first settled frame

@@ -39,6 +39,12 @@ public static class CommandLine
                 case "--input":
                     o.InputScript = Value(args, ref i, a);
                     break;
+                case "--record":
+                    o.Record = Value(args, ref i, a);
+                    break;
+                case "--replay":
+                    o.Replay = Value(args, ref i, a);
+                    break;
                 case "--link":
                     o.Link = Value(args, ref i, a);
                     break;
@@ -147,6 +153,8 @@ public static class CommandLine
                 throw new ArgumentException("--input " + input + ": no such file");
             }
         }
+
+        ReplayFlags.Check(options);
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i, string flag)

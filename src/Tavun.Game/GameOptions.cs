@@ -37,6 +37,15 @@ public sealed class GameOptions
     /// <summary>Headless only: a script of timed input.</summary>
     public string? InputScript { get; set; }
 
+    /// <summary>--record FILE: the session's stage run (and every frame after it) is written there as a replay.</summary>
+    public string? Record { get; set; }
+
+    /// <summary>--replay FILE: the replay is played instead of the player's or the autopilot's input.</summary>
+    public string? Replay { get; set; }
+
+    /// <summary>The replay of <see cref="Replay"/>, read and checked with the paths.</summary>
+    public Replays.Replay? ReplayData { get; set; }
+
     /// <summary>The deep link the game was opened with.</summary>
     public string? Link { get; set; }
 

@@ -49,7 +49,8 @@ public sealed class TavunGame : IDisposable
                 log.Log(line);
             }
         });
-        Runtime = new Runtime(store, dataDir, options.Seed ?? Environment.TickCount, screenWidth, screenHeight);
+        int seed = options.Seed ?? Environment.TickCount;
+        Runtime = new Runtime(store, dataDir, seed, screenWidth, screenHeight);
         Art.HeldArt.Begin(Runtime, options.AloneInProcess);
         if (options.Now is { } now)
         {
@@ -76,6 +77,8 @@ public sealed class TavunGame : IDisposable
 
         // A level asked for on the command line starts as a menu would start it.
         Runtime.Store.SetInt(GamePreferences.GameStartedFromMainMenu, 1);
+        Replays = new Replays.ReplayService(Runtime, seed, options.Bot, wholeSession: options.Record is not null, watchOnly: options.Replay is not null);
+        Replays.PlaybackMade = p => FollowMarks(p, sizes: false, action: null);
         Runtime.SceneManager.LoadNow(SceneCatalog.Intro);
         Presentation.StoreNotice.Create();
         if (options.Bot)
@@ -121,6 +124,9 @@ public sealed class TavunGame : IDisposable
 
     public Runtime Runtime { get; }
 
+    /// <summary>The recorder, keeper and watch of this game's replays.</summary>
+    public Replays.ReplayService Replays { get; }
+
     public GameSettings Settings { get; }
 
     public bool QuitRequested => Runtime.QuitRequested;
@@ -137,7 +143,11 @@ public sealed class TavunGame : IDisposable
         return o;
     }
 
-    public void SetScreenSize(int width, int height) => Runtime.SetScreenSize(width, height);
+    public void SetScreenSize(int width, int height)
+    {
+        Replays.Recorder.Mark(Engine.Input.TapeMark.Size, width, height);
+        Runtime.SetScreenSize(width, height);
+    }
 
     /// <summary>Whether losing the window's focus pauses a run (and a minimised window is silent); on unless turned off.</summary>
     public bool PausesOnFocusLoss => Runtime.Store.GetInt(State.PlayerComfort.PauseOnFocusLoss, 1) != 0;
@@ -149,6 +159,20 @@ public sealed class TavunGame : IDisposable
     public void WindowLostFocus()
     {
         Runtime.MakeCurrent();
+
+        // A replay being watched is the one to pause: its run does only what its recording did.
+        if (Replays.Watching is { } watch)
+        {
+            watch.Paused = true;
+            return;
+        }
+
+        LoseFocus();
+    }
+
+    private void LoseFocus()
+    {
+        Replays.Recorder.Mark(Engine.Input.TapeMark.FocusLost);
         if (PausesOnFocusLoss && !Runtime.SceneManager.Loading
             && Runtime.SceneManager.Active?.FindObjectOfType<Menus.UIPauseScript>() is { } pause
             && pause.PauseForFocusLoss())
@@ -160,6 +184,11 @@ public sealed class TavunGame : IDisposable
     public void Step(float realDeltaSeconds, InputFrame input)
     {
         Runtime.MakeCurrent();
+        if (Replays.Step(realDeltaSeconds, input))
+        {
+            return;
+        }
+
         bot?.Drive(input);
         menuPilot?.Drive(input);
         Runtime.Step(realDeltaSeconds, input);
@@ -228,6 +257,44 @@ public sealed class TavunGame : IDisposable
         }
     }
 
+    /// <summary>
+    /// Plays a replay from the command line in the window: once the boot has handed over, the replay is watched, and
+    /// leaving it comes back to that scene.
+    /// </summary>
+    public void WatchOnceBooted(Replays.Replay replay)
+    {
+        void Booted(Engine.Core.Scene scene)
+        {
+            if (scene.Name != SceneCatalog.Intro && Replays.Watching is null)
+            {
+                Runtime.SceneManager.Built -= Booted;
+                Replays.Watch(replay, scene.Name);
+            }
+        }
+
+        Runtime.SceneManager.Built += Booted;
+    }
+
+    /// <summary>Does again what the host did while the replay was recorded: a lost focus, and a new size when asked.</summary>
+    public void FollowMarks(Replays.ReplayPlayback playback, bool sizes, Action<string>? action)
+    {
+        playback.Player.Marked += (kind, a, b, text) =>
+        {
+            switch (kind)
+            {
+                case Engine.Input.TapeMark.Size when sizes:
+                    Runtime.SetScreenSize(a, b);
+                    break;
+                case Engine.Input.TapeMark.FocusLost:
+                    LoseFocus();
+                    break;
+                case Engine.Input.TapeMark.ActionBefore or Engine.Input.TapeMark.ActionAfter when text is not null:
+                    action?.Invoke(text);
+                    break;
+            }
+        };
+    }
+
     /// <summary>Leaves the boot at once for a scene, as the level select would: a fresh run.</summary>
     public void StartLevel(string scene)
     {
@@ -239,7 +306,15 @@ public sealed class TavunGame : IDisposable
     public void Dispose()
     {
         Runtime.MakeCurrent();
-        (Runtime.Services.Get<IGameServicesClient>() as LocalGameServices)?.FlushScores();
-        Runtime.Dispose();
+        try
+        {
+            // Before the account's last scores go in, so a recorded end reads as a replay's end reads.
+            Replays.Close(Options.Record);
+        }
+        finally
+        {
+            (Runtime.Services.Get<IGameServicesClient>() as LocalGameServices)?.FlushScores();
+            Runtime.Dispose();
+        }
     }
 }

@@ -33,11 +33,30 @@ public sealed class HeadlessRunner : IDisposable
 
         // Frames run far faster than real time here; a clock that follows them lets the energy recharge as it
         // would over the same play.
+        if (options.ReplayData is { } replay)
+        {
+            // The replay's stage, its seed and clock, at the size it was played; its input stands in for any other.
+            options.Scene = replay.Scene;
+            options.Seed ??= replay.Seed;
+            options.Now ??= new DateTime(replay.LocalTicks, DateTimeKind.Local);
+            if (!options.SizeGiven)
+            {
+                options.Width = replay.ScreenWidth;
+                options.Height = replay.ScreenHeight;
+            }
+        }
+
         options.Now ??= DateTime.Now;
         script = options.InputScript is { } path ? InputScript.Load(path) : null;
         Game = new TavunGame(options, options.Width, options.Height);
         HeadlessPlatform.Install(Game.Runtime);
-        Watchdog = options.Bot ? new StageWatchdog(Game.Runtime) : null;
+        Watchdog = options.Bot || options.ReplayData is { Bot: true } ? new StageWatchdog(Game.Runtime) : null;
+        if (options.ReplayData is { } played)
+        {
+            Playback = new Tavun.Game.Replays.ReplayPlayback(Game.Runtime, played, whole: true);
+            Game.FollowMarks(Playback, sizes: true, line => ScriptAction.Parse(line.Split(' ')[0], "0 " + line, 0).Run(Game));
+        }
+
 
         // Every run the same: no voice waits on a clip still being rendered.
         Tavun.Game.Sound.GameSounds.WaitUntilRendered();
@@ -55,6 +74,9 @@ public sealed class HeadlessRunner : IDisposable
     }
 
     public GameOptions Options { get; }
+
+    /// <summary>The replay being played (--replay), or null.</summary>
+    public Tavun.Game.Replays.ReplayPlayback? Playback { get; }
 
     public TavunGame Game { get; }
 
@@ -100,6 +122,7 @@ public sealed class HeadlessRunner : IDisposable
         {
             if (actions[i].AfterFrame == afterFrame)
             {
+                Game.Replays.Recorder.MarkAction(actions[i].Kind + " " + actions[i].Argument, afterFrame);
                 actions[i].Run(Game);
             }
         }

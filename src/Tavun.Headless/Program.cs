@@ -13,12 +13,13 @@ try
         return 0;
     }
 
+    CommandLine.CheckPaths(options, options.DataDir);
+    options.Frames ??= options.ReplayData?.Frames;
     if (options.Frames is null)
     {
         throw new ArgumentException("--frames N is required");
     }
 
-    CommandLine.CheckPaths(options, options.DataDir);
     options.AloneInProcess = true;
 }
 catch (ArgumentException e)
@@ -34,6 +35,14 @@ try
     if (options.Json)
     {
         Console.WriteLine(run.Report().ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+    }
+
+    if (run.Playback is { } played)
+    {
+        // After the report, which takes in the account's pending scores as the recording's end did: the replay's end
+        // against the recording's, in one line beside the JSON.
+        var end = played.End();
+        Console.Error.WriteLine(end == played.Replay.End ? "replay: the end matches the recording" : "replay: the end differs from the recording: " + end + " (recorded: " + played.Replay.End + ")");
     }
 
     if (options.Stats)

@@ -8,7 +8,7 @@ internal static class Usage
         (under the SDK: dotnet run --project src/Tavun.Headless -c Release -- ARGS)
 
           --scene NAME         the scene to load after the boot's first-run set-up
-          --frames N           frames of 1/60 s to step (required)
+          --frames N           frames of 1/60 s to step (required, but for --replay: its length)
           --seed N             seed of the game's random generator
           --data-dir DIR       the data folder (default: a fresh temporary one)
           --set KEY=VALUE      write a store value before the scene loads (repeatable)
@@ -17,6 +17,8 @@ internal static class Usage
           --input FILE         a script of timed input (see the README)
           --link URL           the deep link the game was opened with
           --bot                an autopilot plays
+          --record FILE        write the run (from the stage's start to the last frame) as a replay
+          --replay FILE        play a replay: its stage, seed, store and input; the JSON is the original's
           --tour N             after N frames in a location load the next one
           --json               print the final state as one JSON object
           --stats              print frame figures to standard error

@@ -39,7 +39,7 @@ public sealed class ArchitectureTests
     // The game's folders from the top down: a folder names only folders on rows below its own.
     private static readonly string[][] Rows =
     [
-        ["Bot"],
+        ["Bot", "Replays"],
         ["Scenes"],
         ["Menus", "Tutorial"],
         ["Player"],

@@ -33,6 +33,15 @@ public sealed class Clock
     /// <summary>True while physics steps run; DeltaTime then reads the fixed step.</summary>
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>Sets the clock to where another run's clock stood (a replay starts where its recording did).</summary>
+    public void Restore(long frameCount, double scaledTime, double realTime, float scale)
+    {
+        FrameCount = frameCount;
+        ScaledTimeDouble = scaledTime;
+        RealTimeDouble = realTime;
+        TimeScale = scale;
+    }
+
     internal void BeginFrame(float realDelta)
     {
         FrameCount++;

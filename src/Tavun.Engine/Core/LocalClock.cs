@@ -34,6 +34,18 @@ public sealed class LocalClock
         shiftTicks = 0;
     }
 
+    /// <summary>Where the clock stands, to the tick: its start (now, for the system clock), the time run since, its shift.</summary>
+    public (long StartTicks, double Elapsed, long Shift) Capture() =>
+        start is { } s ? (s.Ticks, elapsedSeconds, shiftTicks) : (Now.Ticks, 0, 0);
+
+    /// <summary>Runs from where another clock stood (a replay starts where its recording did).</summary>
+    public void Resume(long startTicks, double elapsed, long shift)
+    {
+        start = new DateTime(startTicks, DateTimeKind.Local);
+        elapsedSeconds = elapsed;
+        shiftTicks = shift;
+    }
+
     /// <summary>Moves the clock by a span (negative: backwards); the clock stays inside the range of dates.</summary>
     public void Shift(TimeSpan by) => shiftTicks = Math.Clamp(Sum(shiftTicks, by.Ticks), -Range, Range);
 

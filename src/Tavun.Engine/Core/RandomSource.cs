@@ -18,6 +18,13 @@ public sealed class RandomSource
     /// <summary>A generator seeded from a 64-bit value (the sound builders' seeds).</summary>
     public static RandomSource FromSeed(ulong seed) => new((seed * 0x9E3779B97F4A7C15UL) | 1);
 
+    /// <summary>The whole state, so a replay can start where its recording did (never zero).</summary>
+    public ulong State
+    {
+        get => state;
+        set => state = value == 0 ? 1 : value;
+    }
+
     public void Reseed(int seed) => state = ((ulong)(uint)seed * 0x9E3779B97F4A7C15UL) ^ 0xD1B54A32D192ED03UL | 1UL;
 
     public ulong Next()

@@ -76,6 +76,9 @@ public sealed class Runtime : IDisposable
 
     public ServiceRegistry Services { get; } = new();
 
+    /// <summary>A recorder or a replay's player between the host's input and the frame; null for none.</summary>
+    public IInputTap? Tap { get; set; }
+
     public Packages.Tweener Tweens { get; } = new();
 
     public string DataDir { get; }
@@ -161,6 +164,12 @@ public sealed class Runtime : IDisposable
     public void Step(float realDelta, InputFrame input)
     {
         MakeCurrent();
+        var tap = Tap;
+        if (tap is not null)
+        {
+            realDelta = tap.BeforeFrame(realDelta, input);
+        }
+
         Clock.BeginFrame(realDelta);
         LocalClock.Advance(realDelta);
         Input.Apply(input, Clock.UnscaledDeltaTime);
@@ -208,8 +217,25 @@ public sealed class Runtime : IDisposable
             }
         }
 
+        int loads = SceneManager.History.Count;
         SceneManager.EndOfFrame();
         Store.Commit();
+        tap?.AfterFrame(SceneManager.History.Count != loads);
+    }
+
+    /// <summary>Draws the scene as it stands again, without running a frame (a paused replay's bar changes).</summary>
+    public void Redraw()
+    {
+        MakeCurrent();
+        var cam = MainCamera;
+        DrawList.Reset();
+        if (cam is not null)
+        {
+            DrawList.Clear = cam.Background;
+            world.Draw(Visibility.Renderers, cam, DrawList);
+        }
+
+        Ui.Draw(DrawList);
     }
 
     // Components made by a Start are started in the same pass, as they are appended to the list being walked.

@@ -60,6 +60,18 @@ public sealed partial class SceneManager
     /// </summary>
     public event Action<Scene>? Built;
 
+    /// <summary>
+    /// Raised as a scene is about to be built, the old one gone: what the build and the run read from here on
+    /// (the store, the random generator, the clock) can be noted, or set, by a recorder or a replay.
+    /// </summary>
+    public event Action<string>? Building;
+
+    /// <summary>
+    /// When set, decides alone whether an asked-for switch waits another frame (a replay switches where its recording
+    /// did); otherwise <see cref="HoldUntilPrepared"/> does.
+    /// </summary>
+    public Func<bool>? HoldSwitch { get; set; }
+
     /// <summary>A window sets this, so that no frame waits for a scene's art; see the class remarks.</summary>
     public bool HoldUntilPrepared { get; set; }
 
@@ -131,7 +143,7 @@ public sealed partial class SceneManager
         }
     }
 
-    private bool Held => HoldUntilPrepared && (preparing is { IsCompleted: false } || WaitingForUploads());
+    private bool Held => HoldSwitch is { } hold ? hold() : HoldUntilPrepared && (preparing is { IsCompleted: false } || WaitingForUploads());
 
     private void Ask(SceneEntry e)
     {
@@ -218,6 +230,7 @@ public sealed partial class SceneManager
 
         Active = scene;
         building = scene;
+        Building?.Invoke(entry.Name);
         try
         {
             entry.Build(scene);

@@ -76,7 +76,7 @@ internal static class OptionsPages
         var script = manager.AddComponent<ComfortPageScript>();
         var root = Ui.Canvas("ComfortPageCanvas", 20);
         var shade = Skin.Shade("ComfortPage").In(root);
-        var panel = Ui.Node("ComfortPanel").In(shade).Anchor(Center).Size(500, 860).Panel(PanelLook.Paper).BlocksTouches();
+        var panel = Ui.Node("ComfortPanel").In(shade).Anchor(Center).Size(500, 940).Panel(PanelLook.Paper).BlocksTouches();
         Ui.Image("ComfortIcon").In(panel).Anchor(Top).At(0, 64).Size(60, 60).Art("icon.music.on");
         script.title = Ui.Label("ComfortTitle", "SOUND & COMFORT").In(panel).Anchor(Top).At(0, 118).Size(420, 48).Style(Styles.Title.Sized(34)).Text.Fit();
 
@@ -98,7 +98,9 @@ internal static class OptionsPages
         script.largeTextText.Text = ControlsPageTexts.LargeText[0];
         (script.focusPauseText, script.focusPauseValue) = Toggle(panel, "FocusPause", 674, script.ToggleFocusPause);
         script.focusPauseText.Text = ControlsPageTexts.FocusPause[0];
-        script.noteText = Ui.Label("ComfortNote", ControlsPageTexts.LargeTextNote[0]).In(panel).Anchor(Top).At(0, 728).Size(420, 30).Style(Styles.Paper.Sized(17)).Text;
+        var ghost = manager.AddComponent<GhostSwitchScript>();
+        (ghost.text, ghost.value) = Toggle(panel, "Ghost", 748, ghost.Toggle);
+        script.noteText = Ui.Label("ComfortNote", ControlsPageTexts.LargeTextNote[0]).In(panel).Anchor(Top).At(0, 802).Size(420, 30).Style(Styles.Paper.Sized(17)).Text;
 
         var close = Skin.Button("ComfortClose", script.Close).In(panel).Anchor(Bottom).At(0, -62).Size(220, 62).Look(ButtonLook.Green)
             .Caption("Close", Styles.ButtonText.Sized(26), icon: "icon.tick");

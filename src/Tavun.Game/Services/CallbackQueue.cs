@@ -20,6 +20,9 @@ public sealed class CallbackQueue
 
     public int Pending => pending.Count;
 
+    /// <summary>Drops every callback not yet delivered (those of a watched replay, once the player leaves it).</summary>
+    public void Drop() => pending.Clear();
+
     public void Later(Action callback) => pending.Add((runtime.Clock.FrameCount + DelayFrames, callback));
 
     private void Deliver()

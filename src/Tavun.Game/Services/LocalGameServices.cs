@@ -59,6 +59,14 @@ public sealed class LocalGameServices : IGameServicesClient
 
     private ISettingsStore Store => runtime.Store;
 
+    /// <summary>Forgets what was read from the store (a watched replay played over a copy of it); it is read again.</summary>
+    public void ForgetCached()
+    {
+        unlocked.Clear();
+        pendingScores.Clear();
+        pendingProgress.Clear();
+    }
+
     public bool IsInitialized { get; private set; }
 
     public bool IsSignedIn => Store.GetInt(Prefix + "SignedIn") == 1;

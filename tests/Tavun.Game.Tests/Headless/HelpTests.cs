@@ -26,7 +26,7 @@ public sealed class HelpTests
         Assert.Equal(0, process.ExitCode);
         Assert.Equal(string.Empty, await stderr);
         Assert.StartsWith("Usage: tavun-headless", stdout, StringComparison.Ordinal);
-        foreach (string flag in (string[])["--scene", "--frames", "--seed", "--data-dir", "--set", "--now", "--input", "--link", "--bot", "--tour", "--json", "--stats"])
+        foreach (string flag in (string[])["--scene", "--frames", "--seed", "--data-dir", "--set", "--now", "--input", "--link", "--bot", "--tour", "--json", "--stats", "--record", "--replay"])
         {
             Assert.Contains("  " + flag + " ", stdout, StringComparison.Ordinal);
         }
