@@ -56,7 +56,6 @@ public sealed class GhostTests : IDisposable
 }
 
 /// <summary>The ghost's switch on the comfort page, in the player's language, kept for the next launch.</summary>
-[Collection("Statics")]
 public sealed class GhostSwitchTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Xunit;
 namespace Tavun.Game.Tests.Replays;
 
 /// <summary>Watching a run plays it again in its own scene and leaves the store, the account and the energy as they were.</summary>
-[Collection("Statics")]
 public sealed class WatchTests
 {
     [Fact]
