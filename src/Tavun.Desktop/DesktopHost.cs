@@ -23,6 +23,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly FrameStats stats = new();
     private readonly DesktopCapture capture = new();
     private bool windowOpen;
+    private Task<FontText.Face?>? face;
     private FontText? font;
     private DrawListRenderer? renderer;
     private TavunGame? game;
@@ -45,7 +46,7 @@ internal sealed class DesktopHost : IDisposable
             return NoDisplayExitCode;
         }
 
-        font = FontText.Load();
+        font = FontText.Load(face!.GetAwaiter().GetResult());
         renderer = new DrawListRenderer(font);
         MeasureWindow();
         if (options.Screenshot is { } asked)
@@ -118,13 +119,15 @@ internal sealed class DesktopHost : IDisposable
             return noGl;
         }
 
-        // The art's size is settled before any of it is drawn; the title's starts while the window comes up.
+        // The art's size is settled before any of it is drawn; the title's starts while the window comes up, and so
+        // do the font's glyphs.
         Texture.KeepHalf = Display.ScreenSize(probe) is var (screenW, screenH)
             && ArtDensity.KeepHalf(screenW, screenH, Playfield.ForWindow(options.Width, options.Height));
         // Large art goes up in S3TC blocks, a quarter of its size or less: a software renderer keeps every texture in
         // this process. A driver without S3TC gets it unpacked at upload.
-        Texture.PackBlocks = true;
+        Texture.PackBlocks = Environment.GetEnvironmentVariable("TAVUN_PACK") is { } forced ? forced == "1" : !Texture.KeepHalf;
         TavunGame.Prepare();
+        face = Task.Run(FontText.Rasterise);
 
         try
         {
