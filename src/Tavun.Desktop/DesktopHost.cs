@@ -74,6 +74,7 @@ internal sealed class DesktopHost : IDisposable
 
         Loop(game, runtime, renderer, audio);
 
+
         if (options.Stats)
         {
             stats.PeakRssMb = FrameStats.PeakResidentMb();
@@ -123,9 +124,11 @@ internal sealed class DesktopHost : IDisposable
         // do the font's glyphs.
         Texture.KeepHalf = Display.ScreenSize(probe) is var (screenW, screenH)
             && ArtDensity.KeepHalf(screenW, screenH, Playfield.ForWindow(options.Width, options.Height));
-        // Large art goes up in S3TC blocks, a quarter of its size or less: a software renderer keeps every texture in
-        // this process. A driver without S3TC gets it unpacked at upload.
-        Texture.PackBlocks = Environment.GetEnvironmentVariable("TAVUN_PACK") is { } forced ? forced == "1" : !Texture.KeepHalf;
+        // Art goes up as RGBA. S3TC blocks would hold a quarter of the memory or less (a software renderer keeps every
+        // texture in this process), but llvmpipe decodes blocks as it samples: 1.3 times the time a frame, and each
+        // block format compiles its own drawing code, 50-60 ms in the frame that first meets it. TAVUN_PACK_ART=1
+        // packs them anyway, for a machine where memory counts for more than frames.
+        Texture.PackBlocks = Environment.GetEnvironmentVariable("TAVUN_PACK_ART") == "1";
         TavunGame.Prepare();
         face = Task.Run(FontText.Rasterise);
 
