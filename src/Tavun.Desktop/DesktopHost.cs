@@ -127,8 +127,11 @@ internal sealed class DesktopHost : IDisposable
         // Art goes up as RGBA. S3TC blocks would hold a quarter of the memory or less (a software renderer keeps every
         // texture in this process), but llvmpipe decodes blocks as it samples: 1.3 times the time a frame, and each
         // block format compiles its own drawing code, 50-60 ms in the frame that first meets it. TAVUN_PACK_ART=1
-        // packs them anyway, for a machine where memory counts for more than frames.
-        Texture.PackBlocks = Environment.GetEnvironmentVariable("TAVUN_PACK_ART") == "1";
+        // packs them anyway, for a machine where memory counts for more than frames; TAVUN_PACK_ART=opaque packs only
+        // the opaque art.
+        string? pack = Environment.GetEnvironmentVariable("TAVUN_PACK_ART");
+        Texture.PackBlocks = pack is "1" or "opaque";
+        Texture.PackOpaqueOnly = pack == "opaque";
         TavunGame.Prepare();
         face = Task.Run(FontText.Rasterise);
 
