@@ -8,6 +8,8 @@
 # (run from the repository root after `dotnet build Tavun.slnx -c Release`; it publishes the two native programs).
 # Environment: TAVUN_XVFB_DISPLAY=N uses that display number (default: the first free one);
 # TAVUN_LOADS="idle loaded" and TAVUN_CACHES="cold warm" pick the states; TAVUN_JIT=1 adds the game under the JIT.
+# Under `taskset -c CORES` everything it starts, the busy loops included, keeps to those cores (one loop each), so a
+# shared machine's other work stays out of the figures.
 set -eu
 size=${1:-540x960}
 frames=${2:-1500}

@@ -23,6 +23,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly FrameStats stats = new();
     private readonly DesktopCapture capture = new();
     private bool windowOpen;
+    private Task<FontText.Face?>? face;
     private FontText? font;
     private DrawListRenderer? renderer;
     private TavunGame? game;
@@ -45,7 +46,7 @@ internal sealed class DesktopHost : IDisposable
             return NoDisplayExitCode;
         }
 
-        font = FontText.Load();
+        font = FontText.Load(face!.GetAwaiter().GetResult());
         renderer = new DrawListRenderer(font);
         MeasureWindow();
         if (options.Screenshot is { } asked)
@@ -77,6 +78,7 @@ internal sealed class DesktopHost : IDisposable
         runtime.AudioAvailable = audio.Playing;
 
         Loop(game, runtime, renderer, audio);
+
 
         if (options.Stats)
         {
@@ -123,13 +125,20 @@ internal sealed class DesktopHost : IDisposable
             return noGl;
         }
 
-        // The art's size is settled before any of it is drawn; the title's starts while the window comes up.
+        // The art's size is settled before any of it is drawn; the title's starts while the window comes up, and so
+        // do the font's glyphs.
         Texture.KeepHalf = Display.ScreenSize(probe) is var (screenW, screenH)
             && ArtDensity.KeepHalf(screenW, screenH, Playfield.ForWindow(options.Width, options.Height));
-        // Large art goes up in S3TC blocks, a quarter of its size or less: a software renderer keeps every texture in
-        // this process. A driver without S3TC gets it unpacked at upload.
-        Texture.PackBlocks = true;
+        // Art goes up as RGBA. S3TC blocks would hold a quarter of the memory or less (a software renderer keeps every
+        // texture in this process), but llvmpipe decodes blocks as it samples: 1.3 times the time a frame, and each
+        // block format compiles its own drawing code, 50-60 ms in the frame that first meets it. TAVUN_PACK_ART=1
+        // packs them anyway, for a machine where memory counts for more than frames; TAVUN_PACK_ART=opaque packs only
+        // the opaque art.
+        string? pack = Environment.GetEnvironmentVariable("TAVUN_PACK_ART");
+        Texture.PackBlocks = pack is "1" or "opaque";
+        Texture.PackOpaqueOnly = pack == "opaque";
         TavunGame.Prepare();
+        face = Task.Run(FontText.Rasterise);
 
         try
         {

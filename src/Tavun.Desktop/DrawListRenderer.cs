@@ -7,8 +7,11 @@ using Material = Tavun.Engine.Graphics.Material;
 namespace Tavun.Desktop;
 
 /// <summary>
-/// Draws the engine's draw list into the playfield. Sprites use premultiplied textures and blending; text and
-/// rectangles are plain alpha. Blend changes flush raylib's batch, so the mode is only switched when it differs.
+/// Draws the engine's draw list into the playfield. Everything is drawn in one state: premultiplied blending over
+/// premultiplied RGBA textures, sampled bilinear and clamped (art, the font's atlas, and a white texture for
+/// rectangles alike). A software renderer compiles its drawing code once per state it meets, 25–60 ms each on a
+/// first launch, during whichever frame meets it; one state is one compile, in the first frame. Additive light is
+/// the same blend with the colour's alpha at zero.
 /// Whatever lies under a cover of the whole playfield (a fade at full strength) is not drawn; its textures are uploaded
 /// within the frame's upload budget instead, as are those of a scene being loaded (<see cref="UploadAhead"/>).
 /// </summary>
@@ -24,12 +27,16 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly TextureCache textures = new();
     private readonly FontText font;
     private readonly Func<Tavun.Engine.Graphics.Texture, bool> drawable;
-    private BlendMode blend;
+    private readonly Texture2D white;
 
     public DrawListRenderer(FontText font)
     {
         this.font = font;
         drawable = t => textures.Has(t) || t.IsReady;
+        white = SolidTexture.Make();
+
+        // Rectangles sample the middle of the white texture, in the same state as the art.
+        Raylib.SetShapesTexture(white, new Rectangle(1, 1, 1, 1));
     }
 
     /// <summary>Uploads this frame, those a shown sprite needed included.</summary>
@@ -58,13 +65,12 @@ internal sealed class DrawListRenderer : IDisposable
         textures.Budget.BeginFrame();
         ArtPending = false;
         Raylib.ClearBackground(BarColor);
-        blend = BlendMode.Alpha;
-        Raylib.BeginBlendMode(blend);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var items = list.Items;
         int cover = OpaqueCover.LastIndex(items, field.Width, field.Height, drawable);
         if (cover < 0 && !list.ClearCovered(field.Width, field.Height))
         {
-            Raylib.DrawRectangle(field.X, field.Y, field.Width, field.Height, RaylibColor.Straight(list.Clear.WithAlpha(1f)));
+            Raylib.DrawRectangle(field.X, field.Y, field.Width, field.Height, RaylibColor.Premultiplied(list.Clear.WithAlpha(1f)));
         }
 
         var offset = new Vector2(field.X, field.Y);
@@ -94,7 +100,6 @@ internal sealed class DrawListRenderer : IDisposable
         }
 
         // Bars last: they also hide whatever strays out of the playfield.
-        Use(BlendMode.Alpha);
         if (field.X > 0)
         {
             Raylib.DrawRectangle(0, 0, field.X, windowHeight, BarColor);
@@ -123,6 +128,7 @@ internal sealed class DrawListRenderer : IDisposable
     public void Dispose()
     {
         textures.Dispose();
+        Raylib.UnloadTexture(white);
     }
 
     private void DrawSprite(in DrawItem item, Vector2 offset)
@@ -143,20 +149,15 @@ internal sealed class DrawListRenderer : IDisposable
         switch (item.Material)
         {
             case Material.Additive:
-                // Premultiplied texels, so "additive" is ONE, ONE with the tint's alpha folded in.
-                Use(BlendMode.AddColors);
-                Raylib.DrawTexturePro(gpu, source, dest, origin, item.Rotation, RaylibColor.Premultiplied(item.Tint));
+                Raylib.DrawTexturePro(gpu, source, dest, origin, item.Rotation, RaylibColor.Additive(item.Tint));
                 break;
             case Material.Glowing:
                 var glow = item.Tint * GlowTint;
                 var (glowDest, glowOrigin) = SpriteGeometry.Grown(dest, origin, GlowScale);
-                Use(BlendMode.AddColors);
-                Raylib.DrawTexturePro(gpu, source, glowDest, glowOrigin, item.Rotation, RaylibColor.Premultiplied(glow));
-                Use(BlendMode.AlphaPremultiply);
+                Raylib.DrawTexturePro(gpu, source, glowDest, glowOrigin, item.Rotation, RaylibColor.Additive(glow));
                 Raylib.DrawTexturePro(gpu, source, dest, origin, item.Rotation, RaylibColor.Premultiplied(item.Tint));
                 break;
             default:
-                Use(BlendMode.AlphaPremultiply);
                 Raylib.DrawTexturePro(gpu, source, dest, origin, item.Rotation, RaylibColor.Premultiplied(item.Tint));
                 break;
         }
@@ -169,8 +170,6 @@ internal sealed class DrawListRenderer : IDisposable
             return;
         }
 
-        // The font atlas is white with straight alpha.
-        Use(BlendMode.Alpha);
         font.Draw(
             item.Text,
             item.X + offset.X,
@@ -179,8 +178,8 @@ internal sealed class DrawListRenderer : IDisposable
             item.Align,
             item.FontSize,
             item.Outline,
-            RaylibColor.Straight(item.Tint),
-            RaylibColor.Straight(item.OutlineColor));
+            RaylibColor.Premultiplied(item.Tint),
+            RaylibColor.Premultiplied(item.OutlineColor));
     }
 
     private void DrawRect(in DrawItem item, Vector2 offset)
@@ -191,17 +190,7 @@ internal sealed class DrawListRenderer : IDisposable
             return;
         }
 
-        Use(BlendMode.Alpha);
         var rect = new Rectangle(item.X + offset.X, item.Y + offset.Y, item.Width * fill, item.Height);
-        Raylib.DrawRectanglePro(rect, new Vector2(item.OriginX, item.OriginY), item.Rotation, RaylibColor.Straight(item.Tint));
-    }
-
-    private void Use(BlendMode mode)
-    {
-        if (mode != blend)
-        {
-            blend = mode;
-            Raylib.BeginBlendMode(mode);
-        }
+        Raylib.DrawRectanglePro(rect, new Vector2(item.OriginX, item.OriginY), item.Rotation, RaylibColor.Premultiplied(item.Tint));
     }
 }

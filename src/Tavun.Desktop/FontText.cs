@@ -13,6 +13,9 @@ internal sealed class FontText : ITextMeasurer, IDisposable
 {
     public const int BaseSize = 64;
 
+    // raylib's own padding round each glyph of a TrueType atlas.
+    private const int GlyphPadding = 4;
+
     // Diagonals at 1/sqrt(2) so the outline is round rather than square.
     private static readonly Vector2[] OutlineDirections =
     [
@@ -24,6 +27,7 @@ internal sealed class FontText : ITextMeasurer, IDisposable
     private static readonly bool[] Drawable = MakeDrawable();
 
     private readonly bool owned;
+    private bool ownAtlas;
     private byte[] utf8 = new byte[256];
 
     private FontText(Font font, bool owned, string source)
@@ -93,20 +97,102 @@ internal sealed class FontText : ITextMeasurer, IDisposable
         return length;
     }
 
-    public static FontText Load()
+    /// <summary>
+    /// Finds the face and draws its glyphs into an atlas, all on the CPU: a thread does it while the window opens.
+    /// Null when no face could be read.
+    /// </summary>
+    public static unsafe Face? Rasterise()
     {
         int[] codepoints = Codepoints();
         foreach (string path in FontLookup.Candidates())
         {
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
+            byte[] file;
+            try
             {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                return new FontText(font, owned: true, path);
+                file = File.ReadAllBytes(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                continue;
+            }
+
+            GlyphInfo* glyphs;
+            fixed (byte* data = file)
+            fixed (int* points = codepoints)
+            {
+                glyphs = Raylib.LoadFontData(data, file.Length, BaseSize, points, codepoints.Length, FontType.Default);
+            }
+
+            if (glyphs == null)
+            {
+                continue;
+            }
+
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+            if (atlas.Data == null || recs == null)
+            {
+                Raylib.UnloadFontData(glyphs, codepoints.Length);
+                continue;
+            }
+
+            SolidTexture.AsArtImage(ref atlas);
+            return new Face(path, glyphs, recs, codepoints.Length, atlas);
+        }
+
+        return null;
+    }
+
+    /// <summary>The face <paramref name="rasterised"/> made, its atlas uploaded; raylib's built-in font when there is none.</summary>
+    public static unsafe FontText Load(Face? rasterised)
+    {
+        if (rasterised is { } face)
+        {
+            var texture = SolidTexture.AsArt(Raylib.LoadTextureFromImage(face.Atlas));
+            Raylib.UnloadImage(face.Atlas);
+            var font = new Font
+            {
+                BaseSize = BaseSize,
+                GlyphCount = face.Count,
+                GlyphPadding = GlyphPadding,
+                Texture = texture,
+                Recs = face.Recs,
+                Glyphs = face.Glyphs,
+            };
+            if (texture.Id != 0)
+            {
+                return new FontText(font, owned: true, face.Path);
+            }
+
+            Raylib.UnloadFont(font);
+        }
+
+        // raylib's own font keeps its atlas; this copy draws with one made in the art's state.
+        var builtIn = Raylib.GetFontDefault();
+        var image = Raylib.LoadImageFromTexture(builtIn.Texture);
+        if (image.Data != null)
+        {
+            SolidTexture.AsArtImage(ref image);
+            var made = SolidTexture.AsArt(Raylib.LoadTextureFromImage(image));
+            Raylib.UnloadImage(image);
+            if (made.Id != 0)
+            {
+                builtIn.Texture = made;
+                return new FontText(builtIn, owned: false, "built-in") { ownAtlas = true };
             }
         }
 
-        return new FontText(Raylib.GetFontDefault(), owned: false, "built-in");
+        return new FontText(builtIn, owned: false, "built-in");
+    }
+
+    /// <summary>A face's glyphs and atlas, drawn but not uploaded.</summary>
+    internal readonly unsafe struct Face(string path, GlyphInfo* glyphs, Rectangle* recs, int count, Raylib_cs.Image atlas)
+    {
+        public string Path { get; } = path;
+        public GlyphInfo* Glyphs { get; } = glyphs;
+        public Rectangle* Recs { get; } = recs;
+        public int Count { get; } = count;
+        public Raylib_cs.Image Atlas { get; } = atlas;
     }
 
     /// <summary>Spacing between letters in pixels at a size: none for a real face, the built-in one needs a little.</summary>
@@ -155,6 +241,10 @@ internal sealed class FontText : ITextMeasurer, IDisposable
         if (owned)
         {
             Raylib.UnloadFont(Font);
+        }
+        else if (ownAtlas)
+        {
+            Raylib.UnloadTexture(Font.Texture);
         }
     }
 

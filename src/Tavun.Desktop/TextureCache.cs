@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tavun.Engine.Graphics;
 using Texture = Tavun.Engine.Graphics.Texture;
@@ -99,9 +100,31 @@ internal sealed class TextureCache : IDisposable
         }
 
         // Premultiplied where they lie: the pixels are let go right after, so nothing reads them straight again, and
-        // an upload in the middle of play copies nothing and leaves no garbage behind.
+        // an upload in the middle of play leaves no garbage behind.
         Texture.Premultiply(texels, texels);
-        return Load(texels, texture.StoredWidth, texture.StoredHeight, PixelFormat.UncompressedR8G8B8A8);
+        int width = texture.StoredWidth;
+        int height = texture.StoredHeight;
+        if (!SolidTexture.NeedsPadding(width) && !SolidTexture.NeedsPadding(height))
+        {
+            return Load(texels, width, height, PixelFormat.UncompressedR8G8B8A8);
+        }
+
+        // A side that is a power of two would make the software renderer compile its drawing code again: one edge
+        // texel or two more on that side, copies of the edge, sample as the clamped edge did.
+        int paddedWidth = SolidTexture.Padded(width);
+        int paddedHeight = SolidTexture.Padded(height);
+        nuint bytes = (nuint)paddedWidth * (nuint)paddedHeight * 4;
+        byte* copy = (byte*)NativeMemory.Alloc(bytes);
+        try
+        {
+            var padded = new Span<byte>(copy, (int)bytes);
+            SolidTexture.EdgePad(texels, width, height, padded, paddedWidth, paddedHeight);
+            return Load(padded, paddedWidth, paddedHeight, PixelFormat.UncompressedR8G8B8A8);
+        }
+        finally
+        {
+            NativeMemory.Free(copy);
+        }
     }
 
     private static unsafe Texture2D Load(Span<byte> texels, int width, int height, PixelFormat format)

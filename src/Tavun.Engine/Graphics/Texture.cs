@@ -117,6 +117,9 @@ public sealed class Texture
     /// </summary>
     public static bool PackBlocks { get; set; }
 
+    /// <summary>Under <see cref="PackBlocks"/>, only art with no texel short of opaque is packed; the rest keeps RGBA.</summary>
+    public static bool PackOpaqueOnly { get; set; }
+
     public const int MinPackedTexels = 128 * 128;
 
     /// <summary>How the kept texels are laid out; known once <see cref="IsReady"/>.</summary>
@@ -299,6 +302,11 @@ public sealed class Texture
 
         var texels = drawn.Span;
         bool allOpaque = AllOpaque(texels);
+        if (!allOpaque && PackOpaqueOnly)
+        {
+            return drawn;
+        }
+
         Premultiply(texels, texels);
         var kind = allOpaque ? TexelFormat.Bc1 : TexelFormat.Bc3;
         var packed = BlockTexels.Pack(texels, StoredWidth, StoredHeight, kind);

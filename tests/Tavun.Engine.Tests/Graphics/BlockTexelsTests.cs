@@ -172,6 +172,37 @@ public sealed class BlockTexelsTests
         }
     }
 
+    [Fact]
+    public void Under_opaque_only_packing_art_with_alpha_keeps_its_straight_texels()
+    {
+        int side = 128;
+        var opaque = new byte[side * side * 4];
+        Array.Fill(opaque, (byte)255);
+        var half = new byte[side * side * 4];
+        for (int i = 0; i < half.Length; i += 4)
+        {
+            (half[i], half[i + 1], half[i + 2], half[i + 3]) = (200, 100, 50, 128);
+        }
+
+        try
+        {
+            Texture.PackBlocks = true;
+            Texture.PackOpaqueOnly = true;
+            var solid = new Texture("solid", side, side, opaque);
+            var sprite = new Texture("sprite", side, side, half);
+
+            Assert.Equal(TexelFormat.Bc1, solid.Format);
+            Assert.Equal(TexelFormat.Rgba8, sprite.Format);
+            Assert.False(sprite.IsOpaque);
+            Assert.Equal(half, sprite.Pixels.ToArray());
+        }
+        finally
+        {
+            Texture.PackBlocks = false;
+            Texture.PackOpaqueOnly = false;
+        }
+    }
+
     private static byte[] Image(string name, int w, int h)
     {
         var px = new byte[w * h * 4];

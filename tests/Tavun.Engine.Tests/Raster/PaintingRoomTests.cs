@@ -15,6 +15,7 @@ public sealed class PaintingRoomTests : IDisposable
 
     private readonly long ceiling = PaintingRoom.Ceiling;
     private readonly TimeSpan longest = PaintingRoom.LongestWait;
+    private readonly int painters = PaintingRoom.Painters;
 
     // Layers other tests made and never disposed count until their finalizers run; what is left is counted from.
     private readonly long before;
@@ -33,6 +34,7 @@ public sealed class PaintingRoomTests : IDisposable
     {
         PaintingRoom.Ceiling = ceiling;
         PaintingRoom.LongestWait = longest;
+        PaintingRoom.Painters = painters;
     }
 
     [Fact]
@@ -102,6 +104,37 @@ public sealed class PaintingRoomTests : IDisposable
         own.Start();
         Assert.True(own.Join(TimeSpan.FromSeconds(30)));
         Assert.Equal(0, PaintingRoom.Waiting);
+    }
+
+    [Fact]
+    public async Task No_more_background_paintings_are_under_way_than_the_room_allows()
+    {
+        PaintingRoom.Ceiling = long.MaxValue;
+        PaintingRoom.Painters = 1;
+        using var go = new ManualResetEventSlim();
+        var first = Task.Run(() =>
+        {
+            using var outer = new Canvas(Side, Side);
+            go.Wait();
+        });
+        WaitFor(() => PaintingRoom.Painting == 1);
+
+        // However little memory it takes, the second waits for the first to end; a thread of its own does not.
+        var second = Task.Run(() =>
+        {
+            using var c = new Canvas(1, 1);
+            return PaintingRoom.Painting;
+        });
+        WaitFor(() => PaintingRoom.Waiting == 1);
+        var own = new Thread(() => new Canvas(Side, Side).Dispose());
+        own.Start();
+        Assert.True(own.Join(TimeSpan.FromSeconds(30)));
+        Assert.False(second.IsCompleted);
+
+        go.Set();
+        await first.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(1, await second.WaitAsync(TimeSpan.FromSeconds(30)));
+        WaitFor(() => PaintingRoom.Painting == 0);
     }
 
     [Fact]

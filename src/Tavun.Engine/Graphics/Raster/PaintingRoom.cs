@@ -1,10 +1,12 @@
 namespace Tavun.Engine.Graphics.Raster;
 
 /// <summary>
-/// Keeps the layers of paintings in flight under a ceiling. A location or a story painted on every core at once had
-/// over 100 MB of layers out at the same moment, which was the process's peak. Background painting (the shared pool)
-/// waits for room before it starts a picture; a painting already under way, and painting a screen needs now (its own
-/// threads, the main thread), never waits. The wait is bounded, so a canvas nobody disposed cannot stall the rest.
+/// Keeps the layers of paintings in flight under a ceiling, and the background paintings under way to fewer than the
+/// cores. A location or a story painted on every core at once had over 100 MB of layers out at the same moment, which
+/// was the process's peak, and left the renderer's threads and the main thread waiting for a core: frames of 50–80 ms
+/// on a loaded machine. Background painting (the shared pool) waits for room before it starts a picture; a painting
+/// already under way, and painting a screen needs now (its own threads, the main thread), never waits. The wait is
+/// bounded, so a canvas nobody disposed cannot stall the rest.
 /// </summary>
 internal static class PaintingRoom
 {
@@ -14,6 +16,7 @@ internal static class PaintingRoom
     private static readonly object Gate = new();
     private static long held;
     private static int waiting;
+    private static int painting;
 
     // Canvases made on a thread and not yet disposed. A canvas keeps its maker's count and gives it back from
     // whichever thread disposes it, or the maker would count as painting for good and skip the ceiling.
@@ -21,6 +24,14 @@ internal static class PaintingRoom
     private static PaintingThread? here;
 
     public static long Ceiling { get; set; } = DefaultCeiling;
+
+    /// <summary>Background paintings under way at once: under half the cores, one at least.</summary>
+    public static int DefaultPainters => Math.Max(1, (Environment.ProcessorCount / 2) - 1);
+
+    public static int Painters { get; set; } = DefaultPainters;
+
+    /// <summary>Background paintings under way now.</summary>
+    public static int Painting => Volatile.Read(ref painting);
 
     /// <summary>The longest a painting waits for room.</summary>
     public static TimeSpan LongestWait { get; set; } = TimeSpan.FromMilliseconds(250);
@@ -47,7 +58,7 @@ internal static class PaintingRoom
         long deadline = Environment.TickCount64 + (long)LongestWait.TotalMilliseconds;
         lock (Gate)
         {
-            while (Held > 0 && Held + bytes > Ceiling)
+            while ((Held > 0 && Held + bytes > Ceiling) || Painting >= Painters)
             {
                 long left = deadline - Environment.TickCount64;
                 if (left <= 0)
@@ -67,6 +78,10 @@ internal static class PaintingRoom
             }
 
             Took(bytes);
+            if (Interlocked.Exchange(ref painter.Counted, 1) == 0)
+            {
+                Interlocked.Increment(ref painting);
+            }
         }
 
         return painter;
@@ -75,9 +90,16 @@ internal static class PaintingRoom
     /// <summary>A canvas made by <paramref name="painter"/>'s thread was disposed, on any thread.</summary>
     public static void Leave(PaintingThread painter)
     {
-        if (Interlocked.Decrement(ref painter.Canvases) < 0)
+        int left = Interlocked.Decrement(ref painter.Canvases);
+        if (left < 0)
         {
             Interlocked.Exchange(ref painter.Canvases, 0);
+        }
+
+        if (left <= 0 && Interlocked.Exchange(ref painter.Counted, 0) == 1)
+        {
+            Interlocked.Decrement(ref painting);
+            WakeWaiting();
         }
     }
 
@@ -86,6 +108,11 @@ internal static class PaintingRoom
     public static void Gave(long bytes)
     {
         Interlocked.Add(ref held, -bytes);
+        WakeWaiting();
+    }
+
+    private static void WakeWaiting()
+    {
         if (Volatile.Read(ref waiting) > 0)
         {
             lock (Gate)

@@ -4,4 +4,7 @@ namespace Tavun.Engine.Graphics.Raster;
 internal sealed class PaintingThread
 {
     public int Canvases;
+
+    /// <summary>1 while this thread's painting counts among the background paintings under way.</summary>
+    public int Counted;
 }
