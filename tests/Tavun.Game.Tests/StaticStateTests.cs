@@ -18,7 +18,8 @@ public sealed class StaticStateTests
     private static readonly Dictionary<string, string> Allowed = new()
     {
         ["Tavun.Game.SharedMemo`2"] = "memo tables of results that are the same for every game (texts made from tables, painted art): "
-            + "shared so that games side by side paint nothing twice; art let go from one is freed only in a game run alone",
+            + "shared so that games side by side paint nothing twice; only a game run alone lets art go, and frees it",
+        ["Tavun.Game.SharedMemos.All"] = "the list of those memo tables, each added once as it is made, so that a game can start from none as a fresh process does",
         ["Tavun.Game.Art.UiInk.pixelScale"] = "the scale of the painting under way on this thread, set around each painting and restored after it",
     };
 

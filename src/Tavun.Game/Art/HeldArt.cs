@@ -37,6 +37,12 @@ internal static class HeldArt
     /// <summary>Says whether <paramref name="runtime"/>'s game is the only one its process runs.</summary>
     public static void Begin(Runtime runtime, bool alone) => Waiting(runtime).FreesPixels = alone;
 
+    /// <summary>
+    /// Whether <paramref name="runtime"/>'s game lets go of the art its scenes no longer show: only a game alone in its
+    /// process. Beside others, another game may be showing it, and whatever is let go would only be painted again.
+    /// </summary>
+    public static bool LetsGo(Runtime runtime) => Waiting(runtime).FreesPixels;
+
     /// <summary>Retires the textures let go since the last call, and frees the pixels of any that never went up.</summary>
     public static void RetireWaiting(Runtime runtime)
     {

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Tavun.Engine.Core;
 using Tavun.Engine.Graphics.Raster;
 
 namespace Tavun.Game.Art;
@@ -75,8 +76,15 @@ public static class LocationArt
     /// Lets go of every look but this level's: a location's art serves that location alone, so after another loads it
     /// is only memory. Its textures are retired for the backend to drop; coming back paints them again.
     /// </summary>
-    public static void Keep(int levelNumber)
+    /// <param name="levelNumber">The level whose look stays.</param>
+    /// <param name="by">The game asking: one beside others in its process lets nothing go (<see cref="HeldArt.LetsGo"/>).</param>
+    public static void Keep(int levelNumber, Runtime? by = null)
     {
+        if (by is not null && !HeldArt.LetsGo(by))
+        {
+            return;
+        }
+
         int keep = Normalise(levelNumber);
         foreach (var n in Cache.Keys)
         {

@@ -41,7 +41,7 @@ internal static class FinalStageScene
     public static void Build()
     {
         var look = LocationArt.For(Look);
-        LocationArt.Keep(Look);
+        LocationArt.Keep(Look, Runtime.Current);
         var rt = Runtime.Current;
         var half = TutorialCameraScript.HalfHeight(480, 100, rt.ScreenWidth, rt.ScreenHeight);
         var scene = rt.SceneManager.Active!;

@@ -33,7 +33,7 @@ internal static class LocationScene
     public static void Build(Scene scene, int level)
     {
         var look = LocationArt.For(level);
-        LocationArt.Keep(level);
+        LocationArt.Keep(level, Runtime.Current);
         var recipe = LocationRecipe.For(level);
         var rt = Runtime.Current;
         var half = ViewHalfHeight(rt.ScreenWidth, rt.ScreenHeight);

@@ -58,7 +58,13 @@ public static class SceneCatalog
             () => ScenePreparation.FinalStageTextures(FinalStageScene.Look, Costume(runtime)));
 
         // Art only other scenes show goes as each scene comes in; its textures are retired with the next frame.
-        runtime.SceneManager.Built += scene => ScenePreparation.Keep(runtime, scene.Name, Destination(runtime, scene.Name), Costume(runtime));
+        runtime.SceneManager.Built += scene =>
+        {
+            if (Art.HeldArt.LetsGo(runtime))
+            {
+                ScenePreparation.Keep(runtime, scene.Name, Destination(runtime, scene.Name), Costume(runtime));
+            }
+        };
         runtime.Ticked += () => Art.HeldArt.RetireWaiting(runtime);
     }
 

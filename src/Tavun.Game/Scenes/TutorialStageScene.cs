@@ -26,7 +26,7 @@ internal static class TutorialStageScene
     public static void Build(Scene scene, string name)
     {
         var look = LocationArt.For(Look);
-        LocationArt.Keep(Look);
+        LocationArt.Keep(Look, Runtime.Current);
         var layout = TutorialLayout.For(name);
         var rt = Runtime.Current;
         var half = TutorialCameraScript.HalfHeight(480, 100, rt.ScreenWidth, rt.ScreenHeight);

@@ -6,8 +6,9 @@ using Xunit;
 namespace Tavun.Game.Tests.Art;
 
 /// <summary>
-/// Painted art is shared by every game in a process, so a game that lets some go must not free what another still
-/// draws; a game run alone frees it at once, as the window does.
+/// Painted art is shared by every game in a process, so a game beside others lets none of it go: another may still draw
+/// it, and a game after it would only paint it again. A game run alone lets it go and frees it at once, as the window
+/// does.
 /// </summary>
 [Collection(AloneCollection.Name)]
 public sealed class SharedArtTests
@@ -15,7 +16,7 @@ public sealed class SharedArtTests
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void Art_one_game_lets_go_is_freed_only_when_that_game_runs_alone(bool alone, bool freed)
+    public void Art_is_let_go_and_freed_only_by_a_game_run_alone(bool alone, bool freed)
     {
         using var other = new MenuRun("MainMenu", ("LanguagePrompt", "1"));
         other.Frames(3);
@@ -32,7 +33,7 @@ public sealed class SharedArtTests
         leaving.Runtime.Services.Get<LoadingScreen>()!.LoadScene("StoryIntro");
         leaving.Until(() => leaving.SceneName == "StoryIntro");
         leaving.Frames(2);
-        Assert.False(UiArt.IsHeld("title.bg"));
+        Assert.Equal(!alone, UiArt.IsHeld("title.bg"));
 
         Assert.Equal(freed, title.IsReleased);
         other.Frames(2);

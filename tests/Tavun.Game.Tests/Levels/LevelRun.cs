@@ -26,7 +26,7 @@ internal sealed class LevelRun : IDisposable
     /// <summary>With an input script (the host's --input) when <paramref name="input"/> is a file.</summary>
     public LevelRun(string scene, bool bot, string? input, params (string Key, string Value)[] sets)
     {
-        var o = new GameOptions { Scene = scene, DataDir = dir, Seed = 7, Bot = bot, InputScript = input };
+        var o = new GameOptions { Scene = scene, DataDir = dir, Seed = 7, Bot = bot, InputScript = input, AloneInProcess = AloneInProcess.Now };
         foreach (var (k, v) in sets)
         {
             o.Sets.Add(new(k, v));

@@ -19,7 +19,7 @@ internal sealed class MenuPlayer : IDisposable
     public MenuPlayer(string scene, bool bot, string? link, params (string Key, string Value)[] sets)
     {
         Directory.CreateDirectory(dir);
-        var o = new GameOptions { Scene = scene, DataDir = dir, Seed = 5, Bot = bot, Link = link };
+        var o = new GameOptions { Scene = scene, DataDir = dir, Seed = 5, Bot = bot, Link = link, AloneInProcess = AloneInProcess.Now };
         foreach (var (k, v) in sets)
         {
             o.Sets.Add(new(k, v));

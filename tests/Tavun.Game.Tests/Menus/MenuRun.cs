@@ -22,7 +22,7 @@ internal sealed class MenuRun : IDisposable
     {
         ownsDir = dir is null;
         Dir = dir ?? Path.Combine(Path.GetTempPath(), "tavun-menu-" + Guid.NewGuid().ToString("N"));
-        var o = new GameOptions { Scene = scene, DataDir = Dir, Seed = 7, Now = now };
+        var o = new GameOptions { Scene = scene, DataDir = Dir, Seed = 7, Now = now, AloneInProcess = AloneInProcess.Now };
         foreach (var (k, v) in sets)
         {
             o.Sets.Add(new(k, v));
