@@ -87,6 +87,7 @@ public sealed class SteadyFrameTests
         var den = play.StartsWith("den", StringComparison.Ordinal);
         using var first = Start();
         Play(first, Frames, out _, out _);
+        Settle();
         using var second = den ? Start() : null;
         var allocating = Play(second ?? first, Frames, out var played, out var seen);
 
@@ -94,6 +95,17 @@ public sealed class SteadyFrameTests
         Assert.True((seen & needed) == needed, scene + " " + play + ": saw " + seen + ", needs " + needed);
         Assert.True(allocating.Count == 0, scene + " " + play + ": " + allocating.Count + " of " + played + " play frames allocated: "
             + string.Join(", ", allocating.Take(12).Select(a => "frame " + a.Frame + " " + a.Bytes + " B (" + a.What + ")")));
+    }
+
+    // What the warm-up set painting on other cores finishes first: right after a busy stretch of the process the pool
+    // may not have started it yet, and a play frame that needs it then paints it itself.
+    private static void Settle()
+    {
+        var until = DateTime.UtcNow.AddMinutes(1);
+        while (Tavun.Engine.Graphics.Raster.PaintingRoom.Painting > 0 && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(10);
+        }
     }
 
     private static string Every(int frames, string action)
