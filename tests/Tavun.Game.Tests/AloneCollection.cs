@@ -6,8 +6,8 @@ namespace Tavun.Game.Tests;
 /// Tests that play a game as the only one in the process, as the window runs it: it lets go of the art its scenes no
 /// longer show and frees it at once, which would pull it from under a game beside it, and the retired textures they
 /// count are the process's. So do the tests that watch the shared art itself (a painting's steps, what a scene uploads
-/// first, which art a location lets go): beside other games those pictures are painted or kept by them. The
-/// collection runs after the parallel ones, from no memoised art, as a fresh process does.
+/// first, which art a location lets go, a painting held back): beside other games those pictures are painted, kept
+/// or waited on by them. The collection runs after the parallel ones, from no memoised art, as a fresh process does.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class AloneCollection : ICollectionFixture<AloneInProcess>

@@ -5,6 +5,7 @@ using Xunit;
 namespace Tavun.Engine.Tests.Input;
 
 /// <summary>An input tape gives back every frame as it was recorded, and the host's marks at the frames they were made.</summary>
+[Collection(AllocationCollection.Name)]
 public sealed class InputTapeTests
 {
     // One frame of input by its parts: the frame's time, then what is held or where the pointer is.

@@ -6,6 +6,8 @@ using Xunit;
 namespace Tavun.Game.Tests.Menus;
 
 /// <summary>On a busy machine the panel art is painted late; its words wait for it rather than float over the menu.</summary>
+// It holds back the painting of shared art, which a game beside it would wait on: it runs alone.
+[Collection(AloneCollection.Name)]
 public sealed class PanelArtTests
 {
     [Fact]
