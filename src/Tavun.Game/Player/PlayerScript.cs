@@ -133,6 +133,11 @@ public sealed partial class PlayerScript : WalkingHero, ILevelHero, IWalkingHero
         levelCompleted = false;
         levelNumber = 0;
         lionBar = scene.FindWithTag("LionBar")?.GetComponent<Image>();
+        if (lionGlow is not null)
+        {
+            glowTween ??= GlowTween(lionGlow);
+        }
+
         angazaSet3 = scene.FindWithTag("set3");
         angazaSet4 = scene.FindWithTag("set4");
         angazaSet5 = scene.FindWithTag("set5");
@@ -582,8 +587,11 @@ public sealed partial class PlayerScript : WalkingHero, ILevelHero, IWalkingHero
         }
     }
 
-    // Made with the scene; the bar's glow starts once a run.
+    // Made with the scene, so the frame the bar fills makes nothing; the bar's glow starts once a run.
     private TweenHandle? glowTween;
+
+    private static TweenHandle GlowTween(GameObject glow) =>
+        Tweener.ScaleLater(glow.Transform, new Vector3(0.64f, 0.53f, 0), 0.5f).SetLoops(-1, yoyo: true);
 
     public void Tween()
     {
@@ -592,8 +600,7 @@ public sealed partial class PlayerScript : WalkingHero, ILevelHero, IWalkingHero
             return;
         }
 
-        glowTween ??= Tweener.ScaleLater(lionGlow.Transform, new Vector3(0.64f, 0.53f, 0), 0.5f).SetLoops(-1, yoyo: true);
-        Runtime.Current.Tweens.Start(glowTween);
+        Runtime.Current.Tweens.Start(glowTween ??= GlowTween(lionGlow));
         lionTweenChecker = false;
     }
 
