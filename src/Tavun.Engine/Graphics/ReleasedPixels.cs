@@ -13,7 +13,7 @@ public static class ReleasedPixels
     public const long CollectAfter = 16L * 1024 * 1024;
 
     private const int MostInARow = 8;
-    private const long Slack = 16L * 1024 * 1024;
+    private const long Slack = 4L * 1024 * 1024;
     private static readonly TimeSpan Spacing = TimeSpan.FromMilliseconds(400);
 
     private static readonly AutoResetEvent Due = new(false);
@@ -48,7 +48,7 @@ public static class ReleasedPixels
             Due.WaitOne();
 
             // Free memory goes back to the system over several collections, a little each time: go on until what
-            // the heap holds beyond its live objects is small.
+            // the heap holds beyond its live objects is small (at 16 MB a location kept 2 MB more for nothing).
             for (int i = 0; i < MostInARow; i++)
             {
                 GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);

@@ -15,8 +15,10 @@ internal static class SpiritPainter
     private const int H = 240;
     private const int Frames = 6;
 
+    // Bodies of light with glowing edges, drawn at 0.7 of their size in the ring: a small screen samples under half of
+    // their texels, so they keep half, like the flames (7.8 MB less in the story and the final stage).
     public static IReadOnlyList<Sprite> Body(SpiritLook look) =>
-        ArtKit.Strip("spirit." + look.Name.ToLowerInvariant(), Frames, W, H, new Vector2(0.5f, 0.5f), (c, f) => DrawBody(c, look, f));
+        ArtKit.SoftStrip("spirit." + look.Name.ToLowerInvariant(), Frames, W, H, new Vector2(0.5f, 0.5f), (c, f) => DrawBody(c, look, f));
 
     public static IReadOnlyList<Sprite> Aura(SpiritLook look) =>
         ArtKit.SoftStrip("spirit." + look.Name.ToLowerInvariant() + ".flame", 4, 300, 300, new Vector2(0.5f, 0.42f), (c, f) =>
