@@ -38,7 +38,21 @@ public sealed class Tweener
         h.From = h.Target.LocalScale;
         h.Elapsed = 0;
         h.IsDone = false;
-        return running.Contains(h) ? h : Add(h);
+        return IsRunning(h) ? h : Add(h);
+    }
+
+    // By reference: the default comparer a first Contains would make is garbage in the frame that starts the tween.
+    private bool IsRunning(TweenHandle h)
+    {
+        foreach (var r in running)
+        {
+            if (ReferenceEquals(r, h))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private TweenHandle Add(TweenHandle h)
