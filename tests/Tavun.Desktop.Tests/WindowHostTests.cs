@@ -85,6 +85,12 @@ public sealed class WindowHostTests : IDisposable
             "xmessage -name other 'another program' & other=$!; " +
             "owin=$(xdotool search --sync --onlyvisible --name '^other$' | head -n 1); xdotool windowfocus --sync \"$owin\"; " +
             $"until grep -q '^window: focus lost' {Q(Log)} 2>/dev/null || ! kill -0 $pid 2>/dev/null; do sleep 0.05; done; " +
+            // A run pauses only once its pause gate is open (the level under way): where a pause is expected, the
+            // focus goes back and forth until the game says it paused, or some twenty tries.
+            (pauses
+                ? $"for i in $(seq 1 20); do grep -q '^pause: the window lost focus' {Q(Log)} 2>/dev/null && break; " +
+                  "xdotool windowfocus --sync \"$win\"; sleep 0.5; xdotool windowfocus --sync \"$owin\"; sleep 0.5; done; "
+                : string.Empty) +
             "kill $other $pid; wait $pid; exit 0",
             Timeout);
 
