@@ -78,9 +78,6 @@ public sealed class SteadyFrameTests
             var run = new LevelRun(scene, bot: true, script.Path, [.. sets.Select(s => (s.Split('=')[0], s.Split('=')[1]))]);
             run.Host.Game.Bot!.ContinueByVideo = play != "continue declined";
             run.Host.Game.Bot.ContinueAtDoor = play == "den continue";
-            // The play frames alone: recording a replay beside them makes about 8 KB in a run-over frame in one run of
-            // three, not yet found (see the README's "Not yet"); what recording costs a frame is the replay bench's.
-            Tavun.Game.Replays.ReplayService.Of(run.Runtime)!.Recorder.Paused = true;
             return run;
         }
 
@@ -135,10 +132,18 @@ public sealed class SteadyFrameTests
             var loads = scenes.History.Count;
             var loading = scenes.Loading || !InLocation(run);
             var score = RunCounters.Current.Location.scoreCount;
+            var gcs = GC.CollectionCount(0);
             var before = GC.GetAllocatedBytesForCurrentThread();
             run.Host.Run(1);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (loading || scenes.Loading || scenes.History.Count != loads || !InLocation(run))
+            {
+                continue;
+            }
+
+            // A collection in the frame (another thread's: a frame that makes nothing starts none) hands this thread a
+            // fresh allocation block, and the unused rest of the old one, up to 8 KB, reads as allocated: not counted.
+            if (GC.CollectionCount(0) != gcs)
             {
                 continue;
             }
