@@ -76,9 +76,7 @@ public sealed class MenuEdgeTests
             for (var i = 0; i < 300; i++)
             {
                 // Stepped past the host's own frame-time record, which grows as it goes.
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                run.Host.StepWith(idle);
-                if (GC.GetAllocatedBytesForCurrentThread() != before)
+                if (Garbage.Made(() => run.Host.StepWith(idle)) != 0)
                 {
                     allocating++;
                 }

@@ -88,14 +88,14 @@ public sealed class GhostSpritesTests
         var (trail, hero) = Hero(game, t => t.trailSize = 8);
         game.Step(5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, Garbage.Made(() =>
         {
-            hero.Transform.Position = new Vector3(i, 0, 0);
-            trail.Update();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 100; i++)
+            {
+                hero.Transform.Position = new Vector3(i, 0, 0);
+                trail.Update();
+            }
+        }));
         Assert.Equal(8, trail.ghostList.Count);
     }
 

@@ -108,13 +108,13 @@ public sealed class UIElementsScriptsTests
         (RunCounters.Current.Location.coinCount, RunCounters.Current.Location.scoreCount, RunCounters.Current.Location.mBoostChecker) = (7, 1234, 3);
         game.Step();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, Garbage.Made(() =>
         {
-            hud.Script.Update();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 100; i++)
+            {
+                hud.Script.Update();
+            }
+        }));
     }
 
     [Theory]

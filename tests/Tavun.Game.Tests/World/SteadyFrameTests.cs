@@ -35,9 +35,6 @@ public sealed class SteadyFrameTests
         });
         game.Step(30);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(120);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.Made(() => game.Step(120)));
     }
 }
