@@ -36,22 +36,8 @@ public sealed class FrameTimeSummaryTests
         // Warmed up first, so what the runtime makes while it compiles the loop is not counted as the summary's.
         AddMany(s, r, 100_000);
 
-        // A collection started by another test's thread meanwhile makes the unused rest of this thread's allocation
-        // block, up to 8 KB, read as allocated: such a stretch is played again, a few times at the most.
-        long made = 0;
-        for (var tries = 0; tries < 5; tries++)
-        {
-            var gcs = GC.CollectionCount(0);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            AddMany(s, r, 580_000);
-            made = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (GC.CollectionCount(0) == gcs)
-            {
-                break;
-            }
-        }
-
-        // Three million in all, whatever the tries took.
+        // Another test's collection meanwhile is played again (the helper says why); three million in all whatever it took.
+        long made = Garbage.Made(() => AddMany(s, r, 580_000));
         AddMany(s, r, (int)Math.Max(0, 3_000_001 - s.Count));
         Assert.Equal(0, made);
         Assert.InRange(s.Percentile(0.5), 0.0495, 0.0505 * 1.01);

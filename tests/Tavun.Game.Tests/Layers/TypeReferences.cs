@@ -284,8 +284,8 @@ public static class TypeReferences
                     var parent = md.GetMemberReference((MemberReferenceHandle)handle).Parent;
                     return parent.Kind is HandleKind.ModuleReference ? [] : Resolve(parent);
                 case HandleKind.MethodSpecification:
-                    var spec = md.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    return Resolve(spec.Method).AddRange(spec.DecodeSignature(names, null).SelectMany(a => a));
+                    var instance = md.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    return Resolve(instance.Method).AddRange(instance.DecodeSignature(names, null).SelectMany(a => a));
                 default:
                     return [];
             }
